@@ -1,0 +1,58 @@
+using System;
+
+namespace Emberwake.Engine.Core;
+
+/// <summary>
+/// An unordered list with O(1) add and remove through a slot index that the item keeps, and a
+/// reusable snapshot for iterating while the list changes. PERF: no allocation once grown.
+/// </summary>
+internal sealed class SlotList<T> where T : class
+{
+    private T[] _items = new T[16];
+    private T[] _snapshot = new T[16];
+    private readonly Func<T, int> _getSlot;
+    private readonly Action<T, int> _setSlot;
+
+    public SlotList(Func<T, int> getSlot, Action<T, int> setSlot)
+    {
+        _getSlot = getSlot;
+        _setSlot = setSlot;
+    }
+
+    public int Count { get; private set; }
+
+    public T this[int index] => _items[index];
+
+    public void Add(T item)
+    {
+        if (_getSlot(item) >= 0) return;
+        if (Count == _items.Length) Array.Resize(ref _items, Count * 2);
+        _items[Count] = item;
+        _setSlot(item, Count);
+        Count++;
+    }
+
+    public void Remove(T item)
+    {
+        int slot = _getSlot(item);
+        if (slot < 0) return;
+        int last = Count - 1;
+        if (slot != last)
+        {
+            _items[slot] = _items[last];
+            _setSlot(_items[slot], slot);
+        }
+        _items[last] = null!;
+        _setSlot(item, -1);
+        Count--;
+    }
+
+    /// <summary>Copies the items into a buffer that stays valid while the list is changed; returns its length.</summary>
+    public int Snapshot(out T[] buffer)
+    {
+        if (_snapshot.Length < Count) _snapshot = new T[_items.Length];
+        Array.Copy(_items, _snapshot, Count);
+        buffer = _snapshot;
+        return Count;
+    }
+}

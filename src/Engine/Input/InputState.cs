@@ -1,0 +1,71 @@
+using System;
+using System.Numerics;
+
+namespace Emberwake.Engine.Input;
+
+/// <summary>
+/// What the player is doing this frame. The host (or a test) writes the raw state at any time;
+/// the frame loop takes a snapshot at the start of each frame, from which the down and up edges
+/// of that frame are derived.
+/// </summary>
+public sealed class InputState
+{
+    private static readonly int KeyCount = Enum.GetValues<Key>().Length;
+
+    private readonly bool[] _rawKeys = new bool[KeyCount];
+    private readonly bool[] _held = new bool[KeyCount];
+    private readonly bool[] _wasHeld = new bool[KeyCount];
+    private bool _rawPointer, _pointerHeld, _pointerWasHeld;
+    private Vector2 _rawPointerPosition;
+    private Vector2 _rawAxis;
+    private float _rawWheel;
+
+    // ---- written by the host ----
+
+    public void SetKey(Key key, bool held) => _rawKeys[(int)key] = held;
+
+    /// <summary>The primary pointer (mouse button or first touch) in window pixels.</summary>
+    public void SetPointer(Vector2 position, bool held)
+    {
+        _rawPointerPosition = position;
+        _rawPointer = held;
+    }
+
+    /// <summary>A movement vector in [-1, 1]² from keys or a gamepad stick (+Y is up/forward).</summary>
+    public void SetAxis(Vector2 axis) => _rawAxis = Vector2.Clamp(axis, -Vector2.One, Vector2.One);
+
+    public void AddWheel(float delta) => _rawWheel += delta;
+
+    // ---- read by the game ----
+
+    public bool GetKey(Key key) => _held[(int)key];
+    public bool GetKeyDown(Key key) => _held[(int)key] && !_wasHeld[(int)key];
+    public bool GetKeyUp(Key key) => !_held[(int)key] && _wasHeld[(int)key];
+
+    public Vector2 PointerPosition { get; private set; }
+    public bool PointerHeld => _pointerHeld;
+    public bool PointerDown => _pointerHeld && !_pointerWasHeld;
+    public bool PointerUp => !_pointerHeld && _pointerWasHeld;
+
+    /// <summary>Size of the window in pixels, set by the host; pointer positions are in this space.</summary>
+    public Vector2 ScreenSize { get; set; } = new(1280, 720);
+
+    public Vector2 Axis { get; private set; }
+    public float Wheel { get; private set; }
+
+    /// <summary>Whether more than one touch is honoured (the game sets it; the host reads it).</summary>
+    public bool MultiTouchEnabled { get; set; } = true;
+
+    /// <summary>Latches the raw state into this frame's state.</summary>
+    internal void BeginFrame()
+    {
+        Array.Copy(_held, _wasHeld, KeyCount);
+        Array.Copy(_rawKeys, _held, KeyCount);
+        _pointerWasHeld = _pointerHeld;
+        _pointerHeld = _rawPointer;
+        PointerPosition = _rawPointerPosition;
+        Axis = _rawAxis;
+        Wheel = _rawWheel;
+        _rawWheel = 0f;
+    }
+}
