@@ -1,0 +1,32 @@
+namespace Emberwake.Desktop.Hosting;
+
+/// <summary>What the command line asked of the host.</summary>
+public sealed record HostOptions
+{
+    public const int DefaultWidth = 1280;
+    public const int DefaultHeight = 720;
+    public const string DefaultSandbox = "demo";
+
+    public bool Help { get; init; }
+    public bool Fullscreen { get; init; }
+    public int Width { get; init; } = DefaultWidth;
+    public int Height { get; init; } = DefaultHeight;
+    public string? DataDir { get; init; }
+
+    /// <summary>Move the data folder aside before starting, so the game starts fresh.</summary>
+    public bool Reset { get; init; }
+
+    /// <summary>Run this many frames and exit; null runs until the window closes.</summary>
+    public int? Frames { get; init; }
+
+    /// <summary>PNG file that receives the last frame (needs <see cref="Frames"/>).</summary>
+    public string? Screenshot { get; init; }
+
+    /// <summary>No window: the world runs on a simulated clock (needs <see cref="Frames"/>).</summary>
+    public bool Headless { get; init; }
+
+    public bool ShowFps { get; init; }
+    public string Sandbox { get; init; } = DefaultSandbox;
+    public bool ListSandboxes { get; init; }
+    public int Seed { get; init; } = 1;
+}

@@ -1,0 +1,52 @@
+using System.Diagnostics;
+using Emberwake.Desktop.Native;
+using Emberwake.Desktop.Rendering;
+using Emberwake.Engine.Core;
+
+namespace Emberwake.Desktop.Hosting;
+
+/// <summary>
+/// The real-time loop: each frame reads input, steps the world by the real seconds since the last
+/// frame, lets the host services run, then draws the 3D view and the overlay painters.
+/// </summary>
+public static class WindowHost
+{
+    /// <summary>Runs until the window closes or the frame count of the options is reached; the window must be open.</summary>
+    public static void Run(NativeWindow window, World world, HostOptions options)
+    {
+        using var renderer = new SceneRenderer();
+        using var plugins = HostPlugins.Create(options);
+        var realTime = Stopwatch.StartNew();
+        double last = 0;
+        bool focused = true;
+        int frame = 0;
+        while (!window.CloseRequested)
+        {
+            window.TargetFps = world.Rendering.TargetFrameRate;
+            double now = realTime.Elapsed.TotalSeconds;
+            float elapsed = (float)(now - last);
+            last = now;
+
+            InputReader.Read(world.Input, window.Width, window.Height);
+            bool hasFocus = window.Focused;
+            if (hasFocus != focused)
+            {
+                focused = hasFocus;
+                world.NotifyApplicationPause(!hasFocus);
+            }
+            world.Step(elapsed);
+            foreach (var service in plugins.Services) service.AfterFrame(world);
+
+            window.BeginFrame();
+            int width = window.Width, height = window.Height;
+            renderer.DrawMain(world, width, height);
+            foreach (var painter in plugins.Painters) painter.Draw(world, width, height);
+            frame++;
+            bool lastFrame = options.Frames is int frames && frame >= frames;
+            if (lastFrame && options.Screenshot != null) ScreenCapture.SavePng(options.Screenshot);
+            window.EndFrame();
+            if (lastFrame) break;
+        }
+        world.Quit();
+    }
+}

@@ -1,0 +1,65 @@
+using System;
+using Raylib_cs;
+
+namespace Emberwake.Desktop.Native;
+
+/// <summary>The game's window and its drawing context. Opening it makes the GL context; disposing closes both.</summary>
+public sealed class NativeWindow : IDisposable
+{
+    public const string Title = "Emberwake";
+
+    private int _targetFps;
+    private bool _open;
+
+    private NativeWindow() => _open = true;
+
+    /// <summary>True when some display server is named in the environment.</summary>
+    public static bool DisplayNamed(Func<string, string?> getEnv) =>
+        !string.IsNullOrEmpty(getEnv("DISPLAY")) || !string.IsNullOrEmpty(getEnv("WAYLAND_DISPLAY"));
+
+    public static NativeWindow Open(int width, int height, bool fullscreen)
+    {
+        if (!DisplayNamed(Environment.GetEnvironmentVariable))
+            throw new DisplayUnavailableException("no display (DISPLAY and WAYLAND_DISPLAY are unset); use --headless --frames N to run without a window.");
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+        var flags = ConfigFlags.ResizableWindow;
+        if (fullscreen) flags |= ConfigFlags.FullscreenMode;
+        Raylib.SetConfigFlags(flags);
+        Raylib.InitWindow(width, height, Title);
+        if (!Raylib.IsWindowReady())
+            throw new DisplayUnavailableException($"the display refused to open a {width}x{height} window with OpenGL 3.3.");
+        // Escape is the game's back key, not a way to close the window.
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetWindowMinSize(320, 240);
+        return new NativeWindow();
+    }
+
+    public int Width => Raylib.GetScreenWidth();
+    public int Height => Raylib.GetScreenHeight();
+    public bool CloseRequested => Raylib.WindowShouldClose();
+    public bool Focused => Raylib.IsWindowFocused();
+
+    /// <summary>Frames per second the window paces itself to; only changes hit the native layer.</summary>
+    public int TargetFps
+    {
+        get => _targetFps;
+        set
+        {
+            if (value == _targetFps) return;
+            _targetFps = value;
+            Raylib.SetTargetFPS(value);
+        }
+    }
+
+    public void BeginFrame() => Raylib.BeginDrawing();
+
+    /// <summary>Presents the frame, waits out the rest of the frame's time and polls input.</summary>
+    public void EndFrame() => Raylib.EndDrawing();
+
+    public void Dispose()
+    {
+        if (!_open) return;
+        _open = false;
+        Raylib.CloseWindow();
+    }
+}

@@ -1,0 +1,92 @@
+using System;
+using System.Collections.Generic;
+using System.Numerics;
+using Raylib_cs;
+using EngineColor = Emberwake.Engine.Maths.Color;
+
+namespace Emberwake.Desktop.Rendering;
+
+/// <summary>
+/// Geometry uploaded to the GPU, split into parts of at most 65535 vertices (Raylib meshes
+/// use 16-bit indices). Unloaded on Dispose.
+/// </summary>
+internal sealed unsafe class GpuMesh : IDisposable
+{
+    private const int MaxVertices = ushort.MaxValue;
+
+    private readonly List<Raylib_cs.Mesh> _parts = new();
+
+    public GpuMesh(ReadOnlySpan<Vector3> positions, ReadOnlySpan<Vector3> normals, ReadOnlySpan<EngineColor> colors, ReadOnlySpan<int> indices)
+    {
+        var map = new int[positions.Length];
+        Array.Fill(map, -1);
+        var partVertices = new List<int>();
+        var partIndices = new List<int>();
+        for (int t = 0; t < indices.Length; t += 3)
+        {
+            if (partVertices.Count + 3 > MaxVertices)
+            {
+                Upload(positions, normals, colors, partVertices, partIndices);
+                foreach (int v in partVertices) map[v] = -1;
+                partVertices.Clear();
+                partIndices.Clear();
+            }
+            for (int k = 0; k < 3; k++)
+            {
+                int v = indices[t + k];
+                if (map[v] < 0)
+                {
+                    map[v] = partVertices.Count;
+                    partVertices.Add(v);
+                }
+                partIndices.Add(map[v]);
+            }
+        }
+        if (partIndices.Count > 0) Upload(positions, normals, colors, partVertices, partIndices);
+        TriangleCount = indices.Length / 3;
+    }
+
+    public GpuMesh(Emberwake.Engine.Rendering.Mesh mesh) : this(mesh.Positions, mesh.Normals, mesh.Colors, mesh.Indices) { }
+
+    public int TriangleCount { get; }
+
+    public void Draw(Raylib_cs.Material material, Matrix4x4 raylibTransform)
+    {
+        for (int i = 0; i < _parts.Count; i++) Raylib.DrawMesh(_parts[i], material, raylibTransform);
+    }
+
+    private void Upload(ReadOnlySpan<Vector3> positions, ReadOnlySpan<Vector3> normals, ReadOnlySpan<EngineColor> colors, List<int> vertices, List<int> indices)
+    {
+        var mesh = new Raylib_cs.Mesh(vertices.Count, indices.Count / 3);
+        mesh.AllocVertices();
+        mesh.AllocNormals();
+        mesh.AllocColors();
+        mesh.AllocIndices();
+        var pos = mesh.VerticesAs<Vector3>();
+        var nor = mesh.NormalsAs<Vector3>();
+        var col = mesh.ColorsAs<byte>();
+        var idx = mesh.IndicesAs<ushort>();
+        for (int i = 0; i < vertices.Count; i++)
+        {
+            int v = vertices[i];
+            pos[i] = positions[v];
+            nor[i] = normals[v];
+            var c = colors[v];
+            col[i * 4] = ToByte(c.R);
+            col[i * 4 + 1] = ToByte(c.G);
+            col[i * 4 + 2] = ToByte(c.B);
+            col[i * 4 + 3] = ToByte(c.A);
+        }
+        for (int i = 0; i < indices.Count; i++) idx[i] = (ushort)indices[i];
+        Raylib.UploadMesh(ref mesh, false);
+        _parts.Add(mesh);
+    }
+
+    private static byte ToByte(float v) => (byte)Math.Clamp((int)(v * 255f + 0.5f), 0, 255);
+
+    public void Dispose()
+    {
+        foreach (var part in _parts) Raylib.UnloadMesh(part);
+        _parts.Clear();
+    }
+}

@@ -1,0 +1,7 @@
+using System.Numerics;
+using Emberwake.Engine.Rendering;
+
+namespace Emberwake.Desktop.Rendering;
+
+/// <summary>Static renderers of one material, layer and ground cell merged into one mesh in world space.</summary>
+internal sealed record StaticBatch(Material Material, int Layer, GpuMesh Mesh, Vector3 Center, float Radius);

@@ -1,0 +1,66 @@
+using System.Numerics;
+using Emberwake.Engine.Core;
+using Emberwake.Engine.Maths;
+using Emberwake.Engine.Rendering;
+using Emberwake.Engine.Rendering.Meshes;
+
+namespace Emberwake.Desktop.Sandboxes;
+
+/// <summary>
+/// The window's scene until the game boots: a clearing in a dark forest at night, a wanderer
+/// carrying a flickering torch, a purple shrine and a red-eyed watcher at the tree line.
+/// </summary>
+public sealed class DemoSandbox : ISandbox
+{
+    public string Name => "demo";
+    public string Description => "a torch-bearer walking a forest clearing at night";
+
+    public void Build(World world)
+    {
+        SceneKit.Moon(world, 0.6f);
+        SceneKit.Ground(world, 90f, Palette.Ground);
+        ForestScatter.Plant(world, trees: 170, rocks: 28, bushes: 30, halfSize: 40f, clearing: 7f, seed: 7);
+
+        var walker = Wanderer(world);
+        Shrine(world, new Vector3(4.5f, 0f, 5f));
+        Watcher(world, new Vector3(-6.5f, 0f, 9f), yaw: 160f);
+
+        var cam = SceneKit.MainCamera(world, new Vector3(0f, 6f, -9f), Vector3.Zero);
+        var follow = cam.GameObject.AddComponent<FollowCamera>();
+        follow.Target = walker;
+        follow.Offset = new Vector3(0f, 5.5f, -7.5f);
+    }
+
+    private static Transform Wanderer(World world)
+    {
+        var root = world.CreateObject("Wanderer").Transform;
+        root.GameObject.AddComponent<Wanderer>();
+        SceneKit.Prop(world, "Body", Primitives.Get(PrimitiveType.Capsule), new Material("Cloak", Palette.Cloak), new Vector3(0f, 0.65f, 0f), isStatic: false, parent: root)
+            .Transform.LocalScale = new Vector3(0.55f, 0.65f, 0.55f);
+        SceneKit.Prop(world, "Head", Primitives.Get(PrimitiveType.Sphere), new Material("Skin", new Color(0.55f, 0.42f, 0.33f)), new Vector3(0f, 1.55f, 0f), scale: 0.4f, isStatic: false, parent: root);
+        var holder = world.CreateObject("Torch", root).Transform;
+        holder.LocalPosition = new Vector3(0.4f, 1.1f, 0.3f);
+        SceneKit.Prop(world, "Handle", Primitives.Get(PrimitiveType.Cylinder), new Material("Handle", new Color(0.25f, 0.15f, 0.08f)), Vector3.Zero, isStatic: false, parent: holder)
+            .Transform.LocalScale = new Vector3(0.12f, 0.9f, 0.12f);
+        SceneKit.Prop(world, "Flame", Primitives.Get(PrimitiveType.Sphere), SceneKit.Glow("Flame", Palette.Flame, 1.5f), new Vector3(0f, 0.55f, 0f), scale: 0.35f, isStatic: false, parent: holder);
+        SceneKit.PointLight(world, "Torch Light", new Vector3(0f, 0.9f, 0f), Palette.Torch, range: 11f, intensity: 2.4f, flicker: 0.3f, parent: holder);
+        return root;
+    }
+
+    private static void Shrine(World world, Vector3 at)
+    {
+        SceneKit.Prop(world, "Shrine", ProceduralMeshes.Pedestal, new Material("Stone", Color.White), at);
+        var crystal = SceneKit.Prop(world, "Crystal", ProceduralMeshes.Crystal, SceneKit.Glow("Shrine Crystal", Palette.Shrine, 1.6f), at + new Vector3(0f, 1.15f, 0f), scale: 1.4f, isStatic: false);
+        crystal.GameObject.AddComponent<Spinner>();
+        SceneKit.PointLight(world, "Shrine Light", at + new Vector3(0f, 1.8f, 0f), Palette.Shrine, range: 6f, intensity: 1.5f, flicker: 0.1f);
+    }
+
+    private static void Watcher(World world, Vector3 at, float yaw)
+    {
+        var body = SceneKit.Prop(world, "Watcher", ProceduralMeshes.Creature(CreatureShape.Stalker), new Material("Hide", Color.White), at, yaw, isStatic: false);
+        var eyes = SceneKit.Glow("Eyes", Palette.Danger, 3f);
+        foreach (float x in new[] { -0.09f, 0.09f })
+            SceneKit.Prop(world, "Eye", Primitives.Get(PrimitiveType.Sphere), eyes, new Vector3(x, 2.05f, 0.76f), scale: 0.08f, isStatic: false, parent: body.Transform);
+        SceneKit.PointLight(world, "Menace", at + new Vector3(0f, 2f, 1.2f), Palette.Danger, range: 3.5f, intensity: 0.8f);
+    }
+}

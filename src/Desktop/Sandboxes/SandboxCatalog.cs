@@ -1,0 +1,20 @@
+using System;
+using System.Collections.Generic;
+
+namespace Emberwake.Desktop.Sandboxes;
+
+/// <summary>Every sandbox by name; the first is the one the window opens without --sandbox.</summary>
+public static class SandboxCatalog
+{
+    public static readonly IReadOnlyList<ISandbox> All = new ISandbox[]
+    {
+        new DemoSandbox(),
+    };
+
+    public static ISandbox? Find(string name)
+    {
+        foreach (var s in All)
+            if (string.Equals(s.Name, name, StringComparison.OrdinalIgnoreCase)) return s;
+        return null;
+    }
+}

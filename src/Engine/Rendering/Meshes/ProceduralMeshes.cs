@@ -1,0 +1,40 @@
+using System;
+using Emberwake.Engine.Maths;
+
+namespace Emberwake.Engine.Rendering.Meshes;
+
+/// <summary>The shared scenery and creature meshes, each built on first use.</summary>
+public static class ProceduralMeshes
+{
+    public const int TreeVariants = 3;
+
+    private static readonly Lazy<Mesh>[] Trees = { new(() => SceneryMeshes.Tree(0)), new(() => SceneryMeshes.Tree(1)), new(() => SceneryMeshes.Tree(2)) };
+    private static readonly Lazy<Mesh> RockMesh = new(SceneryMeshes.Rock);
+    private static readonly Lazy<Mesh> BushMesh = new(SceneryMeshes.Bush);
+    private static readonly Lazy<Mesh> PedestalMesh = new(LandmarkMeshes.Pedestal);
+    private static readonly Lazy<Mesh> ArchMesh = new(LandmarkMeshes.Arch);
+    private static readonly Lazy<Mesh> CrystalMesh = new(LandmarkMeshes.Crystal);
+    private static readonly Lazy<Mesh>[] Creatures =
+    {
+        new(() => CreatureMeshes.Build(CreatureShape.Stalker)),
+        new(() => CreatureMeshes.Build(CreatureShape.Hunter)),
+        new(() => CreatureMeshes.Build(CreatureShape.Howler)),
+        new(() => CreatureMeshes.Build(CreatureShape.Spitter)),
+    };
+
+    /// <summary>A trunk with layered cone crowns, about 3.2 units tall; variants differ in shape and shade.</summary>
+    public static Mesh Tree(int variant) => Trees[Math.Abs(variant) % TreeVariants].Value;
+
+    public static Mesh Rock => RockMesh.Value;
+    public static Mesh Bush => BushMesh.Value;
+    public static Mesh Pedestal => PedestalMesh.Value;
+    public static Mesh Arch => ArchMesh.Value;
+
+    /// <summary>White so that the material colours it (purple at a shrine).</summary>
+    public static Mesh Crystal => CrystalMesh.Value;
+
+    public static Mesh Creature(CreatureShape shape) => Creatures[(int)shape].Value;
+
+    internal static readonly Color Bark = new(0.22f, 0.14f, 0.08f);
+    internal static readonly Color Stone = new(0.33f, 0.33f, 0.36f);
+}

@@ -1,0 +1,123 @@
+using System;
+using System.Numerics;
+
+namespace Emberwake.Engine.Rendering.Meshes;
+
+/// <summary>The basic solids, added to a <see cref="MeshBuilder"/> in its current placement and colour.</summary>
+public static class Shapes
+{
+    /// <summary>An axis-aligned box with flat faces.</summary>
+    public static void Box(MeshBuilder b, Vector3 center, Vector3 size)
+    {
+        var h = size * 0.5f;
+        Span<Vector3> axes = stackalloc Vector3[] { Vector3.UnitX, -Vector3.UnitX, Vector3.UnitY, -Vector3.UnitY, Vector3.UnitZ, -Vector3.UnitZ };
+        foreach (var n in axes)
+        {
+            // Two axes spanning the face, so the corners go round it in order.
+            var u = MathF.Abs(n.Y) > 0.5f ? Vector3.UnitX : Vector3.UnitY;
+            var v = Vector3.Cross(n, u);
+            var c = center + n * h;
+            var du = u * h;
+            var dv = v * h;
+            int a = b.AddVertex(c - du - dv, n);
+            int b1 = b.AddVertex(c + du - dv, n);
+            int c1 = b.AddVertex(c + du + dv, n);
+            int d = b.AddVertex(c - du + dv, n);
+            b.AddQuad(a, b1, c1, d, n);
+        }
+    }
+
+    /// <summary>
+    /// A cylinder or cone standing on <paramref name="baseCenter"/> along +Y; a zero top radius
+    /// makes a cone. Caps close the ends that have a radius.
+    /// </summary>
+    public static void Cylinder(MeshBuilder b, Vector3 baseCenter, float bottomRadius, float topRadius, float height, int segments)
+    {
+        if (segments < 3) throw new ArgumentOutOfRangeException(nameof(segments), segments, "A round shape needs at least 3 segments.");
+        float slope = (bottomRadius - topRadius) / height;
+        int first = b.VertexCount;
+        for (int i = 0; i <= segments; i++)
+        {
+            float a = i * MathF.Tau / segments;
+            var radial = new Vector3(MathF.Sin(a), 0f, MathF.Cos(a));
+            var n = Vector3.Normalize(radial + Vector3.UnitY * slope);
+            b.AddVertex(baseCenter + radial * bottomRadius, n);
+            b.AddVertex(baseCenter + radial * topRadius + Vector3.UnitY * height, n);
+        }
+        for (int i = 0; i < segments; i++)
+        {
+            float mid = (i + 0.5f) * MathF.Tau / segments;
+            var outward = new Vector3(MathF.Sin(mid), slope, MathF.Cos(mid));
+            int s = first + i * 2;
+            b.AddQuad(s, s + 2, s + 3, s + 1, outward);
+        }
+        if (bottomRadius > 0f) Disc(b, baseCenter, bottomRadius, segments, -Vector3.UnitY);
+        if (topRadius > 0f) Disc(b, baseCenter + Vector3.UnitY * height, topRadius, segments, Vector3.UnitY);
+    }
+
+    /// <summary>A flat round face in the XZ plane facing <paramref name="normal"/> (+Y or -Y).</summary>
+    public static void Disc(MeshBuilder b, Vector3 center, float radius, int segments, Vector3 normal)
+    {
+        int c = b.AddVertex(center, normal);
+        int first = b.VertexCount;
+        for (int i = 0; i < segments; i++)
+        {
+            float a = i * MathF.Tau / segments;
+            b.AddVertex(center + new Vector3(MathF.Sin(a), 0f, MathF.Cos(a)) * radius, normal);
+        }
+        for (int i = 0; i < segments; i++)
+            b.AddTriangle(c, first + i, first + (i + 1) % segments, normal);
+    }
+
+    /// <summary>A UV sphere; <paramref name="squash"/> scales its height (1 keeps it round).</summary>
+    public static void Sphere(MeshBuilder b, Vector3 center, float radius, int rings, int segments, float squash = 1f)
+    {
+        if (rings < 2 || segments < 3) throw new ArgumentOutOfRangeException(nameof(rings), "A sphere needs at least 2 rings and 3 segments.");
+        int first = b.VertexCount;
+        for (int r = 0; r <= rings; r++)
+        {
+            float polar = r * MathF.PI / rings;
+            for (int s = 0; s <= segments; s++)
+            {
+                float a = s * MathF.Tau / segments;
+                var dir = new Vector3(MathF.Sin(polar) * MathF.Sin(a), MathF.Cos(polar), MathF.Sin(polar) * MathF.Cos(a));
+                var n = Vector3.Normalize(new Vector3(dir.X, dir.Y / squash, dir.Z));
+                b.AddVertex(center + new Vector3(dir.X, dir.Y * squash, dir.Z) * radius, n);
+            }
+        }
+        int row = segments + 1;
+        for (int r = 0; r < rings; r++)
+        {
+            for (int s = 0; s < segments; s++)
+            {
+                int a = first + r * row + s;
+                float polar = (r + 0.5f) * MathF.PI / rings;
+                float az = (s + 0.5f) * MathF.Tau / segments;
+                var outward = new Vector3(MathF.Sin(polar) * MathF.Sin(az), MathF.Cos(polar), MathF.Sin(polar) * MathF.Cos(az));
+                if (r > 0) b.AddTriangle(a, a + 1, a + row, outward);
+                if (r < rings - 1) b.AddTriangle(a + 1, a + row + 1, a + row, outward);
+            }
+        }
+    }
+
+    /// <summary>A flat rectangle in the XZ plane facing +Y.</summary>
+    public static void Plane(MeshBuilder b, Vector3 center, float sizeX, float sizeZ)
+    {
+        var n = Vector3.UnitY;
+        float hx = sizeX * 0.5f, hz = sizeZ * 0.5f;
+        int a = b.AddVertex(center + new Vector3(-hx, 0f, -hz), n);
+        int b1 = b.AddVertex(center + new Vector3(hx, 0f, -hz), n);
+        int c = b.AddVertex(center + new Vector3(hx, 0f, hz), n);
+        int d = b.AddVertex(center + new Vector3(-hx, 0f, hz), n);
+        b.AddQuad(a, b1, c, d, n);
+    }
+
+    /// <summary>A capsule standing on the origin along +Y, <paramref name="height"/> tall in all.</summary>
+    public static void Capsule(MeshBuilder b, float radius, float height, int segments)
+    {
+        float body = MathF.Max(0f, height - 2f * radius);
+        Cylinder(b, new Vector3(0f, radius, 0f), radius, radius, MathF.Max(body, 1e-4f), segments);
+        Sphere(b, new Vector3(0f, radius, 0f), radius, segments / 2, segments);
+        Sphere(b, new Vector3(0f, radius + body, 0f), radius, segments / 2, segments);
+    }
+}
