@@ -29,9 +29,9 @@ internal static class SceneryMeshes
     {
         var b = new MeshBuilder { Color = ProceduralMeshes.Stone };
         b.Transform = Matrix4x4.CreateScale(1f, 0.62f, 0.8f) * Matrix4x4.CreateRotationY(0.4f);
-        Shapes.Sphere(b, new Vector3(0f, 0.3f, 0f), 0.5f, 3, 6);
+        Shapes.Sphere(b, new Vector3(0f, 0.46f, 0f), 0.5f, 3, 6);
         b.Transform = Matrix4x4.CreateScale(0.55f, 0.45f, 0.5f) * Matrix4x4.CreateTranslation(0.35f, 0f, 0.2f);
-        Shapes.Sphere(b, new Vector3(0f, 0.3f, 0f), 0.5f, 3, 5);
+        Shapes.Sphere(b, new Vector3(0f, 0.46f, 0f), 0.5f, 3, 5);
         return b.Build("Rock");
     }
 

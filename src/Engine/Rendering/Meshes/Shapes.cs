@@ -69,33 +69,44 @@ public static class Shapes
             b.AddTriangle(c, first + i, first + (i + 1) % segments, normal);
     }
 
-    /// <summary>A UV sphere; <paramref name="squash"/> scales its height (1 keeps it round).</summary>
-    public static void Sphere(MeshBuilder b, Vector3 center, float radius, int rings, int segments, float squash = 1f)
+    /// <summary>
+    /// A UV sphere; <paramref name="squash"/> scales its height (1 keeps it round) and
+    /// <paramref name="stretch"/> pulls its halves apart along Y with a straight band between
+    /// them (a capsule).
+    /// </summary>
+    public static void Sphere(MeshBuilder b, Vector3 center, float radius, int rings, int segments, float squash = 1f, float stretch = 0f)
     {
         if (rings < 2 || segments < 3) throw new ArgumentOutOfRangeException(nameof(rings), "A sphere needs at least 2 rings and 3 segments.");
+        // A stretched sphere repeats its equator, once for each half.
+        int equator = stretch > 0f && rings % 2 == 0 ? rings / 2 : -1;
+        int rows = rings + 1 + (equator >= 0 ? 1 : 0);
         int first = b.VertexCount;
-        for (int r = 0; r <= rings; r++)
+        for (int row = 0; row < rows; row++)
         {
+            int r = equator >= 0 && row > equator ? row - 1 : row;
             float polar = r * MathF.PI / rings;
+            float lift = stretch * (row <= equator || equator < 0 && r * 2 <= rings ? 0.5f : -0.5f);
             for (int s = 0; s <= segments; s++)
             {
                 float a = s * MathF.Tau / segments;
                 var dir = new Vector3(MathF.Sin(polar) * MathF.Sin(a), MathF.Cos(polar), MathF.Sin(polar) * MathF.Cos(a));
                 var n = Vector3.Normalize(new Vector3(dir.X, dir.Y / squash, dir.Z));
-                b.AddVertex(center + new Vector3(dir.X, dir.Y * squash, dir.Z) * radius, n);
+                b.AddVertex(center + new Vector3(dir.X, dir.Y * squash, dir.Z) * radius + new Vector3(0f, lift, 0f), n);
             }
         }
-        int row = segments + 1;
-        for (int r = 0; r < rings; r++)
+        int stride = segments + 1;
+        for (int row = 0; row < rows - 1; row++)
         {
+            bool band = row == equator;
+            int r = equator >= 0 && row > equator ? row - 1 : row;
+            float polar = band ? MathF.PI / 2f : (r + 0.5f) * MathF.PI / rings;
             for (int s = 0; s < segments; s++)
             {
-                int a = first + r * row + s;
-                float polar = (r + 0.5f) * MathF.PI / rings;
+                int a = first + row * stride + s;
                 float az = (s + 0.5f) * MathF.Tau / segments;
                 var outward = new Vector3(MathF.Sin(polar) * MathF.Sin(az), MathF.Cos(polar), MathF.Sin(polar) * MathF.Cos(az));
-                if (r > 0) b.AddTriangle(a, a + 1, a + row, outward);
-                if (r < rings - 1) b.AddTriangle(a + 1, a + row + 1, a + row, outward);
+                if (r > 0 || band) b.AddTriangle(a, a + 1, a + stride, outward);
+                if (r < rings - 1 || band) b.AddTriangle(a + 1, a + stride + 1, a + stride, outward);
             }
         }
     }
@@ -116,8 +127,7 @@ public static class Shapes
     public static void Capsule(MeshBuilder b, float radius, float height, int segments)
     {
         float body = MathF.Max(0f, height - 2f * radius);
-        Cylinder(b, new Vector3(0f, radius, 0f), radius, radius, MathF.Max(body, 1e-4f), segments);
-        Sphere(b, new Vector3(0f, radius, 0f), radius, segments / 2, segments);
-        Sphere(b, new Vector3(0f, radius + body, 0f), radius, segments / 2, segments);
+        int rings = Math.Max(2, segments / 2 / 2 * 2);
+        Sphere(b, new Vector3(0f, height * 0.5f, 0f), radius, rings, segments, 1f, body);
     }
 }

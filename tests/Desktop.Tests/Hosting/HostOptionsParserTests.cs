@@ -1,0 +1,72 @@
+using System;
+using Emberwake.Desktop.Hosting;
+using Xunit;
+
+namespace Emberwake.Desktop.Tests.Hosting;
+
+public sealed class HostOptionsParserTests
+{
+    [Fact]
+    public void NoArgumentsGiveAWindowedDemoAtTheDefaultSize()
+    {
+        var o = HostOptionsParser.Parse(Array.Empty<string>());
+        Assert.Equal(new HostOptions(), o);
+        Assert.Equal((1280, 720, "demo", false), (o.Width, o.Height, o.Sandbox, o.Fullscreen));
+    }
+
+    [Fact]
+    public void EveryOptionIsRead()
+    {
+        var o = HostOptionsParser.Parse(new[]
+        {
+            "--fullscreen", "--size", "800x600", "--data-dir", "/tmp/x", "--reset", "--frames", "30",
+            "--screenshot", "a.png", "--show-fps", "--sandbox", "axes", "--seed", "-4",
+        });
+        Assert.Equal(new HostOptions
+        {
+            Fullscreen = true, Width = 800, Height = 600, DataDir = "/tmp/x", Reset = true, Frames = 30,
+            Screenshot = "a.png", ShowFps = true, Sandbox = "axes", Seed = -4,
+        }, o);
+    }
+
+    [Theory]
+    [InlineData("--help")]
+    [InlineData("-h")]
+    public void HelpIsRecognised(string arg) => Assert.True(HostOptionsParser.Parse(new[] { arg }).Help);
+
+    [Fact]
+    public void SandboxListAsksForTheList()
+    {
+        var o = HostOptionsParser.Parse(new[] { "--sandbox", "list" });
+        Assert.True(o.ListSandboxes);
+        Assert.Equal(HostOptions.DefaultSandbox, o.Sandbox);
+    }
+
+    [Fact]
+    public void HeadlessRunsNeedNoWindowOptions()
+    {
+        var o = HostOptionsParser.Parse(new[] { "--headless", "--frames", "10" });
+        Assert.True(o.Headless);
+        Assert.Equal(10, o.Frames);
+    }
+
+    [Theory]
+    [InlineData("unknown option '--nope'", "--nope")]
+    [InlineData("--size needs WIDTHxHEIGHT", "--size", "1280")]
+    [InlineData("--size needs WIDTHxHEIGHT", "--size", "0x720")]
+    [InlineData("--size needs WIDTHxHEIGHT", "--size", "-5x720")]
+    [InlineData("--frames needs a whole number of at least 1, not '0'", "--frames", "0")]
+    [InlineData("--frames needs a whole number of at least 1, not 'ten'", "--frames", "ten")]
+    [InlineData("--seed needs a whole number", "--seed", "1.5")]
+    [InlineData("--data-dir needs a value", "--data-dir")]
+    [InlineData("--frames needs a value", "--frames", "--show-fps")]
+    [InlineData("--screenshot needs --frames N", "--screenshot", "a.png")]
+    [InlineData("--headless needs --frames N", "--headless")]
+    [InlineData("cannot take a --screenshot", "--headless", "--frames", "2", "--screenshot", "a.png")]
+    [InlineData("exclude each other", "--windowed", "--fullscreen")]
+    public void BadInputIsRefusedWithAClearMessage(string message, params string[] args)
+    {
+        var e = Assert.Throws<ArgumentException>(() => HostOptionsParser.Parse(args));
+        Assert.Contains(message, e.Message);
+    }
+}

@@ -1,0 +1,76 @@
+using System.Collections.Generic;
+using System.IO;
+using Emberwake.Desktop.Sandboxes;
+using Emberwake.Desktop.Tests.Support;
+using Emberwake.Engine.Maths;
+using Xunit;
+
+namespace Emberwake.Desktop.Tests.Window;
+
+public sealed class ScreenshotTests
+{
+    private static PngImage Shoot(TempFolder temp, params string[] extra)
+    {
+        string shot = temp.File("shot.png");
+        var args = new List<string> { "--frames", "60", "--screenshot", shot, "--data-dir", temp.File("data") };
+        args.AddRange(extra);
+        var result = EmberwakeProcess.Run(args);
+        Assert.True(result.ExitCode == 0, $"The game failed: {result}");
+        Assert.True(File.Exists(shot), $"No screenshot was written. {result}");
+        return PngImage.Load(shot);
+    }
+
+    [DisplayFact]
+    public void DemoScreenshotHasTheWindowSizeAndAPicture()
+    {
+        using var temp = new TempFolder();
+        var png = Shoot(temp);
+        Assert.Equal((1280, 720), (png.Width, png.Height));
+        var colours = new HashSet<(byte, byte, byte)>();
+        for (int y = 0; y < png.Height; y += 4)
+            for (int x = 0; x < png.Width; x += 4)
+                colours.Add(png[x, y]);
+        Assert.True(colours.Count > 200, $"The picture has only {colours.Count} colours: it is flat, not a scene.");
+    }
+
+    [DisplayFact]
+    public void SizeOptionSetsTheWindowAndScreenshotSize()
+    {
+        using var temp = new TempFolder();
+        var png = Shoot(temp, "--size", "800x450", "--sandbox", "axes");
+        Assert.Equal((800, 450), (png.Width, png.Height));
+    }
+
+    [DisplayFact]
+    public void WorldAxesMapToScreenDirectionsAndOnlyFrontFacesShow()
+    {
+        using var temp = new TempFolder();
+        var png = Shoot(temp, "--sandbox", "axes");
+        var right = Centroid(png, AxesSandbox.Right);
+        var up = Centroid(png, AxesSandbox.Up);
+        var ahead = Centroid(png, AxesSandbox.Ahead);
+        Assert.True(right.Count > 100, "The +X marker is not drawn.");
+        Assert.True(right.X > png.Width / 2f, $"The +X marker is drawn at x = {right.X:F0}, on the left half: the world is mirrored.");
+        Assert.True(up.Count > 100 && up.Y < ahead.Y, $"The +Y marker (y = {up.Y:F0}) is not above the one ahead (y = {ahead.Y:F0}).");
+        Assert.InRange(ahead.X, png.Width * 0.4f, png.Width * 0.6f);
+        Assert.True(Centroid(png, AxesSandbox.Floor).Count > png.Width * png.Height / 20, "The floor, seen from above, is culled: the face winding is flipped.");
+        Assert.True(Centroid(png, AxesSandbox.Ceiling).Count == 0, "The ceiling, seen from behind, is drawn: back faces are not culled.");
+    }
+
+    private static (float X, float Y, int Count) Centroid(PngImage png, Color colour)
+    {
+        var target = (R: (int)(colour.R * 255f + 0.5f), G: (int)(colour.G * 255f + 0.5f), B: (int)(colour.B * 255f + 0.5f));
+        long sx = 0, sy = 0;
+        int n = 0;
+        for (int y = 0; y < png.Height; y++)
+            for (int x = 0; x < png.Width; x++)
+            {
+                var (r, g, b) = png[x, y];
+                if (System.Math.Abs(r - target.R) + System.Math.Abs(g - target.G) + System.Math.Abs(b - target.B) > 6) continue;
+                sx += x;
+                sy += y;
+                n++;
+            }
+        return n == 0 ? (0f, 0f, 0) : (sx / (float)n, sy / (float)n, n);
+    }
+}
