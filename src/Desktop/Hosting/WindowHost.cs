@@ -39,7 +39,7 @@ public static class WindowHost
 
             window.BeginFrame();
             int width = window.Width, height = window.Height;
-            renderer.DrawMain(world, width, height);
+            renderer.DrawFrame(world, width, height);
             foreach (var painter in plugins.Painters) painter.Draw(world, width, height);
             frame++;
             bool lastFrame = options.Frames is int frames && frame >= frames;

@@ -1,4 +1,3 @@
-using System;
 using System.Collections.Generic;
 using System.Numerics;
 using Emberwake.Engine.Maths;
@@ -6,29 +5,49 @@ using Emberwake.Engine.Rendering;
 
 namespace Emberwake.Desktop.Rendering;
 
-/// <summary>The lights of one drawn view: the main light and the point lights nearest the camera.</summary>
+/// <summary>
+/// The lights of one drawn view: the main light, the point lights nearest the camera, and for
+/// each draw the few of those that reach it.
+/// </summary>
 internal sealed class FrameLights
 {
-    public const int MaxPointLights = 16;
+    /// <summary>Most point lights on one surface.</summary>
+    public const int MaxPerDraw = 16;
 
-    public readonly Vector3[] PointPositions = new Vector3[MaxPointLights];
-    public readonly Vector3[] PointColors = new Vector3[MaxPointLights];
-    public readonly float[] PointRanges = new float[MaxPointLights];
-    private readonly float[] _reach = new float[MaxPointLights];
+    private const int MaxPerView = 64;
 
-    public int PointCount { get; private set; }
+    private readonly Vector3[] _positions = new Vector3[MaxPerView];
+    private readonly Vector3[] _colors = new Vector3[MaxPerView];
+    private readonly float[] _ranges = new float[MaxPerView];
+    private readonly float[] _reach = new float[MaxPerView];
+    private int _count;
+
+    /// <summary>The lights that reach the surface of the last <see cref="Select"/>.</summary>
+    public readonly Vector3[] DrawPositions = new Vector3[MaxPerDraw];
+    public readonly Vector3[] DrawColors = new Vector3[MaxPerDraw];
+    public readonly float[] DrawRanges = new float[MaxPerDraw];
+    public int DrawCount { get; private set; }
+
     public Vector3 SunDirection { get; private set; }
     public Vector3 SunColor { get; private set; }
     public Vector3 Ambient { get; private set; }
 
+    /// <summary>Even light from everywhere and nothing else: colours show as they are (map pictures).</summary>
+    public void Flat(float brightness)
+    {
+        Ambient = new Vector3(brightness);
+        SunColor = Vector3.Zero;
+        _count = 0;
+    }
+
+    /// <summary>Takes this view's lights: the main light, the ambient light and the point lights.</summary>
     public void Gather(RenderScene scene, Vector3 viewPosition)
     {
         Ambient = Rgb(scene.AmbientColor, 1f);
         var sun = scene.MainLight;
         SunDirection = sun != null ? Vector3.Normalize(sun.Transform.Forward) : -Vector3.UnitY;
         SunColor = sun != null ? Rgb(sun.Color, sun.CurrentIntensity) : Vector3.Zero;
-
-        PointCount = 0;
+        _count = 0;
         IReadOnlyList<Light> lights = scene.Lights;
         for (int i = 0; i < lights.Count; i++)
         {
@@ -37,31 +56,41 @@ internal sealed class FrameLights
             var pos = light.Transform.Position;
             // How far the light is from reaching the camera: the nearest lights matter most.
             float reach = Vector3.Distance(pos, viewPosition) - light.Range;
-            int at = PointCount;
-            if (at == MaxPointLights)
+            int at = _count;
+            if (at == MaxPerView)
             {
                 if (reach >= _reach[at - 1]) continue;
                 at--;
             }
-            else PointCount++;
-            while (at > 0 && _reach[at - 1] > reach)
+            else _count++;
+            for (; at > 0 && _reach[at - 1] > reach; at--)
             {
-                Move(at - 1, at);
-                at--;
+                _reach[at] = _reach[at - 1];
+                _positions[at] = _positions[at - 1];
+                _colors[at] = _colors[at - 1];
+                _ranges[at] = _ranges[at - 1];
             }
             _reach[at] = reach;
-            PointPositions[at] = pos;
-            PointColors[at] = Rgb(light.Color, light.CurrentIntensity);
-            PointRanges[at] = light.Range;
+            _positions[at] = pos;
+            _colors[at] = Rgb(light.Color, light.CurrentIntensity);
+            _ranges[at] = light.Range;
         }
     }
 
-    private void Move(int from, int to)
+    /// <summary>Picks the lights whose range touches the sphere; returns how many.</summary>
+    public int Select(Vector3 center, float radius)
     {
-        _reach[to] = _reach[from];
-        PointPositions[to] = PointPositions[from];
-        PointColors[to] = PointColors[from];
-        PointRanges[to] = PointRanges[from];
+        int n = 0;
+        for (int i = 0; i < _count && n < MaxPerDraw; i++)
+        {
+            float reach = _ranges[i] + radius;
+            if (Vector3.DistanceSquared(_positions[i], center) > reach * reach) continue;
+            DrawPositions[n] = _positions[i];
+            DrawColors[n] = _colors[i];
+            DrawRanges[n] = _ranges[i];
+            n++;
+        }
+        return DrawCount = n;
     }
 
     private static Vector3 Rgb(Color c, float k) => new(c.R * k, c.G * k, c.B * k);

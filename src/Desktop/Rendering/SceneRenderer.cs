@@ -11,39 +11,80 @@ using EngineMaterial = Emberwake.Engine.Rendering.Material;
 namespace Emberwake.Desktop.Rendering;
 
 /// <summary>
-/// Draws a world's cameras: static batches and moving renderers through the lit, fogged shader,
-/// then emissive and transparent surfaces through the effect shader, far to near.
+/// Draws a world's cameras: first those with a target texture (the minimap), then the main
+/// camera to the window, then the targets that show on screen. A view draws static batches and
+/// moving renderers through the lit, fogged shader, then emissive and transparent surfaces
+/// through the effect shader, far to near.
 /// </summary>
 public sealed class SceneRenderer : IDisposable
 {
-    private readonly SceneShader _opaque = new(effect: false);
-    private readonly SceneShader _effect = new(effect: true);
-    private readonly GpuMeshCache _meshes = new();
-    private readonly StaticBatcher _static = new();
-    private readonly FrameLights _lights = new();
-    private readonly List<EffectDraw> _effects = new();
+    private const float MapBrightness = 1.6f;
     private static readonly Matrix4x4 Identity = Matrix4x4.Identity;
 
-    /// <summary>Draw calls of the last view, for the benchmark and the frame-time overlay.</summary>
+    private readonly SceneShaders _shaders = new();
+    private readonly ViewUniforms _view = new();
+    private readonly GpuMeshCache _meshes = new();
+    private readonly StaticBatcher _static = new();
+    private readonly RenderTargets _targets = new();
+    private readonly Dictionary<EngineCamera, StaticLayerCache> _layerCaches = new(ReferenceEqualityComparer.Instance);
+    private readonly List<QueuedDraw> _solids = new();
+    private readonly List<QueuedDraw> _effects = new();
+    private readonly List<EngineCamera> _offscreen = new();
+    private readonly RenderTuning _tuning;
+
+    public SceneRenderer(RenderTuning? tuning = null) => _tuning = tuning ?? RenderTuning.Default;
+
+    /// <summary>Draw calls of the last frame.</summary>
     public int DrawCalls { get; private set; }
 
-    /// <summary>Draws the world's main camera over the whole current target.</summary>
-    public void DrawMain(World world, int width, int height)
+    /// <summary>Draws the whole frame for a window of the given size.</summary>
+    public void DrawFrame(World world, int width, int height)
     {
         var scene = world.Rendering;
-        _static.Refresh(scene);
-        var camera = scene.MainCamera;
-        if (camera == null)
-        {
-            Raylib.ClearBackground(Raylib_cs.Color.Black);
-            return;
-        }
-        DrawView(scene, camera, width, height);
+        DrawCalls = 0;
+        if (_tuning.MergeStatic) _static.Refresh(scene);
+        _offscreen.Clear();
+        foreach (var c in scene.Cameras)
+            if (c.TargetTexture != null && c.IsActiveAndEnabled) _offscreen.Add(c);
+        _offscreen.Sort(ByDepth);
+        foreach (var cam in _offscreen) DrawToTarget(world, scene, cam);
+
+        var main = scene.MainCamera;
+        if (main == null || main.TargetTexture != null) Raylib.ClearBackground(Raylib_cs.Color.Black);
+        else DrawView(scene, main, width, height, null);
+
+        foreach (var cam in _offscreen)
+            if (cam.ScreenRect is Vector4 rect) ShowTarget(cam.TargetTexture!, rect, width, height);
     }
 
-    private void DrawView(RenderScene scene, EngineCamera camera, int width, int height)
+    internal void DrawStaticOnly(RenderScene scene, EngineCamera camera, int width, int height) =>
+        DrawView(scene, camera, width, height, null, staticOnly: true);
+
+    private void DrawToTarget(World world, RenderScene scene, EngineCamera camera)
     {
-        DrawCalls = 0;
+        var texture = camera.TargetTexture!;
+        StaticLayerCache? cache = null;
+        if (_tuning.CacheMapScenery && _tuning.MergeStatic && StaticLayerCache.Suits(camera))
+        {
+            if (!_layerCaches.TryGetValue(camera, out cache)) _layerCaches.Add(camera, cache = new StaticLayerCache(world));
+            if (!cache.Refresh(scene, _static, camera.CullingMask, this)) cache = null;
+        }
+        Raylib.BeginTextureMode(_targets.Get(texture));
+        DrawView(scene, camera, texture.Width, texture.Height, cache);
+        Raylib.EndTextureMode();
+    }
+
+    private void ShowTarget(RenderTexture texture, Vector4 rect, int width, int height)
+    {
+        var native = _targets.Get(texture);
+        var dest = new Rectangle(rect.X * width, rect.Y * height, rect.Z * width, rect.W * height);
+        Raylib.DrawRectangleRec(new Rectangle(dest.X - 3, dest.Y - 3, dest.Width + 6, dest.Height + 6), new Raylib_cs.Color(120, 96, 60, 255));
+        // Render textures are stored bottom row first; a negative source height flips them upright.
+        Raylib.DrawTexturePro(native.Texture, new Rectangle(0, 0, texture.Width, -texture.Height), dest, Vector2.Zero, 0f, Raylib_cs.Color.White);
+    }
+
+    private void DrawView(RenderScene scene, EngineCamera camera, int width, int height, StaticLayerCache? cachedStatic, bool staticOnly = false)
+    {
         var fog = camera.GameObject.GetComponent<DistanceFog>();
         bool fogged = fog != null && fog.IsActiveAndEnabled;
         var (fogStart, fogEnd) = fogged ? fog!.Range(camera.FarClip) : (camera.FarClip * 2f, camera.FarClip * 3f);
@@ -53,60 +94,83 @@ public sealed class SceneRenderer : IDisposable
         float aspect = width / MathF.Max(1f, height);
         var eye = camera.Transform.Position;
         // Past the full fog only glowing things can still be seen.
-        var solidVolume = new ViewVolume(camera, aspect, fogEnd);
-        var glowVolume = new ViewVolume(camera, aspect, camera.FarClip);
-        _lights.Gather(scene, eye);
-        var fogColor = new Vector3(background.R, background.G, background.B);
-        var fogRange = new Vector2(fogStart, fogEnd);
-        var noFogOfWar = Vector4.Zero;
-        _opaque.SetView(_lights, eye, fogColor, fogRange, noFogOfWar, SceneShader.DefaultTexture);
-        _effect.SetView(_lights, eye, fogColor, fogRange, noFogOfWar, SceneShader.DefaultTexture);
+        var solidVolume = new ViewVolume(camera, aspect, fogEnd, _tuning.Cull);
+        var glowVolume = new ViewVolume(camera, aspect, camera.FarClip, _tuning.Cull);
+        var view = _view;
+        view.Stamp++;
+        view.Eye = eye;
+        view.FogColor = new Vector3(background.R, background.G, background.B);
+        view.FogRange = new Vector2(fogStart, fogEnd);
+        view.FogOfWarRect = Vector4.Zero;
+        view.FogOfWarMap = SceneShader.DefaultTexture;
+        // A map picture of the scenery is lit evenly: it must read at a glance and not keep today's torch light.
+        if (staticOnly) view.Lights.Flat(MapBrightness);
+        else view.Lights.Gather(scene, eye);
 
         Begin3D(camera, aspect);
         int mask = camera.CullingMask;
+        _solids.Clear();
         _effects.Clear();
+        if (cachedStatic != null) cachedStatic.DrawGround();
+        else if (_tuning.MergeStatic) DrawStaticBatches(mask, eye, solidVolume, glowVolume);
+        else DrawEach(scene.StaticRenderers, mask, eye, solidVolume, glowVolume);
+        if (!staticOnly) DrawEach(scene.DynamicRenderers, mask, eye, solidVolume, glowVolume);
+        DrawSolids();
+        DrawEffects();
+        End3D();
+    }
+
+    private void DrawStaticBatches(int mask, Vector3 eye, in ViewVolume solid, in ViewVolume glow)
+    {
         foreach (var batch in _static.Batches)
         {
             if ((mask & (1 << batch.Layer)) == 0) continue;
             if (batch.Material.IsEffect)
             {
-                if (glowVolume.Intersects(batch.Center, batch.Radius)) _effects.Add(new EffectDraw(Vector3.DistanceSquared(eye, batch.Center), batch.Material, batch.Mesh, null));
+                if (glow.Intersects(batch.Center, batch.Radius)) _effects.Add(new QueuedDraw(eye, batch.Material, batch.Mesh, null, batch.Center, batch.Radius));
                 continue;
             }
-            if (!solidVolume.Intersects(batch.Center, batch.Radius)) continue;
-            DrawOpaque(batch.Material, batch.Mesh, Identity);
+            if (solid.Intersects(batch.Center, batch.Radius)) _solids.Add(new QueuedDraw(eye, batch.Material, batch.Mesh, null, batch.Center, batch.Radius));
         }
-        var dynamic = scene.DynamicRenderers;
-        for (int i = 0; i < dynamic.Count; i++)
+    }
+
+    private void DrawEach(IReadOnlyList<MeshRenderer> renderers, int mask, Vector3 eye, in ViewVolume solid, in ViewVolume glow)
+    {
+        for (int i = 0; i < renderers.Count; i++)
         {
-            var r = dynamic[i];
+            var r = renderers[i];
             var mesh = r.Mesh;
             var material = r.Material;
             if (mesh == null || material == null || (mask & (1 << r.GameObject.Layer)) == 0) continue;
             var (center, radius) = r.WorldBounds;
             if (material.IsEffect)
             {
-                if (glowVolume.Intersects(center, radius)) _effects.Add(new EffectDraw(Vector3.DistanceSquared(eye, center), material, _meshes.Get(mesh), r));
+                if (glow.Intersects(center, radius)) _effects.Add(new QueuedDraw(eye, material, _meshes.Get(mesh), r, center, radius));
                 continue;
             }
-            if (!solidVolume.Intersects(center, radius)) continue;
-            DrawOpaque(material, _meshes.Get(mesh), Handedness.Model(r.Transform.LocalToWorld));
+            if (solid.Intersects(center, radius)) _solids.Add(new QueuedDraw(eye, material, _meshes.Get(mesh), r, center, radius));
         }
-        DrawEffects();
-        End3D();
     }
 
-    private void DrawOpaque(EngineMaterial material, GpuMesh mesh, Matrix4x4 model)
+    private void Draw(bool effect, in QueuedDraw d)
     {
-        _opaque.SetSurface(material);
-        mesh.Draw(_opaque.Material, model);
+        int lights = d.Material.Unlit ? 0 : _view.Lights.Select(d.Center, d.Radius);
+        var model = d.Renderer == null ? Identity : Handedness.Model(d.Renderer.Transform.LocalToWorld);
+        _shaders.Get(effect, fogOfWar: false, lights).Draw(d.Mesh, model, d.Material, _view);
         DrawCalls++;
+    }
+
+    private void DrawSolids()
+    {
+        // PERF: near first, so the depth test rejects hidden pixels before they are shaded.
+        _solids.Sort(QueuedDraw.NearFirst);
+        foreach (var d in _solids) Draw(false, d);
     }
 
     private void DrawEffects()
     {
         // Glows that are not see-through write depth like solid surfaces; blended ones go far to near without it.
-        _effects.Sort(EffectDraw.FarFirst);
+        _effects.Sort(QueuedDraw.FarFirst);
         for (int pass = 0; pass < 2; pass++)
         {
             bool blended = pass == 1;
@@ -114,9 +178,7 @@ public sealed class SceneRenderer : IDisposable
             foreach (var e in _effects)
             {
                 if (e.Material.Transparent != blended) continue;
-                _effect.SetSurface(e.Material);
-                e.Mesh.Draw(_effect.Material, e.Renderer == null ? Identity : Handedness.Model(e.Renderer.Transform.LocalToWorld));
-                DrawCalls++;
+                Draw(true, e);
             }
             if (blended) Rlgl.EnableDepthMask();
         }
@@ -126,8 +188,9 @@ public sealed class SceneRenderer : IDisposable
     {
         // BeginMode3D saves the 2D matrices and turns on depth; ours then replace its camera.
         Raylib.BeginMode3D(new Camera3D(Vector3.Zero, Vector3.UnitZ, Vector3.UnitY, camera.FieldOfView, CameraProjection.Perspective));
+        float size = camera.OrthographicSize;
         Matrix4x4 projection = camera.Orthographic
-            ? Raymath.MatrixOrtho(-camera.OrthographicSize * aspect, camera.OrthographicSize * aspect, -camera.OrthographicSize, camera.OrthographicSize, camera.NearClip, camera.FarClip)
+            ? Raymath.MatrixOrtho(-size * aspect, size * aspect, -size, size, camera.NearClip, camera.FarClip)
             : Raymath.MatrixPerspective(camera.FieldOfView * Angles.Deg2Rad, aspect, camera.NearClip, camera.FarClip);
         Rlgl.SetMatrixProjection(projection);
         Rlgl.SetMatrixModelView(Handedness.View(camera.WorldToCamera));
@@ -140,6 +203,8 @@ public sealed class SceneRenderer : IDisposable
         Raylib.EndMode3D();
     }
 
+    private static readonly Comparison<EngineCamera> ByDepth = (a, b) => a.Depth.CompareTo(b.Depth);
+
     internal static Raylib_cs.Color ToRaylib(Engine.Maths.Color c) => new(
         (byte)Math.Clamp((int)(c.R * 255f + 0.5f), 0, 255),
         (byte)Math.Clamp((int)(c.G * 255f + 0.5f), 0, 255),
@@ -148,14 +213,21 @@ public sealed class SceneRenderer : IDisposable
 
     public void Dispose()
     {
+        foreach (var cache in _layerCaches.Values) cache.Dispose();
+        _layerCaches.Clear();
+        _targets.Dispose();
         _static.Dispose();
         _meshes.Dispose();
-        _effect.Dispose();
-        _opaque.Dispose();
+        _shaders.Dispose();
     }
 
-    private readonly record struct EffectDraw(float DistanceSquared, EngineMaterial Material, GpuMesh Mesh, MeshRenderer? Renderer)
+    /// <summary>A draw waiting for its turn; <see cref="Far"/> is the distance to its bounds' far side.</summary>
+    private readonly record struct QueuedDraw(float Far, EngineMaterial Material, GpuMesh Mesh, MeshRenderer? Renderer, Vector3 Center, float Radius)
     {
-        public static readonly IComparer<EffectDraw> FarFirst = Comparer<EffectDraw>.Create((a, b) => b.DistanceSquared.CompareTo(a.DistanceSquared));
+        public QueuedDraw(Vector3 eye, EngineMaterial material, GpuMesh mesh, MeshRenderer? renderer, Vector3 center, float radius)
+            : this(Vector3.Distance(eye, center) + radius, material, mesh, renderer, center, radius) { }
+
+        public static readonly IComparer<QueuedDraw> NearFirst = Comparer<QueuedDraw>.Create((a, b) => a.Far.CompareTo(b.Far));
+        public static readonly IComparer<QueuedDraw> FarFirst = Comparer<QueuedDraw>.Create((a, b) => b.Far.CompareTo(a.Far));
     }
 }

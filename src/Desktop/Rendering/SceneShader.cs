@@ -7,29 +7,30 @@ using EngineMaterial = Emberwake.Engine.Rendering.Material;
 namespace Emberwake.Desktop.Rendering;
 
 /// <summary>
-/// One compiled scene shader with the Raylib material that carries it, and its uniforms. The
-/// opaque variant lights and fogs; the effect variant adds blending, emission and the ring level.
+/// One compiled variant of the scene shader with the Raylib material that carries it: opaque or
+/// effect, with or without fog of war, for a fixed number of point lights.
 /// </summary>
 internal sealed unsafe class SceneShader : IDisposable
 {
     private readonly Shader _shader;
     private Raylib_cs.Material _material;
     private readonly bool _effect;
-    private readonly int _baseColor, _ambient, _viewPos, _sunDir, _sunColor, _pointCount, _pointPos, _pointColor, _pointRange;
+    private readonly int _baseColor, _ambient, _viewPos, _sunDir, _sunColor, _pointPos, _pointColor, _pointRange;
     private readonly int _fogColor, _fogRange, _fowRect, _emission, _level, _unlit;
+    private int _stamp = -1;
 
-    public SceneShader(bool effect)
+    public SceneShader(bool effect, int pointLights, bool fogOfWar)
     {
         _effect = effect;
-        string header = effect ? "#version 330\n#define EFFECT\n" : "#version 330\n";
-        _shader = Raylib.LoadShaderFromMemory("#version 330\n" + Source("scene.vert"), header + Source("scene.frag"));
+        PointLights = pointLights;
+        string defines = $"#version 330\n#define POINT_LIGHTS {pointLights}\n" + (effect ? "#define EFFECT\n" : "") + (fogOfWar ? "#define FOG_OF_WAR\n" : "");
+        _shader = Raylib.LoadShaderFromMemory(defines + Source("scene.vert"), defines + Source("scene.frag"));
         if (!Raylib.IsShaderValid(_shader)) throw new InvalidOperationException("The scene shader did not compile (OpenGL 3.3 is needed).");
         _baseColor = Loc("baseColor");
         _ambient = Loc("ambient");
         _viewPos = Loc("viewPos");
         _sunDir = Loc("sunDir");
         _sunColor = Loc("sunColor");
-        _pointCount = Loc("pointCount");
         _pointPos = Loc("pointPos");
         _pointColor = Loc("pointColor");
         _pointRange = Loc("pointRange");
@@ -39,39 +40,55 @@ internal sealed unsafe class SceneShader : IDisposable
         _emission = Loc("emission");
         _level = Loc("level");
         _unlit = Loc("unlit");
-        // The fog-of-war map rides in material slot 1, which DrawMesh binds for us.
+        // The fog-of-war map rides in material slot 1, which DrawMesh binds for us (the vertex stage reads it).
         _shader.Locs[(int)ShaderLocationIndex.MapSpecular] = Loc("fowMap");
         _material = Raylib.LoadMaterialDefault();
         _material.Shader = _shader;
     }
 
-    public Raylib_cs.Material Material => _material;
+    /// <summary>Point lights this variant shades with.</summary>
+    public int PointLights { get; }
 
     /// <summary>Raylib's 1 x 1 white texture, which it owns.</summary>
     public static Texture2D DefaultTexture => new() { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
 
-    /// <summary>Lights, fog and fog of war of the view about to be drawn.</summary>
-    public void SetView(FrameLights lights, Vector3 viewPosition, Vector3 fogColor, Vector2 fogRange, Vector4 fogOfWarRect, Texture2D fogOfWarMap)
+    /// <summary>Draws a mesh with this variant for a surface lit by the view's selected lights.</summary>
+    public void Draw(GpuMesh mesh, Matrix4x4 raylibTransform, EngineMaterial surface, ViewUniforms view)
     {
-        Set(_viewPos, viewPosition);
-        Set(_ambient, lights.Ambient);
-        Set(_sunDir, lights.SunDirection);
-        Set(_sunColor, lights.SunColor);
-        Raylib.SetShaderValue(_shader, _pointCount, lights.PointCount, ShaderUniformDataType.Int);
-        if (lights.PointCount > 0)
-        {
-            Raylib.SetShaderValueV(_shader, _pointPos, lights.PointPositions.AsSpan(), ShaderUniformDataType.Vec3, lights.PointCount);
-            Raylib.SetShaderValueV(_shader, _pointColor, lights.PointColors.AsSpan(), ShaderUniformDataType.Vec3, lights.PointCount);
-            Raylib.SetShaderValueV(_shader, _pointRange, lights.PointRanges.AsSpan(), ShaderUniformDataType.Float, lights.PointCount);
-        }
-        Set(_fogColor, fogColor);
-        Raylib.SetShaderValue(_shader, _fogRange, fogRange, ShaderUniformDataType.Vec2);
-        Raylib.SetShaderValue(_shader, _fowRect, fogOfWarRect, ShaderUniformDataType.Vec4);
-        _material.Maps[(int)MaterialMapIndex.Specular].Texture = fogOfWarMap;
+        if (_stamp != view.Stamp) SetView(view);
+        SetLights(view.Lights);
+        SetSurface(surface);
+        mesh.Draw(_material, raylibTransform);
     }
 
-    /// <summary>The surface values of a material for the draws that follow.</summary>
-    public void SetSurface(EngineMaterial m)
+    private void SetView(ViewUniforms v)
+    {
+        _stamp = v.Stamp;
+        Set(_viewPos, v.Eye);
+        Set(_ambient, v.Lights.Ambient);
+        Set(_sunDir, v.Lights.SunDirection);
+        Set(_sunColor, v.Lights.SunColor);
+        Set(_fogColor, v.FogColor);
+        Raylib.SetShaderValue(_shader, _fogRange, v.FogRange, ShaderUniformDataType.Vec2);
+        Raylib.SetShaderValue(_shader, _fowRect, v.FogOfWarRect, ShaderUniformDataType.Vec4);
+        _material.Maps[(int)MaterialMapIndex.Specular].Texture = v.FogOfWarMap;
+    }
+
+    private void SetLights(FrameLights lights)
+    {
+        if (PointLights == 0) return;
+        // Slots past the selected lights get a zero range, which the shader's falloff turns into no light.
+        for (int i = lights.DrawCount; i < PointLights; i++)
+        {
+            lights.DrawColors[i] = Vector3.Zero;
+            lights.DrawRanges[i] = 1f;
+        }
+        Raylib.SetShaderValueV(_shader, _pointPos, lights.DrawPositions.AsSpan(), ShaderUniformDataType.Vec3, PointLights);
+        Raylib.SetShaderValueV(_shader, _pointColor, lights.DrawColors.AsSpan(), ShaderUniformDataType.Vec3, PointLights);
+        Raylib.SetShaderValueV(_shader, _pointRange, lights.DrawRanges.AsSpan(), ShaderUniformDataType.Float, PointLights);
+    }
+
+    private void SetSurface(EngineMaterial m)
     {
         var c = m.Color;
         Raylib.SetShaderValue(_shader, _baseColor, new Vector4(c.R, c.G, c.B, m.Transparent ? c.A : 1f), ShaderUniformDataType.Vec4);
@@ -96,7 +113,7 @@ internal sealed unsafe class SceneShader : IDisposable
 
     public void Dispose()
     {
-        // The material would unload its shader too; hand it the default one so each is unloaded once.
+        // The material would unload its shader and maps too; hand it Raylib's own so each is unloaded once.
         _material.Maps[(int)MaterialMapIndex.Specular].Texture = DefaultTexture;
         _material.Shader = new Shader { Id = Rlgl.GetShaderIdDefault(), Locs = Rlgl.GetShaderLocsDefault() };
         Raylib.UnloadMaterial(_material);

@@ -39,7 +39,7 @@ internal sealed class StaticBatcher : IDisposable
         foreach (var ((material, layer, _, _), b) in groups)
         {
             var merged = b.Build("Static " + material.Name);
-            _batches.Add(new StaticBatch(material, layer, new GpuMesh(merged), merged.BoundsCenter, merged.BoundsRadius));
+            _batches.Add(new StaticBatch(material, layer, new GpuMesh(merged), merged.BoundsMin, merged.BoundsMax));
         }
     }
 

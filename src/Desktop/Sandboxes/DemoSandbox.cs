@@ -21,7 +21,7 @@ public sealed class DemoSandbox : ISandbox
         SceneKit.Ground(world, 90f, Palette.Ground);
         ForestScatter.Plant(world, trees: 170, rocks: 28, bushes: 30, halfSize: 40f, clearing: 7f, seed: 7);
 
-        var walker = Wanderer(world);
+        var walker = Bearer.Build(world, Vector3.Zero, radius: 5f);
         Shrine(world, new Vector3(4.5f, 0f, 5f));
         Watcher(world, new Vector3(-6.5f, 0f, 9f), yaw: 160f);
 
@@ -29,22 +29,6 @@ public sealed class DemoSandbox : ISandbox
         var follow = cam.GameObject.AddComponent<FollowCamera>();
         follow.Target = walker;
         follow.Offset = new Vector3(0f, 5.5f, -7.5f);
-    }
-
-    private static Transform Wanderer(World world)
-    {
-        var root = world.CreateObject("Wanderer").Transform;
-        root.GameObject.AddComponent<Wanderer>();
-        SceneKit.Prop(world, "Body", Primitives.Get(PrimitiveType.Capsule), new Material("Cloak", Palette.Cloak), new Vector3(0f, 0.65f, 0f), isStatic: false, parent: root)
-            .Transform.LocalScale = new Vector3(0.55f, 0.65f, 0.55f);
-        SceneKit.Prop(world, "Head", Primitives.Get(PrimitiveType.Sphere), new Material("Skin", new Color(0.55f, 0.42f, 0.33f)), new Vector3(0f, 1.55f, 0f), scale: 0.4f, isStatic: false, parent: root);
-        var holder = world.CreateObject("Torch", root).Transform;
-        holder.LocalPosition = new Vector3(0.4f, 1.1f, 0.3f);
-        SceneKit.Prop(world, "Handle", Primitives.Get(PrimitiveType.Cylinder), new Material("Handle", new Color(0.25f, 0.15f, 0.08f)), Vector3.Zero, isStatic: false, parent: holder)
-            .Transform.LocalScale = new Vector3(0.12f, 0.9f, 0.12f);
-        SceneKit.Prop(world, "Flame", Primitives.Get(PrimitiveType.Sphere), SceneKit.Glow("Flame", Palette.Flame, 1.5f), new Vector3(0f, 0.55f, 0f), scale: 0.35f, isStatic: false, parent: holder);
-        SceneKit.PointLight(world, "Torch Light", new Vector3(0f, 0.9f, 0f), Palette.Torch, range: 11f, intensity: 2.4f, flicker: 0.3f, parent: holder);
-        return root;
     }
 
     private static void Shrine(World world, Vector3 at)

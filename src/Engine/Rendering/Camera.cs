@@ -25,11 +25,20 @@ public sealed class Camera : Component
 
     public Color BackgroundColor { get; set; } = new(0.02f, 0.03f, 0.04f);
 
-    /// <summary>The window's camera; there is at most one that the host draws to the window.</summary>
+    /// <summary>The window's camera; the host draws one camera to the window.</summary>
     public bool IsMain { get; set; }
 
     /// <summary>Drawing order among cameras: lower first.</summary>
     public int Depth { get; set; }
+
+    /// <summary>Where this camera draws instead of the window (the minimap); null for the window.</summary>
+    public RenderTexture? TargetTexture { get; set; }
+
+    /// <summary>
+    /// Where the host shows the target texture on the window, in fractions of the window from its
+    /// top left (x, y, width, height); null leaves showing it to the UI.
+    /// </summary>
+    public System.Numerics.Vector4? ScreenRect { get; set; }
 
     public Matrix4x4 WorldToCamera
     {

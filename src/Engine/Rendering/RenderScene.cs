@@ -50,14 +50,16 @@ public sealed class RenderScene
         }
     }
 
-    /// <summary>The enabled camera marked main, else the first enabled one.</summary>
+    /// <summary>The enabled camera marked main, else the first enabled one that draws to the window.</summary>
     public Camera? MainCamera
     {
         get
         {
             foreach (var c in _cameras)
                 if (c.IsMain) return c;
-            return _cameras.Count > 0 ? _cameras[0] : null;
+            foreach (var c in _cameras)
+                if (c.TargetTexture == null) return c;
+            return null;
         }
     }
 

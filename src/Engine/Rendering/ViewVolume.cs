@@ -15,9 +15,12 @@ public readonly struct ViewVolume
     // pair, y, z of the top/bottom pair). Orthographic: the half width and height.
     private readonly Vector2 _side, _top;
     private readonly float _halfWidth, _halfHeight;
+    private readonly bool _everything;
 
-    public ViewVolume(Camera camera, float aspect, float maxDistance)
+    /// <summary>The camera's view up to <paramref name="maxDistance"/>; with <paramref name="cull"/> false it contains everything.</summary>
+    public ViewVolume(Camera camera, float aspect, float maxDistance, bool cull = true)
     {
+        _everything = !cull;
         _worldToCamera = camera.WorldToCamera;
         _orthographic = camera.Orthographic;
         _near = camera.NearClip;
@@ -32,6 +35,7 @@ public readonly struct ViewVolume
 
     public bool Intersects(Vector3 center, float radius)
     {
+        if (_everything) return true;
         var v = Vector3.Transform(center, _worldToCamera);
         if (v.Z + radius < _near || v.Z - radius > _far) return false;
         if (_orthographic) return MathF.Abs(v.X) - radius <= _halfWidth && MathF.Abs(v.Y) - radius <= _halfHeight;

@@ -111,16 +111,22 @@ public static class Shapes
         }
     }
 
-    /// <summary>A flat rectangle in the XZ plane facing +Y.</summary>
-    public static void Plane(MeshBuilder b, Vector3 center, float sizeX, float sizeZ)
+    /// <summary>A flat rectangle in the XZ plane facing +Y, split into <paramref name="cells"/> x <paramref name="cells"/> quads.</summary>
+    public static void Plane(MeshBuilder b, Vector3 center, float sizeX, float sizeZ, int cells = 1)
     {
+        if (cells < 1) throw new ArgumentOutOfRangeException(nameof(cells), cells, "A plane needs at least one cell.");
         var n = Vector3.UnitY;
-        float hx = sizeX * 0.5f, hz = sizeZ * 0.5f;
-        int a = b.AddVertex(center + new Vector3(-hx, 0f, -hz), n);
-        int b1 = b.AddVertex(center + new Vector3(hx, 0f, -hz), n);
-        int c = b.AddVertex(center + new Vector3(hx, 0f, hz), n);
-        int d = b.AddVertex(center + new Vector3(-hx, 0f, hz), n);
-        b.AddQuad(a, b1, c, d, n);
+        int first = b.VertexCount;
+        for (int z = 0; z <= cells; z++)
+            for (int x = 0; x <= cells; x++)
+                b.AddVertex(center + new Vector3((x / (float)cells - 0.5f) * sizeX, 0f, (z / (float)cells - 0.5f) * sizeZ), n);
+        int row = cells + 1;
+        for (int z = 0; z < cells; z++)
+            for (int x = 0; x < cells; x++)
+            {
+                int a = first + z * row + x;
+                b.AddQuad(a, a + 1, a + row + 1, a + row, n);
+            }
     }
 
     /// <summary>A capsule standing on the origin along +Y, <paramref name="height"/> tall in all.</summary>

@@ -1,0 +1,77 @@
+using System;
+using System.Diagnostics;
+using Emberwake.Desktop.Native;
+using Emberwake.Desktop.Rendering;
+using Emberwake.Desktop.Sandboxes;
+using Emberwake.Engine.Core;
+using Raylib_cs;
+
+namespace Emberwake.Bench.Drawing;
+
+/// <summary>
+/// Drawn frames of the forest stage (400 trees, 6 monsters, the minimap, 30 HUD rectangles) at
+/// 1280 x 720, first the naive way (one draw call per renderer, nothing culled, the minimap
+/// redrawn whole), then with the renderer's speed-ups, in one window and one run.
+/// Run under a display: xvfb-run -a dotnet run -c Release --project bench -- drawing [frames]
+/// </summary>
+public static class DrawingBenchmark
+{
+    private const int WarmUpFrames = 30;
+    private const int HudRectangles = 30;
+
+    public static int Run(string[] args)
+    {
+        int frames = args.Length > 1 && int.TryParse(args[1], out int n) && n > 0 ? n : 600;
+        try
+        {
+            using var window = NativeWindow.Open(1280, 720, fullscreen: false);
+            // No pacing: the point is how fast a frame can be drawn.
+            window.TargetFps = 100_000;
+            var naive = Measure(window, RenderTuning.Naive, frames);
+            var ours = Measure(window, RenderTuning.Default, frames);
+            Console.WriteLine($"forest stage 1280x720, {frames} frames each");
+            Console.WriteLine($"  naive: {naive}");
+            Console.WriteLine($"  ours:  {ours}");
+            Console.WriteLine($"  speed-up: {ours.Fps / naive.Fps:F1}x");
+            return 0;
+        }
+        catch (DisplayUnavailableException e)
+        {
+            Console.Error.WriteLine($"drawing benchmark: {e.Message}");
+            return 2;
+        }
+    }
+
+    private readonly record struct Figures(double Fps, double CpuMsPerFrame, int DrawCalls)
+    {
+        // CPU time counts the software rasterizer's threads too, and is steadier than fps on a busy machine.
+        public override string ToString() => $"{Fps,7:F1} fps  ({1000.0 / Fps:F2} ms a frame, {CpuMsPerFrame:F2} ms CPU a frame, {DrawCalls} draw calls)";
+    }
+
+    private static Figures Measure(NativeWindow window, RenderTuning tuning, int frames)
+    {
+        var world = new World(new WorldOptions { Seed = 3 });
+        new ForestStageSandbox().Build(world);
+        using var renderer = new SceneRenderer(tuning);
+        for (int i = 0; i < WarmUpFrames; i++) Frame(window, world, renderer);
+        var process = Process.GetCurrentProcess();
+        var cpuBefore = process.TotalProcessorTime;
+        var clock = Stopwatch.StartNew();
+        for (int i = 0; i < frames; i++) Frame(window, world, renderer);
+        double seconds = clock.Elapsed.TotalSeconds;
+        process.Refresh();
+        double cpu = (process.TotalProcessorTime - cpuBefore).TotalMilliseconds / frames;
+        world.Quit();
+        return new Figures(frames / seconds, cpu, renderer.DrawCalls);
+    }
+
+    private static void Frame(NativeWindow window, World world, SceneRenderer renderer)
+    {
+        world.Step(1f / 120f);
+        window.BeginFrame();
+        renderer.DrawFrame(world, window.Width, window.Height);
+        for (int i = 0; i < HudRectangles; i++)
+            Raylib.DrawRectangle(20 + i % 10 * 60, window.Height - 140 + i / 10 * 40, 50, 30, new Color(40, 30, 20, 180));
+        window.EndFrame();
+    }
+}

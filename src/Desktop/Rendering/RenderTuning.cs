@@ -1,0 +1,22 @@
+namespace Emberwake.Desktop.Rendering;
+
+/// <summary>
+/// The renderer's speed-ups, each of which can be switched off to measure what it buys
+/// (the drawing benchmark draws the same scene with all of them off).
+/// </summary>
+public sealed record RenderTuning
+{
+    public static readonly RenderTuning Default = new();
+
+    /// <summary>Every speed-up off: one draw call per renderer, nothing culled, the minimap redrawn whole.</summary>
+    public static readonly RenderTuning Naive = new() { MergeStatic = false, Cull = false, CacheMapScenery = false };
+
+    /// <summary>Merge static renderers into a few large meshes.</summary>
+    public bool MergeStatic { get; init; } = true;
+
+    /// <summary>Skip what lies outside the camera's view or beyond its fog.</summary>
+    public bool Cull { get; init; } = true;
+
+    /// <summary>Draw a top-down map camera's scenery once per stage and reuse the picture.</summary>
+    public bool CacheMapScenery { get; init; } = true;
+}
