@@ -26,11 +26,13 @@ public sealed class SceneRenderer : IDisposable
     private readonly GpuMeshCache _meshes = new();
     private readonly StaticBatcher _static = new();
     private readonly RenderTargets _targets = new();
+    private readonly FogOfWarTexture _fogOfWar = new();
     private readonly Dictionary<EngineCamera, StaticLayerCache> _layerCaches = new(ReferenceEqualityComparer.Instance);
     private readonly List<QueuedDraw> _solids = new();
     private readonly List<QueuedDraw> _effects = new();
     private readonly List<EngineCamera> _offscreen = new();
     private readonly RenderTuning _tuning;
+    private bool _warOn;
 
     public SceneRenderer(RenderTuning? tuning = null) => _tuning = tuning ?? RenderTuning.Default;
 
@@ -101,8 +103,20 @@ public sealed class SceneRenderer : IDisposable
         view.Eye = eye;
         view.FogColor = new Vector3(background.R, background.G, background.B);
         view.FogRange = new Vector2(fogStart, fogEnd);
-        view.FogOfWarRect = Vector4.Zero;
-        view.FogOfWarMap = SceneShader.DefaultTexture;
+        var war = staticOnly ? null : scene.FogOfWar;
+        _warOn = war != null;
+        if (war != null)
+        {
+            _fogOfWar.Refresh(war);
+            var origin = war.Origin;
+            view.FogOfWarRect = new Vector4(origin.X, origin.Y, war.Columns * war.CellSize, war.Rows * war.CellSize);
+            view.FogOfWarMap = _fogOfWar.Texture;
+        }
+        else
+        {
+            view.FogOfWarRect = Vector4.Zero;
+            view.FogOfWarMap = SceneShader.DefaultTexture;
+        }
         // A map picture of the scenery is lit evenly: it must read at a glance and not keep today's torch light.
         if (staticOnly) view.Lights.Flat(MapBrightness);
         else view.Lights.Gather(scene, eye);
@@ -117,6 +131,7 @@ public sealed class SceneRenderer : IDisposable
         if (!staticOnly) DrawEach(scene.DynamicRenderers, mask, eye, solidVolume, glowVolume);
         DrawSolids();
         DrawEffects();
+        if (!staticOnly) Billboards.Draw(scene, camera, view);
         End3D();
     }
 
@@ -156,7 +171,7 @@ public sealed class SceneRenderer : IDisposable
     {
         int lights = d.Material.Unlit ? 0 : _view.Lights.Select(d.Center, d.Radius);
         var model = d.Renderer == null ? Identity : Handedness.Model(d.Renderer.Transform.LocalToWorld);
-        _shaders.Get(effect, fogOfWar: false, lights).Draw(d.Mesh, model, d.Material, _view);
+        _shaders.Get(effect, _warOn, lights).Draw(d.Mesh, model, d.Material, _view);
         DrawCalls++;
     }
 
@@ -216,6 +231,7 @@ public sealed class SceneRenderer : IDisposable
         foreach (var cache in _layerCaches.Values) cache.Dispose();
         _layerCaches.Clear();
         _targets.Dispose();
+        _fogOfWar.Dispose();
         _static.Dispose();
         _meshes.Dispose();
         _shaders.Dispose();

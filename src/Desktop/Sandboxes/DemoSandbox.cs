@@ -34,7 +34,7 @@ public sealed class DemoSandbox : ISandbox
     private static void Shrine(World world, Vector3 at)
     {
         SceneKit.Prop(world, "Shrine", ProceduralMeshes.Pedestal, new Material("Stone", Color.White), at);
-        var crystal = SceneKit.Prop(world, "Crystal", ProceduralMeshes.Crystal, SceneKit.Glow("Shrine Crystal", Palette.Shrine, 1.6f), at + new Vector3(0f, 1.15f, 0f), scale: 1.4f, isStatic: false);
+        var crystal = SceneKit.Prop(world, "Crystal", ProceduralMeshes.Crystal, SceneKit.Glow("Shrine Crystal", Palette.Shrine, 1.05f), at + new Vector3(0f, 1.15f, 0f), scale: 1.4f, isStatic: false);
         crystal.GameObject.AddComponent<Spinner>();
         SceneKit.PointLight(world, "Shrine Light", at + new Vector3(0f, 1.8f, 0f), Palette.Shrine, range: 6f, intensity: 1.5f, flicker: 0.1f);
     }

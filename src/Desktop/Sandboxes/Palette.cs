@@ -5,7 +5,7 @@ namespace Emberwake.Desktop.Sandboxes;
 /// <summary>The night forest's colours. Warm is safe light, purple is a shrine, red is danger.</summary>
 public static class Palette
 {
-    public static readonly Color Ground = new(0.16f, 0.17f, 0.09f);
+    public static readonly Color Ground = new(0.19f, 0.19f, 0.1f);
     public static readonly Color Fog = new(0.03f, 0.045f, 0.07f);
     public static readonly Color Ambient = new(0.1f, 0.11f, 0.17f);
     public static readonly Color Moon = new(0.38f, 0.46f, 0.7f);

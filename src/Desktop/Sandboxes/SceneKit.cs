@@ -23,7 +23,7 @@ public static class SceneKit
     }
 
     public static MeshRenderer Ground(World world, float size, Color color) =>
-        Prop(world, "Ground", Primitives.Get(PrimitiveType.Plane), new Material("Ground", color), Vector3.Zero, 0f, size);
+        Prop(world, "Ground", ProceduralMeshes.Ground(size), new Material("Ground", color), Vector3.Zero);
 
     public static Light Moon(World world, float intensity = 0.55f)
     {

@@ -17,6 +17,10 @@ public sealed class RenderScene
     private readonly List<Light> _lights = new();
     private readonly List<MeshRenderer> _dynamic = new();
     private readonly List<MeshRenderer> _static = new();
+    private readonly List<LineRenderer> _lines = new();
+    private readonly List<Sprite> _sprites = new();
+    private readonly List<FogOfWar> _fogs = new();
+    private readonly List<FogOfWarRevealer> _revealers = new();
     private int _targetFrameRate = DefaultTargetFrameRate;
     private int _lightsMade;
 
@@ -32,6 +36,13 @@ public sealed class RenderScene
 
     /// <summary>Enabled renderers flagged static: merged by the host.</summary>
     public IReadOnlyList<MeshRenderer> StaticRenderers => _static;
+
+    public IReadOnlyList<LineRenderer> Lines => _lines;
+    public IReadOnlyList<Sprite> Sprites => _sprites;
+    public IReadOnlyList<FogOfWarRevealer> Revealers => _revealers;
+
+    /// <summary>The enabled fog of war the host draws, if any (the first one).</summary>
+    public FogOfWar? FogOfWar => _fogs.Count > 0 ? _fogs[0] : null;
 
     /// <summary>Grows whenever the set of static renderers or their meshes and materials change.</summary>
     public int StaticVersion { get; private set; }
@@ -74,17 +85,11 @@ public sealed class RenderScene
         }
     }
 
-    internal void AddCamera(Camera camera)
-    {
-        if (!_cameras.Contains(camera)) _cameras.Add(camera);
-    }
+    internal void AddCamera(Camera camera) => AddOnce(_cameras, camera);
 
     internal void RemoveCamera(Camera camera) => _cameras.Remove(camera);
 
-    internal void AddLight(Light light)
-    {
-        if (!_lights.Contains(light)) _lights.Add(light);
-    }
+    internal void AddLight(Light light) => AddOnce(_lights, light);
 
     internal void RemoveLight(Light light) => _lights.Remove(light);
 
@@ -105,4 +110,18 @@ public sealed class RenderScene
     }
 
     internal void StaticChanged() => StaticVersion++;
+
+    internal void AddLine(LineRenderer line) => AddOnce(_lines, line);
+    internal void RemoveLine(LineRenderer line) => _lines.Remove(line);
+    internal void AddSprite(Sprite sprite) => AddOnce(_sprites, sprite);
+    internal void RemoveSprite(Sprite sprite) => _sprites.Remove(sprite);
+    internal void AddFogOfWar(FogOfWar fog) => AddOnce(_fogs, fog);
+    internal void RemoveFogOfWar(FogOfWar fog) => _fogs.Remove(fog);
+    internal void AddRevealer(FogOfWarRevealer revealer) => AddOnce(_revealers, revealer);
+    internal void RemoveRevealer(FogOfWarRevealer revealer) => _revealers.Remove(revealer);
+
+    private static void AddOnce<T>(List<T> list, T item)
+    {
+        if (!list.Contains(item)) list.Add(item);
+    }
 }

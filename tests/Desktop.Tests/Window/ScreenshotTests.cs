@@ -1,5 +1,4 @@
 using System.Collections.Generic;
-using System.IO;
 using Emberwake.Desktop.Sandboxes;
 using Emberwake.Desktop.Tests.Support;
 using Emberwake.Engine.Maths;
@@ -9,22 +8,11 @@ namespace Emberwake.Desktop.Tests.Window;
 
 public sealed class ScreenshotTests
 {
-    private static PngImage Shoot(TempFolder temp, params string[] extra)
-    {
-        string shot = temp.File("shot.png");
-        var args = new List<string> { "--frames", "60", "--screenshot", shot, "--data-dir", temp.File("data") };
-        args.AddRange(extra);
-        var result = EmberwakeProcess.Run(args);
-        Assert.True(result.ExitCode == 0, $"The game failed: {result}");
-        Assert.True(File.Exists(shot), $"No screenshot was written. {result}");
-        return PngImage.Load(shot);
-    }
-
     [DisplayFact]
     public void DemoScreenshotHasTheWindowSizeAndAPicture()
     {
         using var temp = new TempFolder();
-        var png = Shoot(temp);
+        var png = Screenshots.Take(temp);
         Assert.Equal((1280, 720), (png.Width, png.Height));
         var colours = new HashSet<(byte, byte, byte)>();
         for (int y = 0; y < png.Height; y += 4)
@@ -37,7 +25,7 @@ public sealed class ScreenshotTests
     public void SizeOptionSetsTheWindowAndScreenshotSize()
     {
         using var temp = new TempFolder();
-        var png = Shoot(temp, "--size", "800x450", "--sandbox", "axes");
+        var png = Screenshots.Take(temp, "--size", "800x450", "--sandbox", "axes");
         Assert.Equal((800, 450), (png.Width, png.Height));
     }
 
@@ -45,7 +33,7 @@ public sealed class ScreenshotTests
     public void WorldAxesMapToScreenDirectionsAndOnlyFrontFacesShow()
     {
         using var temp = new TempFolder();
-        var png = Shoot(temp, "--sandbox", "axes");
+        var png = Screenshots.Take(temp, "--sandbox", "axes");
         var right = Centroid(png, AxesSandbox.Right);
         var up = Centroid(png, AxesSandbox.Up);
         var ahead = Centroid(png, AxesSandbox.Ahead);

@@ -46,11 +46,13 @@ out vec4 shade;
 out vec3 localPos;
 
 // The loop over lights is written out with constant indices: software GL runs a loop over a
-// uniform array far slower. Half-wrapped diffuse keeps the far side of trunks from going black.
+// uniform array far slower. The falloff keeps a flame's pool of light full and fades at its
+// edge; half-wrapped diffuse keeps the far side of trunks from going black.
 #define POINT_LIGHT(i) { \
         vec3 d = pointPos[i] - worldPos; \
         float dist = length(d); \
-        float fall = clamp(1.0 - dist / pointRange[i], 0.0, 1.0); \
+        float reach = dist / pointRange[i]; \
+        float fall = clamp(1.0 - reach * reach, 0.0, 1.0); \
         light += pointColor[i] * (fall * fall * max(dot(n, d / max(dist, 1e-4)) * 0.75 + 0.25, 0.0)); }
 
 vec3 lighting(vec3 worldPos, vec3 n)

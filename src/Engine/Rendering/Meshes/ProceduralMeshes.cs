@@ -35,6 +35,19 @@ public static class ProceduralMeshes
 
     public static Mesh Creature(CreatureShape shape) => Creatures[(int)shape].Value;
 
+    /// <summary>
+    /// A square of ground <paramref name="size"/> units a side facing +Y, as a grid of cells about
+    /// <paramref name="cellSize"/> wide: surfaces are lit at their vertices, so a torch's pool of light
+    /// needs cells finer than its reach. Built anew each call: make one per stage.
+    /// </summary>
+    public static Mesh Ground(float size, float cellSize = 1f)
+    {
+        if (!(size > 0f) || !(cellSize > 0f)) throw new ArgumentOutOfRangeException(nameof(size), "Ground and its cells need a positive size.");
+        var b = new MeshBuilder();
+        Shapes.Plane(b, System.Numerics.Vector3.Zero, size, size, Math.Max(1, (int)MathF.Ceiling(size / cellSize)));
+        return b.Build("Ground");
+    }
+
     internal static readonly Color Bark = new(0.22f, 0.14f, 0.08f);
     internal static readonly Color Stone = new(0.33f, 0.33f, 0.36f);
 }
