@@ -42,10 +42,11 @@ public static class DrawingBenchmark
         }
     }
 
-    private readonly record struct Figures(double Fps, double CpuMsPerFrame, int DrawCalls)
+    private readonly record struct Figures(double Fps, double CpuMsPerFrame, int DrawCalls, double BytesPerFrame)
     {
         // CPU time counts the software rasterizer's threads too, and is steadier than fps on a busy machine.
-        public override string ToString() => $"{Fps,7:F1} fps  ({1000.0 / Fps:F2} ms a frame, {CpuMsPerFrame:F2} ms CPU a frame, {DrawCalls} draw calls)";
+        public override string ToString() =>
+            $"{Fps,7:F1} fps  ({1000.0 / Fps:F2} ms a frame, {CpuMsPerFrame:F2} ms CPU a frame, {DrawCalls} draw calls, {BytesPerFrame:F0} bytes allocated a frame)";
     }
 
     private static Figures Measure(NativeWindow window, RenderTuning tuning, int frames)
@@ -56,13 +57,15 @@ public static class DrawingBenchmark
         for (int i = 0; i < WarmUpFrames; i++) Frame(window, world, renderer);
         var process = Process.GetCurrentProcess();
         var cpuBefore = process.TotalProcessorTime;
+        long allocated = GC.GetAllocatedBytesForCurrentThread();
         var clock = Stopwatch.StartNew();
         for (int i = 0; i < frames; i++) Frame(window, world, renderer);
         double seconds = clock.Elapsed.TotalSeconds;
+        double bytes = (GC.GetAllocatedBytesForCurrentThread() - allocated) / (double)frames;
         process.Refresh();
         double cpu = (process.TotalProcessorTime - cpuBefore).TotalMilliseconds / frames;
         world.Quit();
-        return new Figures(frames / seconds, cpu, renderer.DrawCalls);
+        return new Figures(frames / seconds, cpu, renderer.DrawCalls, bytes);
     }
 
     private static void Frame(NativeWindow window, World world, SceneRenderer renderer)

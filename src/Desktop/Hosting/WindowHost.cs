@@ -35,12 +35,14 @@ public static class WindowHost
                 world.NotifyApplicationPause(!hasFocus);
             }
             world.Step(elapsed);
-            foreach (var service in plugins.Services) service.AfterFrame(world);
+            var services = plugins.Services;
+            for (int i = 0; i < services.Count; i++) services[i].AfterFrame(world);
 
             window.BeginFrame();
             int width = window.Width, height = window.Height;
             renderer.DrawFrame(world, width, height);
-            foreach (var painter in plugins.Painters) painter.Draw(world, width, height);
+            var painters = plugins.Painters;
+            for (int i = 0; i < painters.Count; i++) painters[i].Draw(world, width, height);
             frame++;
             bool lastFrame = options.Frames is int frames && frame >= frames;
             if (lastFrame && options.Screenshot != null) ScreenCapture.SavePng(options.Screenshot);

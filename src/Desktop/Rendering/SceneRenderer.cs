@@ -46,8 +46,9 @@ public sealed class SceneRenderer : IDisposable
         DrawCalls = 0;
         if (_tuning.MergeStatic) _static.Refresh(scene);
         _offscreen.Clear();
-        foreach (var c in scene.Cameras)
-            if (c.TargetTexture != null && c.IsActiveAndEnabled) _offscreen.Add(c);
+        var cameras = scene.Cameras;
+        for (int i = 0; i < cameras.Count; i++)
+            if (cameras[i].TargetTexture != null && cameras[i].IsActiveAndEnabled) _offscreen.Add(cameras[i]);
         _offscreen.Sort(ByDepth);
         foreach (var cam in _offscreen) DrawToTarget(world, scene, cam);
 
@@ -137,8 +138,10 @@ public sealed class SceneRenderer : IDisposable
 
     private void DrawStaticBatches(int mask, Vector3 eye, in ViewVolume solid, in ViewVolume glow)
     {
-        foreach (var batch in _static.Batches)
+        var batches = _static.Batches;
+        for (int i = 0; i < batches.Count; i++)
         {
+            var batch = batches[i];
             if ((mask & (1 << batch.Layer)) == 0) continue;
             if (batch.Material.IsEffect)
             {
@@ -243,7 +246,8 @@ public sealed class SceneRenderer : IDisposable
         public QueuedDraw(Vector3 eye, EngineMaterial material, GpuMesh mesh, MeshRenderer? renderer, Vector3 center, float radius)
             : this(Vector3.Distance(eye, center) + radius, material, mesh, renderer, center, radius) { }
 
-        public static readonly IComparer<QueuedDraw> NearFirst = Comparer<QueuedDraw>.Create((a, b) => a.Far.CompareTo(b.Far));
-        public static readonly IComparer<QueuedDraw> FarFirst = Comparer<QueuedDraw>.Create((a, b) => b.Far.CompareTo(a.Far));
+        // PERF: sorting by a Comparison allocates nothing; an IComparer is wrapped in a new delegate each sort.
+        public static readonly Comparison<QueuedDraw> NearFirst = (a, b) => a.Far.CompareTo(b.Far);
+        public static readonly Comparison<QueuedDraw> FarFirst = (a, b) => b.Far.CompareTo(a.Far);
     }
 }
