@@ -17,9 +17,7 @@ public sealed class DemoSandbox : ISandbox
 
     public void Build(World world)
     {
-        SceneKit.Moon(world, 0.6f);
-        SceneKit.Ground(world, 90f, Palette.Ground);
-        ForestScatter.Plant(world, trees: 170, rocks: 28, bushes: 30, halfSize: 40f, clearing: 7f, seed: 7);
+        SceneKit.NightForest(world, size: 90f, trees: 170, clearing: 7f, seed: 7);
 
         var walker = Bearer.Build(world, Vector3.Zero, radius: 5f);
         Shrine(world, new Vector3(4.5f, 0f, 5f));

@@ -12,9 +12,7 @@ public sealed class FogOfWarSandbox : ISandbox
 
     public void Build(World world)
     {
-        SceneKit.Moon(world, 0.6f);
-        SceneKit.Ground(world, 56f, Palette.Ground);
-        ForestScatter.Plant(world, trees: 120, rocks: 20, bushes: 20, halfSize: 25f, clearing: 5f, seed: 9);
+        SceneKit.NightForest(world, size: 56f, trees: 120, clearing: 5f, seed: 9);
         var fog = world.CreateObject("Fog Of War").AddComponent<FogOfWar>();
         fog.Width = 50f;
         fog.Depth = 50f;

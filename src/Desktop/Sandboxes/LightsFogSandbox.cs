@@ -22,9 +22,7 @@ public sealed class LightsFogSandbox : ISandbox
 
     public void Build(World world)
     {
-        SceneKit.Moon(world, 0.35f);
-        SceneKit.Ground(world, 120f, Palette.Ground);
-        ForestScatter.Plant(world, trees: 160, rocks: 20, bushes: 20, halfSize: 45f, clearing: 9f, seed: 5);
+        SceneKit.NightForest(world, size: 100f, trees: 160, clearing: 9f, seed: 5, moonlight: 0.35f);
 
         SceneKit.Prop(world, "Torch Post", Primitives.Get(PrimitiveType.Cylinder), new Material("Wood", new Color(0.3f, 0.18f, 0.1f)), TorchSpot + new Vector3(0f, 0.6f, 0f))
             .Transform.LocalScale = new Vector3(0.12f, 1.2f, 0.12f);

@@ -22,6 +22,14 @@ public static class SceneKit
         return r;
     }
 
+    /// <summary>Moonlit ground of <paramref name="size"/> with static trees, rocks and bushes round a clearing in the middle.</summary>
+    public static void NightForest(World world, float size, int trees, float clearing, int seed, float moonlight = 0.6f)
+    {
+        Moon(world, moonlight);
+        Ground(world, size, Palette.Ground);
+        ForestScatter.Plant(world, trees, rocks: trees / 6, bushes: trees / 6, halfSize: size * 0.5f - 3f, clearing, seed);
+    }
+
     public static MeshRenderer Ground(World world, float size, Color color) =>
         Prop(world, "Ground", ProceduralMeshes.Ground(size), new Material("Ground", color), Vector3.Zero);
 
