@@ -13,14 +13,10 @@ public sealed class NativeWindow : IDisposable
 
     private NativeWindow() => _open = true;
 
-    /// <summary>True when some display server is named in the environment.</summary>
-    public static bool DisplayNamed(Func<string, string?> getEnv) =>
-        !string.IsNullOrEmpty(getEnv("DISPLAY")) || !string.IsNullOrEmpty(getEnv("WAYLAND_DISPLAY"));
-
     public static NativeWindow Open(int width, int height, bool fullscreen)
     {
-        if (!DisplayNamed(Environment.GetEnvironmentVariable))
-            throw new DisplayUnavailableException("no display (DISPLAY and WAYLAND_DISPLAY are unset); use --headless --frames N to run without a window.");
+        string? problem = DisplayProbe.Problem(Environment.GetEnvironmentVariable);
+        if (problem != null) throw new DisplayUnavailableException(problem);
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         var flags = ConfigFlags.ResizableWindow;
         if (fullscreen) flags |= ConfigFlags.FullscreenMode;

@@ -16,11 +16,14 @@ public sealed class ProcessExitTests
         Assert.True(result.ExitCode == 0, result.ToString());
     }
 
-    [Fact]
-    public void WithoutADisplayTheWindowSaysSoOnOneLineAndExitsTwo()
+    [Theory]
+    [InlineData(null)]
+    [InlineData(":97")]
+    public void WithoutADisplayTheWindowSaysSoOnOneLineAndExitsTwo(string? display)
     {
         using var temp = new TempFolder();
-        var result = EmberwakeProcess.Run(new[] { "--frames", "5", "--data-dir", temp.File("data") }, NoDisplay);
+        var environment = new Dictionary<string, string?>(NoDisplay) { ["DISPLAY"] = display };
+        var result = EmberwakeProcess.Run(new[] { "--frames", "5", "--data-dir", temp.File("data") }, environment);
         Assert.True(result.ExitCode == Program.ExitNoDisplay, result.ToString());
         var lines = result.StdErr.TrimEnd().Split('\n');
         Assert.Single(lines);
