@@ -21,7 +21,7 @@ public sealed class DemoSandbox : ISandbox
 
         var walker = Bearer.Build(world, Vector3.Zero, radius: 5f);
         Shrine(world, new Vector3(4.5f, 0f, 5f));
-        Watcher(world, new Vector3(-6.5f, 0f, 9f), yaw: 160f);
+        Watcher(world, new Vector3(-4.5f, 0f, 7f), yaw: 150f);
 
         var cam = SceneKit.MainCamera(world, new Vector3(0f, 6f, -9f), Vector3.Zero);
         var follow = cam.GameObject.AddComponent<FollowCamera>();
@@ -42,7 +42,7 @@ public sealed class DemoSandbox : ISandbox
         var body = SceneKit.Prop(world, "Watcher", ProceduralMeshes.Creature(CreatureShape.Stalker), new Material("Hide", Color.White), at, yaw, isStatic: false);
         var eyes = SceneKit.Glow("Eyes", Palette.Danger, 3f);
         foreach (float x in new[] { -0.09f, 0.09f })
-            SceneKit.Prop(world, "Eye", Primitives.Get(PrimitiveType.Sphere), eyes, new Vector3(x, 2.05f, 0.76f), scale: 0.08f, isStatic: false, parent: body.Transform);
+            SceneKit.Prop(world, "Eye", Primitives.Get(PrimitiveType.Sphere), eyes, new Vector3(x, 2.05f, 0.76f), scale: 0.1f, isStatic: false, parent: body.Transform);
         SceneKit.PointLight(world, "Menace", at + new Vector3(0f, 2f, 1.2f), Palette.Danger, range: 3.5f, intensity: 0.8f);
     }
 }

@@ -45,7 +45,21 @@ public static class ProceduralMeshes
         if (!(size > 0f) || !(cellSize > 0f)) throw new ArgumentOutOfRangeException(nameof(size), "Ground and its cells need a positive size.");
         var b = new MeshBuilder();
         Shapes.Plane(b, System.Numerics.Vector3.Zero, size, size, Math.Max(1, (int)MathF.Ceiling(size / cellSize)));
-        return b.Build("Ground");
+        var flat = b.Build("Ground");
+        var colors = new Color[flat.VertexCount];
+        for (int i = 0; i < colors.Length; i++) colors[i] = GroundPatch(flat.Positions[i].X, flat.Positions[i].Z);
+        return new Mesh("Ground", flat.Positions, flat.Normals, colors, flat.Indices);
+    }
+
+    /// <summary>Mossy and earthy patches, as a tint of the ground's material colour.</summary>
+    private static Color GroundPatch(float x, float z)
+    {
+        // Products of slow waves give soft, irregular patches without a noise table.
+        float patch = 0.5f + 0.5f * MathF.Sin(x * 0.31f + z * 0.13f) * MathF.Sin(z * 0.27f - x * 0.09f + 1.3f);
+        float grain = 0.93f + 0.07f * MathF.Sin(x * 2.1f + z * 1.7f) * MathF.Sin(z * 2.9f - x * 0.7f);
+        var moss = new Color(0.8f, 1.08f, 0.78f);
+        var earth = new Color(1.12f, 0.94f, 0.86f);
+        return (Color.Lerp(moss, earth, patch) * grain) with { A = 1f };
     }
 
     internal static readonly Color Bark = new(0.22f, 0.14f, 0.08f);
