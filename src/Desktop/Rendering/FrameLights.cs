@@ -14,13 +14,16 @@ internal sealed class FrameLights
     /// <summary>Most point lights on one surface.</summary>
     public const int MaxPerDraw = 16;
 
+    /// <summary>Most point lights on one surface at the lower quality level.</summary>
+    public const int MaxPerDrawLowQuality = 4;
+
     private const int MaxPerView = 64;
 
     private readonly Vector3[] _positions = new Vector3[MaxPerView];
     private readonly Vector3[] _colors = new Vector3[MaxPerView];
     private readonly float[] _ranges = new float[MaxPerView];
     private readonly float[] _reach = new float[MaxPerView];
-    private int _count;
+    private int _count, _perDraw = MaxPerDraw;
 
     /// <summary>The lights that reach the surface of the last <see cref="Select"/>.</summary>
     public readonly Vector3[] DrawPositions = new Vector3[MaxPerDraw];
@@ -44,6 +47,7 @@ internal sealed class FrameLights
     public void Gather(RenderScene scene, Vector3 viewPosition)
     {
         Ambient = Rgb(scene.AmbientColor, 1f);
+        _perDraw = scene.QualityLevel == 0 ? MaxPerDrawLowQuality : MaxPerDraw;
         var sun = scene.MainLight;
         SunDirection = sun != null ? Vector3.Normalize(sun.Transform.Forward) : -Vector3.UnitY;
         SunColor = sun != null ? Rgb(sun.Color, sun.CurrentIntensity) : Vector3.Zero;
@@ -81,7 +85,7 @@ internal sealed class FrameLights
     public int Select(Vector3 center, float radius)
     {
         int n = 0;
-        for (int i = 0; i < _count && n < MaxPerDraw; i++)
+        for (int i = 0; i < _count && n < _perDraw; i++)
         {
             float reach = _ranges[i] + radius;
             if (Vector3.DistanceSquared(_positions[i], center) > reach * reach) continue;

@@ -23,6 +23,7 @@ public sealed class RenderScene
     private readonly List<FogOfWarRevealer> _revealers = new();
     private int _targetFrameRate = DefaultTargetFrameRate;
     private int _lightsMade;
+    private int _qualityLevel = 1;
 
     internal RenderScene(World world) => World = world;
 
@@ -58,6 +59,17 @@ public sealed class RenderScene
         {
             if (value < 1) throw new ArgumentOutOfRangeException(nameof(value), value, "The target frame rate must be at least 1.");
             _targetFrameRate = value;
+        }
+    }
+
+    /// <summary>Picture quality, 0 (lower: fewer lights on each surface) or 1 (higher, the default).</summary>
+    public int QualityLevel
+    {
+        get => _qualityLevel;
+        set
+        {
+            if (value is < 0 or > 1) throw new ArgumentOutOfRangeException(nameof(value), value, "The quality level is 0 or 1.");
+            _qualityLevel = value;
         }
     }
 

@@ -48,6 +48,18 @@ public sealed class FrameLightsTests
     }
 
     [Fact]
+    public void TheLowerQualityLevelShadesFewerLightsOnEachSurface()
+    {
+        var world = new World();
+        for (int i = 0; i < 10; i++) Point(world, new Vector3(i, 0f, 0f), 50f, Color.White);
+        world.Rendering.QualityLevel = 0;
+        var lights = new FrameLights();
+        lights.Gather(world.Rendering, Vector3.Zero);
+        Assert.Equal(FrameLights.MaxPerDrawLowQuality, lights.Select(Vector3.Zero, 1f));
+        Assert.Throws<System.ArgumentOutOfRangeException>(() => world.Rendering.QualityLevel = 2);
+    }
+
+    [Fact]
     public void TheMainLightAndAmbientComeFromTheScene()
     {
         var world = new World();

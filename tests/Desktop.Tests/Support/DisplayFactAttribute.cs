@@ -1,14 +1,16 @@
 using System;
+using Emberwake.Desktop.Native;
 using Xunit;
 
 namespace Emberwake.Desktop.Tests.Support;
 
-/// <summary>A test that opens a real window: skipped, saying why, when no X display is named.</summary>
+/// <summary>A test that opens a real window: skipped, saying why, when no display takes one.</summary>
 public sealed class DisplayFactAttribute : FactAttribute
 {
+    private static readonly string? Problem = DisplayProbe.Problem(Environment.GetEnvironmentVariable);
+
     public DisplayFactAttribute()
     {
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
-            Skip = "No X display (DISPLAY is unset): run the window tests under xvfb-run -a dotnet test.";
+        if (Problem != null) Skip = $"No usable display: {Problem} Run the window tests under xvfb-run -a dotnet test.";
     }
 }
