@@ -34,6 +34,8 @@ public sealed class DemoSandbox : ISandbox
         SceneKit.Prop(world, "Shrine", ProceduralMeshes.Pedestal, new Material("Stone", Color.White), at);
         var crystal = SceneKit.Prop(world, "Crystal", ProceduralMeshes.Crystal, SceneKit.Glow("Shrine Crystal", Palette.Shrine, 1.05f), at + new Vector3(0f, 1.15f, 0f), scale: 1.4f, isStatic: false);
         crystal.GameObject.AddComponent<Spinner>();
+        var ring = SceneKit.Prop(world, "Shrine Ring", ProceduralMeshes.Ring, new Material("Ring", Palette.Shrine) { Unlit = true, EmissionColor = Palette.Shrine * 0.5f }, at + new Vector3(0f, 0.03f, 0f), scale: 2.6f, isStatic: false);
+        ring.GameObject.AddComponent<LevelCycler>();
         SceneKit.PointLight(world, "Shrine Light", at + new Vector3(0f, 1.8f, 0f), Palette.Shrine, range: 6f, intensity: 1.5f, flicker: 0.1f);
     }
 

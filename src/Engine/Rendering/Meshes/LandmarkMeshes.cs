@@ -25,6 +25,13 @@ internal static class LandmarkMeshes
         return b.Build("Arch");
     }
 
+    public static Mesh Ring()
+    {
+        var b = new MeshBuilder();
+        Shapes.Annulus(b, Vector3.Zero, 0.4f, 0.5f, 40);
+        return b.Build("Ring");
+    }
+
     public static Mesh Crystal()
     {
         var b = new MeshBuilder();

@@ -14,6 +14,7 @@ public static class ProceduralMeshes
     private static readonly Lazy<Mesh> PedestalMesh = new(LandmarkMeshes.Pedestal);
     private static readonly Lazy<Mesh> ArchMesh = new(LandmarkMeshes.Arch);
     private static readonly Lazy<Mesh> CrystalMesh = new(LandmarkMeshes.Crystal);
+    private static readonly Lazy<Mesh> RingMesh = new(LandmarkMeshes.Ring);
     private static readonly Lazy<Mesh>[] Creatures =
     {
         new(() => CreatureMeshes.Build(CreatureShape.Stalker)),
@@ -32,6 +33,9 @@ public static class ProceduralMeshes
 
     /// <summary>White so that the material colours it (purple at a shrine).</summary>
     public static Mesh Crystal => CrystalMesh.Value;
+
+    /// <summary>A flat ring of radius 0.5 facing up, for progress shown through "_Level" (it fills clockwise from -Z seen from above).</summary>
+    public static Mesh Ring => RingMesh.Value;
 
     public static Mesh Creature(CreatureShape shape) => Creatures[(int)shape].Value;
 

@@ -111,6 +111,26 @@ public static class Shapes
         }
     }
 
+    /// <summary>A flat ring in the XZ plane facing +Y, between two radii (a progress ring).</summary>
+    public static void Annulus(MeshBuilder b, Vector3 center, float innerRadius, float outerRadius, int segments)
+    {
+        if (segments < 3) throw new ArgumentOutOfRangeException(nameof(segments), segments, "A round shape needs at least 3 segments.");
+        var n = Vector3.UnitY;
+        int first = b.VertexCount;
+        for (int i = 0; i <= segments; i++)
+        {
+            float a = i * MathF.Tau / segments;
+            var radial = new Vector3(MathF.Sin(a), 0f, MathF.Cos(a));
+            b.AddVertex(center + radial * innerRadius, n);
+            b.AddVertex(center + radial * outerRadius, n);
+        }
+        for (int i = 0; i < segments; i++)
+        {
+            int s = first + i * 2;
+            b.AddQuad(s, s + 1, s + 3, s + 2, n);
+        }
+    }
+
     /// <summary>A flat rectangle in the XZ plane facing +Y, split into <paramref name="cells"/> x <paramref name="cells"/> quads.</summary>
     public static void Plane(MeshBuilder b, Vector3 center, float sizeX, float sizeZ, int cells = 1)
     {
