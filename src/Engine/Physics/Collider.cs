@@ -41,7 +41,7 @@ public abstract class Collider : Component
     internal int Id;
     internal int Slot = -1;
     internal int VisitStamp;
-    internal GridPlacement Placement;
+    internal GridPlacement Placement = new() { OversizedSlot = -1 };
 
     internal int Layer => GameObject.Layer;
 

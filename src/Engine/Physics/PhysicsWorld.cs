@@ -14,8 +14,8 @@ namespace Emberwake.Engine.Physics;
 /// (on its own object or an ancestor). A collider that is disabled, deactivated or destroyed
 /// while touching something has its exits reported at the start of the next physics step.
 ///
-/// Queries see colliders as they are: shapes follow their transforms when queried, and the grid
-/// is brought up to date once a frame and around every step.
+/// Queries see colliders where their transforms are now: the first query after any transform
+/// changed brings shapes and grid cells up to date.
 /// </summary>
 public sealed class PhysicsWorld
 {
@@ -29,7 +29,7 @@ public sealed class PhysicsWorld
     private readonly ContactSolver _solver;
     private readonly SceneQueries _queries;
     private int _nextColliderId;
-    private int _syncedFrame = -1;
+    private int _syncedPoses = -1;
 
     internal PhysicsWorld(World world)
     {
@@ -208,18 +208,18 @@ public sealed class PhysicsWorld
 
     private void SyncIfStale()
     {
-        if (_world.Clock.FrameCount != _syncedFrame) Sync();
+        if (_world.PoseChanges != _syncedPoses) Sync();
     }
 
     /// <summary>Refreshes every shape from its transform and moves colliders that left their grid cells.</summary>
     private void Sync()
     {
-        _syncedFrame = _world.Clock.FrameCount;
         for (int i = 0; i < _colliders.Count; i++)
         {
             var c = _colliders[i];
             c.EnsureShape();
             if (c.Placement.Version != c.ShapeVersion) _grid.Update(c);
         }
+        _syncedPoses = _world.PoseChanges;
     }
 }
