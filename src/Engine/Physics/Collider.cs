@@ -1,3 +1,4 @@
+using System.Numerics;
 using Emberwake.Engine.Core;
 using Emberwake.Engine.Physics.Geometry;
 
@@ -11,6 +12,7 @@ namespace Emberwake.Engine.Physics;
 public abstract class Collider : Component
 {
     private bool _isTrigger;
+    private Vector3 _center;
     private int _shapeVersion = -1;
     private Rigidbody? _body;
     private int _bodyEpoch = -1;
@@ -21,6 +23,13 @@ public abstract class Collider : Component
     {
         get => _isTrigger;
         set => _isTrigger = value;
+    }
+
+    /// <summary>Centre of the shape in the object's local space.</summary>
+    public Vector3 Center
+    {
+        get => _center;
+        set { _center = value; ShapeChanged(); }
     }
 
     /// <summary>The enabled body on this object or the nearest ancestor that has one.</summary>

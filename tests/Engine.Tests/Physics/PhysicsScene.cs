@@ -23,24 +23,26 @@ internal sealed class PhysicsScene
 
     public BoxCollider Box(string name, Vector3 position, Vector3 size, int layer = 0, bool trigger = false)
     {
-        var go = World.CreateObject(name);
-        go.Layer = layer;
-        go.Transform.Position = position;
-        var box = go.AddComponent<BoxCollider>();
+        var box = Place<BoxCollider>(name, position, layer, trigger);
         box.Size = size;
-        box.IsTrigger = trigger;
         return box;
     }
 
     public SphereCollider Sphere(string name, Vector3 position, float radius, int layer = 0, bool trigger = false)
     {
+        var sphere = Place<SphereCollider>(name, position, layer, trigger);
+        sphere.Radius = radius;
+        return sphere;
+    }
+
+    private T Place<T>(string name, Vector3 position, int layer, bool trigger) where T : Collider, new()
+    {
         var go = World.CreateObject(name);
         go.Layer = layer;
         go.Transform.Position = position;
-        var sphere = go.AddComponent<SphereCollider>();
-        sphere.Radius = radius;
-        sphere.IsTrigger = trigger;
-        return sphere;
+        var collider = go.AddComponent<T>();
+        collider.IsTrigger = trigger;
+        return collider;
     }
 
     /// <summary>A sphere with a body and an event recorder, the way moving actors are built.</summary>

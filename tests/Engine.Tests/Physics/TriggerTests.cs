@@ -56,6 +56,8 @@ public class TriggerTests
             case Vanish.Destroy: scene.World.Destroy(player.GameObject); break;
             default: holder.SetActive(false); break;
         }
+        // Exits are delivered with the next physics step, not from inside the disabling call.
+        Assert.DoesNotContain("trigger-exit:player", zone.Events);
         scene.Ticks(1);
 
         Assert.Equal(new[] { "trigger-enter:player", "trigger-exit:player" }, zone.Transitions());
@@ -78,19 +80,6 @@ public class TriggerTests
         Assert.Equal(new[] { "trigger-enter:zone", "trigger-exit:zone", "trigger-enter:zone" }, playerEvents.Transitions());
         // The zone was inactive when its exit was delivered, so only its own object missed it.
         Assert.Equal(new[] { "trigger-enter:player", "trigger-enter:player" }, zone.Transitions());
-    }
-
-    [Fact]
-    public void The_exit_of_a_collider_disabled_between_steps_comes_with_the_next_step()
-    {
-        var (scene, zone, player, _) = ZoneAndPlayer();
-        player.Transform.Position = Vector3.Zero;
-        scene.Ticks(1);
-
-        player.GameObject.SetActive(false);
-        Assert.DoesNotContain("trigger-exit:player", zone.Events);
-        scene.Ticks(1);
-        Assert.Contains("trigger-exit:player", zone.Events);
     }
 
     [Fact]
