@@ -7,15 +7,20 @@ namespace Emberwake.Engine.Tests.Physics;
 public class ContactTests
 {
     [Theory]
-    // Sphere of radius 0.5 placed into a wall spanning x in [-1, 1], z in [-3, 3]: out through the nearest face.
-    [InlineData(-0.8f, 0f, -1.5f, 0f)]
-    [InlineData(0.7f, 0f, 1.5f, 0f)]
-    [InlineData(0.2f, 2.8f, 0.2f, 3.5f)]
-    public void A_body_set_into_a_wall_is_pushed_out_the_shortest_way(float x, float z, float expectedX, float expectedZ)
+    // A sphere of radius 0.5 or a unit crate placed into a wall spanning x in [-1, 1], z in [-3, 3]: out through the nearest face.
+    [InlineData(false, -0.8f, 0f, -1.5f, 0f)]
+    [InlineData(false, 0.7f, 0f, 1.5f, 0f)]
+    [InlineData(false, 0.2f, 2.8f, 0.2f, 3.5f)]
+    [InlineData(true, -0.8f, 0f, -1.5f, 0f)]
+    [InlineData(true, 0.2f, 2.8f, 0.2f, 3.5f)]
+    public void A_body_set_into_a_wall_is_pushed_out_the_shortest_way(bool crate, float x, float z, float expectedX, float expectedZ)
     {
         var scene = new PhysicsScene();
         scene.Box("wall", Vector3.Zero, new Vector3(2, 2, 6));
-        var (player, _) = scene.Actor("player", new Vector3(-5, 0, 0));
+        var start = new Vector3(-5, 0, 0);
+        var player = crate
+            ? scene.Box("crate", start, Vector3.One).GameObject.AddComponent<Rigidbody>()
+            : scene.Actor("player", start).Body;
         scene.Ticks(1);
 
         player.Transform.Position = new Vector3(x, 0, z);

@@ -80,14 +80,24 @@ public class TriggerTests
         Assert.Equal(new[] { "trigger-enter:zone", "trigger-exit:zone", "trigger-enter:zone" }, playerEvents.Transitions());
         // The zone was inactive when its exit was delivered, so only its own object missed it.
         Assert.Equal(new[] { "trigger-enter:player", "trigger-enter:player" }, zone.Transitions());
+
+        // Off and on again between two steps (a pooled object reused at once) still counts as leaving.
+        playerEvents.Events.Clear();
+        zone.GameObject.SetActive(false);
+        zone.GameObject.SetActive(true);
+        scene.Ticks(1);
+        Assert.Equal(new[] { "trigger-exit:zone", "trigger-enter:zone" }, playerEvents.Events);
     }
 
-    [Fact]
-    public void Two_colliders_without_a_body_never_trigger()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Colliders_without_a_live_body_never_trigger(bool disabledBody)
     {
         var scene = new PhysicsScene();
         var zone = scene.Box("zone", Vector3.Zero, new Vector3(2, 2, 2), trigger: true).GameObject.AddComponent<EventRecorder>();
-        scene.Sphere("rock", Vector3.Zero, 0.5f);
+        var rock = scene.Sphere("rock", Vector3.Zero, 0.5f);
+        if (disabledBody) rock.GameObject.AddComponent<Rigidbody>().Enabled = false;
         scene.Ticks(3);
 
         Assert.Empty(zone.Events);
