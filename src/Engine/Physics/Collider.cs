@@ -11,7 +11,6 @@ namespace Emberwake.Engine.Physics;
 /// </summary>
 public abstract class Collider : Component
 {
-    private bool _isTrigger;
     private Vector3 _center;
     private int _shapeVersion = -1;
     private Rigidbody? _body;
@@ -19,11 +18,7 @@ public abstract class Collider : Component
     private int _bodyVersion = -1;
 
     /// <summary>A trigger reports overlaps instead of pushing bodies apart.</summary>
-    public bool IsTrigger
-    {
-        get => _isTrigger;
-        set => _isTrigger = value;
-    }
+    public bool IsTrigger { get; set; }
 
     /// <summary>Centre of the shape in the object's local space.</summary>
     public Vector3 Center
