@@ -1,0 +1,19 @@
+/// <summary>What the game asks of the application and the host carries out, per world.</summary>
+public sealed class ApplicationSettings
+{
+    private static readonly WorldLocal<ApplicationSettings> Local = new();
+
+    /// <summary>Frames per second the host should aim for; 0 until the game manager's first frame sets it.</summary>
+    public int TargetFrameRate { get; set; }
+
+    public static ApplicationSettings Of(World world)
+    {
+        var settings = Local.In(world);
+        if (settings == null)
+        {
+            settings = new ApplicationSettings();
+            Local.Set(world, settings);
+        }
+        return settings;
+    }
+}

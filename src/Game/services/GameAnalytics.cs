@@ -1,0 +1,18 @@
+/// <summary>The analytics service of each world: an in-memory one unless the host wires another with <see cref="Use"/>.</summary>
+public static class GameAnalytics
+{
+    private static readonly WorldLocal<IGameAnalytics> Service = new();
+
+    public static IGameAnalytics For(World world)
+    {
+        var service = Service.In(world);
+        if (service == null)
+        {
+            service = new InMemoryGameAnalytics();
+            Service.Set(world, service);
+        }
+        return service;
+    }
+
+    public static void Use(World world, IGameAnalytics service) => Service.Set(world, service);
+}
