@@ -6,14 +6,5 @@ public sealed class ApplicationSettings
     /// <summary>Frames per second the host should aim for; 0 until the game manager's first frame sets it.</summary>
     public int TargetFrameRate { get; set; }
 
-    public static ApplicationSettings Of(World world)
-    {
-        var settings = Local.In(world);
-        if (settings == null)
-        {
-            settings = new ApplicationSettings();
-            Local.Set(world, settings);
-        }
-        return settings;
-    }
+    public static ApplicationSettings Of(World world) => Local.GetOrCreate(world, static () => new ApplicationSettings());
 }

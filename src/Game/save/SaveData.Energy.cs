@@ -141,12 +141,15 @@ public sealed partial class SaveData
         if (Energy >= Const.MAX_ENERGY) timerText = "";
         else
         {
+            // Whole minutes rather than the minutes component, so a wait of an hour or more (after
+            // the clock was set back) does not read as a few seconds.
             TimeSpan span = nextEnergyTime - World.Clock.Now;
-            int seconds = span.Minutes * 60 + span.Seconds;
+            int minutes = (int)span.TotalMinutes;
+            int seconds = minutes * 60 + span.Seconds;
             if (seconds != shownTimerSeconds || timerText.Length == 0)
             {
                 shownTimerSeconds = seconds;
-                timerText = string.Format(CultureInfo.CurrentCulture, "{0:0}:{1:00}", span.Minutes, span.Seconds);
+                timerText = string.Format(CultureInfo.CurrentCulture, "{0:0}:{1:00}", minutes, span.Seconds);
             }
         }
         energyDisplay?.ShowEnergyTimer(timerText);

@@ -3,16 +3,7 @@ public static class GameAnalytics
 {
     private static readonly WorldLocal<IGameAnalytics> Service = new();
 
-    public static IGameAnalytics For(World world)
-    {
-        var service = Service.In(world);
-        if (service == null)
-        {
-            service = new InMemoryGameAnalytics();
-            Service.Set(world, service);
-        }
-        return service;
-    }
+    public static IGameAnalytics For(World world) => Service.GetOrCreate(world, static () => new InMemoryGameAnalytics());
 
     public static void Use(World world, IGameAnalytics service) => Service.Set(world, service);
 }

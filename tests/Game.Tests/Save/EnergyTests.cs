@@ -103,9 +103,13 @@ public class EnergyTests
         string lastAdded = (now + TimeSpan.FromHours(1)).ToString("G", CultureInfo.CurrentCulture);
         prefs.SetString("lastAddedTime", lastAdded);
 
+        var display = new RecordingEnergyDisplay();
         game.BootGameManager();
+        game.Save.energyDisplay = display;
         Assert.Equal(3, game.Save.Energy);
         Assert.Equal(DateTime.Parse(lastAdded, CultureInfo.CurrentCulture) + Period, game.Save.NextEnergyTime);
+        game.Frame();
+        Assert.Equal("60:09", display.Timer);
     }
 
     [Fact]
