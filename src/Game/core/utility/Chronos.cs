@@ -26,11 +26,17 @@ public sealed class Chronos : Component
     /// <summary>True once the first deferred call has fired.</summary>
     public static bool chronosInit => ChronosInit.Value;
 
-    public static void WaitOnSecond(Action act, float delay, Component? owner = null) =>
-        Schedule(self => self._WaitOnSecond(act, delay), owner);
+    public static void WaitOnSecond(Action act, float delay, Component? owner = null)
+    {
+        var self = Ready();
+        self.Track(self.StartRoutine(self._WaitOnSecond(act, delay)), owner);
+    }
 
-    public static void WaitOnRealtimeSecond(Action act, float delay, Component? owner = null) =>
-        Schedule(self => self._WaitOnRealtimeSecond(act, delay), owner);
+    public static void WaitOnRealtimeSecond(Action act, float delay, Component? owner = null)
+    {
+        var self = Ready();
+        self.Track(self.StartRoutine(self._WaitOnRealtimeSecond(act, delay)), owner);
+    }
 
     /// <summary>Cancels every pending call; none of their actions runs.</summary>
     public static void Kill()
@@ -93,13 +99,16 @@ public sealed class Chronos : Component
         act();
     }
 
-    private static void Schedule(Func<Chronos, IEnumerator> wait, Component? owner)
+    private static Chronos Ready()
     {
         CheckInit();
-        var self = instance!;
-        var routine = self.StartRoutine(wait(self));
+        return instance!;
+    }
+
+    private void Track(Routine routine, Component? owner)
+    {
         if (owner == null) return;
-        self._pending.RemoveAll(static p => p.Routine.IsDone);
-        self._pending.Add(new Pending(owner, routine));
+        _pending.RemoveAll(static p => p.Routine.IsDone);
+        _pending.Add(new Pending(owner, routine));
     }
 }
