@@ -48,7 +48,7 @@ public sealed class Toggle : Selectable
 
     private void Set(bool value, bool notify)
     {
-        if (!value && _group != null && !_group.AllowSwitchOff && !_group.AnyOtherOn(this)) value = true;
+        if (!value && _isOn && _group != null && !_group.AllowSwitchOff && !_group.AnyOtherOn(this)) value = true;
         if (value == _isOn) return;
         _isOn = value;
         RefreshCheckmark();
