@@ -107,7 +107,8 @@ public sealed class UiTree
         for (int i = 0; i < t.ChildCount; i++)
         {
             var child = t.GetChild(i).GameObject;
-            if (!child.ActiveInHierarchy) continue;
+            // A canvas inside another is laid out and drawn on its own, in its sort order.
+            if (!child.ActiveInHierarchy || child.GetComponent<Canvas>() != null) continue;
             var rt = child.GetComponent<RectTransform>();
             Rect childRect = rect;
             if (rt != null && (placement == null || !placement.TryPlace(rt, rect, above.Scale, ref cursor, out childRect)))

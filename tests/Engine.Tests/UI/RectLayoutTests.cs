@@ -66,10 +66,21 @@ public class RectLayoutTests
         hidden.GameObject.SetActive(false);
 
         var tree = ui.World.UI.Layout(new Vector2(1280, 720));
-        var names = new string[tree.Count];
-        for (int i = 0; i < tree.Count; i++) names[i] = tree[i].Object.Name;
-        Assert.Equal(new[] { "Canvas", "A", "A1", "B" }, names);
+        Assert.Equal(new[] { "Canvas", "A", "A1", "B" }, Names(tree));
         Assert.Equal("B", tree[tree.HitTest(new Vector2(5, 5))].Object.Name);
+    }
+
+    [Fact]
+    public void A_canvas_nested_in_another_is_listed_once_in_its_own_sort_order()
+    {
+        var ui = new UiHarness();
+        var nested = UiBuilder.Group(ui.Root, "Overlay", UiLayout.Stretch());
+        nested.GameObject.AddComponent<Canvas>().SortOrder = 10;
+        UiBuilder.Panel(nested.GameObject, "OverlayPanel", UiLayout.Stretch(), Color.Gray);
+        UiBuilder.Panel(ui.Root, "Hud", UiLayout.Stretch(), Color.Gray);
+
+        var tree = ui.World.UI.Layout(new Vector2(1280, 720));
+        Assert.Equal(new[] { "Canvas", "Hud", "Overlay", "OverlayPanel" }, Names(tree));
     }
 
     [Fact]
@@ -83,6 +94,13 @@ public class RectLayoutTests
 
         var tree = ui.World.UI.Layout(new Vector2(1280, 720));
         Assert.Equal(0.25f, tree[tree.IndexOf(inner.GameObject)].Alpha, 4);
+    }
+
+    private static string[] Names(UiTree tree)
+    {
+        var names = new string[tree.Count];
+        for (int i = 0; i < tree.Count; i++) names[i] = tree[i].Object.Name;
+        return names;
     }
 
     private static Rect Round(Rect r) => new(System.MathF.Round(r.X, 2), System.MathF.Round(r.Y, 2), System.MathF.Round(r.Width, 2), System.MathF.Round(r.Height, 2));
