@@ -67,13 +67,16 @@ internal static unsafe class ImagePainter
             Raylib.DrawTriangleFan(points, steps + 2, color);
             return;
         }
+        // Textured triangles go through the quad batch as Raylib's own texture drawing does, each
+        // triangle a quad whose last corner repeats its third.
         Rlgl.SetTexture(tex.Id);
-        Rlgl.Begin(DrawMode.Triangles);
+        Rlgl.Begin(DrawMode.Quads);
         Rlgl.Color4ub(color.R, color.G, color.B, color.A);
         for (int i = 1; i <= steps; i++)
         {
             Vertex(rect, points[0]);
             Vertex(rect, points[i]);
+            Vertex(rect, points[i + 1]);
             Vertex(rect, points[i + 1]);
         }
         Rlgl.End();
