@@ -29,11 +29,8 @@ internal sealed class UiHarness
         Host.RunFrame();
     }
 
-    public void MoveTo(Vector2 at)
-    {
-        World.Input.SetPointer(at, true);
-        Host.RunFrame();
-    }
+    /// <summary>Moves a held pointer (the same input as a press; the router tells them apart by the previous frame).</summary>
+    public void MoveTo(Vector2 at) => Press(at);
 
     public void Release(Vector2 at)
     {
