@@ -1,0 +1,86 @@
+using Emberwake.Engine.Core;
+
+namespace Emberwake.Engine.Services.Advertising;
+
+/// <summary>
+/// Advertisements served from the machine itself: requests fill at the settings' rate after their
+/// load delay, and shown advertisements are the host-drawn <see cref="AdOverlay"/>. Callbacks go
+/// through the dispatcher, so the same service is deterministic in tests and threaded on desktop.
+/// </summary>
+public sealed class LocalAdService : IAdService, IAdHost
+{
+    private readonly World _world;
+    private readonly IAdDispatcher _dispatcher;
+    private readonly SeededRandom _fill;
+
+    public LocalAdService(World world, IAdDispatcher dispatcher, AdSettings? settings = null)
+    {
+        _world = world;
+        _dispatcher = dispatcher;
+        _fill = new SeededRandom(world.Random.Seed);
+        Settings = settings ?? new AdSettings();
+        Overlay = new AdOverlay(dispatcher);
+    }
+
+    public AdSettings Settings { get; set; }
+
+    public bool IsInitialized { get; private set; }
+
+    public IAdDispatcher Dispatcher => _dispatcher;
+
+    public AdOverlay Overlay { get; }
+
+    public void Initialize()
+    {
+        if (IsInitialized) return;
+        IsInitialized = true;
+        _world.Log.Info($"Advertising started for '{Settings.AppId}'.");
+    }
+
+    public Ad Request(AdFormat format)
+    {
+        var settings = Settings;
+        var ad = new Ad(this, format, settings.UnitId(format));
+        if (!IsInitialized)
+            _dispatcher.Post(ad, AdNotice.FailedToLoad, "Advertising is not initialised.", 0f);
+        else if (_fill.NextDouble() < settings.FillRate)
+            _dispatcher.Post(ad, AdNotice.Loaded, null, settings.LoadDelaySeconds);
+        else
+            _dispatcher.Post(ad, AdNotice.FailedToLoad, settings.NoFillMessage, settings.LoadDelaySeconds);
+        return ad;
+    }
+
+    public void Update()
+    {
+        _dispatcher.Pump();
+        Overlay.Update(_world.Clock, _world.Input);
+    }
+
+    void IAdHost.Show(Ad ad)
+    {
+        if (ad.Format == AdFormat.Banner)
+        {
+            Overlay.ShowBanner(ad);
+            return;
+        }
+        if (!ad.IsLoaded || ad.WasShown)
+        {
+            _dispatcher.Post(ad, AdNotice.FailedToShow, ad.WasShown ? "The advertisement was already shown." : $"The advertisement is not ready to show ({ad.State}).", 0f);
+            return;
+        }
+        if (Overlay.IsVisible)
+        {
+            _dispatcher.Post(ad, AdNotice.FailedToShow, "Another advertisement is on screen.", 0f);
+            return;
+        }
+        var settings = Settings;
+        ad.WasShown = true;
+        Overlay.Open(ad, ad.Format == AdFormat.RewardedVideo ? settings.RewardedVideoSeconds : settings.InterstitialSeconds);
+        _dispatcher.Post(ad, AdNotice.Opened, null, 0f);
+    }
+
+    void IAdHost.Hide(Ad ad)
+    {
+        if (ad.Format == AdFormat.Banner) Overlay.HideBanner(ad);
+    }
+}
