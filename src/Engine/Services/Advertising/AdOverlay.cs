@@ -31,6 +31,9 @@ public sealed class AdOverlay
 
     public float SecondsLeft { get; private set; }
 
+    /// <summary>The countdown's full length for the advertisement on screen.</summary>
+    public float TotalSeconds { get; private set; }
+
     public bool RewardGranted { get; private set; }
 
     public bool CanClose => Current != null && (Current.Format == AdFormat.RewardedVideo || SecondsLeft <= 0f);
@@ -44,14 +47,15 @@ public sealed class AdOverlay
         var ad = Current;
         if (ad == null || !CanClose) return false;
         Current = null;
-        _dispatcher.Post(ad, AdNotice.Closed, null, 0f);
+        _dispatcher.Post(new AdCallback(ad, AdNotice.Closed, null), 0f);
         return true;
     }
 
     internal void Open(Ad ad, float seconds)
     {
         Current = ad;
-        SecondsLeft = MathF.Max(0f, seconds);
+        TotalSeconds = MathF.Max(0f, seconds);
+        SecondsLeft = TotalSeconds;
         RewardGranted = false;
     }
 
@@ -70,7 +74,7 @@ public sealed class AdOverlay
         if (ad.Format == AdFormat.RewardedVideo && SecondsLeft <= 0f && !RewardGranted)
         {
             RewardGranted = true;
-            _dispatcher.Post(ad, AdNotice.RewardEarned, null, 0f);
+            _dispatcher.Post(new AdCallback(ad, AdNotice.RewardEarned, null), 0f);
         }
         if (input.PointerDown && CloseButton.Contains(ToPointF(ReferenceFit.For(input.ScreenSize).ToReference(input.PointerPosition))))
             Close();

@@ -42,11 +42,11 @@ public sealed class LocalAdService : IAdService, IAdHost
         var settings = Settings;
         var ad = new Ad(this, format, settings.UnitId(format));
         if (!IsInitialized)
-            _dispatcher.Post(ad, AdNotice.FailedToLoad, "Advertising is not initialised.", 0f);
+            Post(ad, AdNotice.FailedToLoad, "Advertising is not initialised.", 0f);
         else if (_fill.NextDouble() < settings.FillRate)
-            _dispatcher.Post(ad, AdNotice.Loaded, null, settings.LoadDelaySeconds);
+            Post(ad, AdNotice.Loaded, null, settings.LoadDelaySeconds);
         else
-            _dispatcher.Post(ad, AdNotice.FailedToLoad, settings.NoFillMessage, settings.LoadDelaySeconds);
+            Post(ad, AdNotice.FailedToLoad, settings.NoFillMessage, settings.LoadDelaySeconds);
         return ad;
     }
 
@@ -65,19 +65,22 @@ public sealed class LocalAdService : IAdService, IAdHost
         }
         if (!ad.IsLoaded || ad.WasShown)
         {
-            _dispatcher.Post(ad, AdNotice.FailedToShow, ad.WasShown ? "The advertisement was already shown." : $"The advertisement is not ready to show ({ad.State}).", 0f);
+            Post(ad, AdNotice.FailedToShow, ad.WasShown ? "The advertisement was already shown." : $"The advertisement is not ready to show ({ad.State}).", 0f);
             return;
         }
         if (Overlay.IsVisible)
         {
-            _dispatcher.Post(ad, AdNotice.FailedToShow, "Another advertisement is on screen.", 0f);
+            Post(ad, AdNotice.FailedToShow, "Another advertisement is on screen.", 0f);
             return;
         }
         var settings = Settings;
         ad.WasShown = true;
         Overlay.Open(ad, ad.Format == AdFormat.RewardedVideo ? settings.RewardedVideoSeconds : settings.InterstitialSeconds);
-        _dispatcher.Post(ad, AdNotice.Opened, null, 0f);
+        Post(ad, AdNotice.Opened, null, 0f);
     }
+
+    private void Post(Ad ad, AdNotice notice, string? message, float delaySeconds) =>
+        _dispatcher.Post(new AdCallback(ad, notice, message), delaySeconds);
 
     void IAdHost.Hide(Ad ad)
     {

@@ -12,7 +12,7 @@ namespace Emberwake.Engine.Services.Advertising;
 /// </summary>
 public sealed class QueuedAdDispatcher : IAdDispatcher
 {
-    private readonly record struct Pending(Ad Ad, AdNotice Notice, string? Message, double DueRealTime);
+    private readonly record struct Pending(AdCallback Callback, double DueRealTime);
 
     private readonly List<Pending> _pending = new();
     private readonly Clock _clock;
@@ -28,8 +28,8 @@ public sealed class QueuedAdDispatcher : IAdDispatcher
 
     public int PendingCount => _pending.Count;
 
-    public void Post(Ad ad, AdNotice notice, string? message, float delaySeconds) =>
-        _pending.Add(new Pending(ad, notice, message, _clock.RealTimeAsDouble + Math.Max(0f, delaySeconds)));
+    public void Post(AdCallback callback, float delaySeconds) =>
+        _pending.Add(new Pending(callback, _clock.RealTimeAsDouble + Math.Max(0f, delaySeconds)));
 
     public void Pump()
     {
@@ -52,11 +52,11 @@ public sealed class QueuedAdDispatcher : IAdDispatcher
             _pending.RemoveAt(i);
             try
             {
-                p.Ad.Deliver(p.Notice, p.Message);
+                p.Callback.Deliver();
             }
             catch (Exception e)
             {
-                _log.Error($"An advertising callback ({p.Notice} of {p.Ad}) failed: {e}");
+                _log.Error($"An advertising callback ({p.Callback}) failed: {e}");
             }
         }
     }
