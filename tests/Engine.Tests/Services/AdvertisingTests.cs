@@ -39,7 +39,7 @@ public class AdvertisingTests
 
     private Ad ShownRewardedVideo()
     {
-        var ad = Listen(_ads.Request(AdFormat.RewardedVideo));
+        var ad = Listen(_ads.Create(AdFormat.RewardedVideo)).Load();
         _dispatcher.DeliverAll();
         ad.Show();
         _dispatcher.DeliverAll();
@@ -60,7 +60,7 @@ public class AdvertisingTests
     [Fact]
     public void Nothing_is_heard_until_the_test_delivers()
     {
-        var ad = Listen(_ads.Request(AdFormat.Interstitial));
+        var ad = Listen(_ads.Create(AdFormat.Interstitial)).Load();
         _host.RunRealSeconds(10f);
 
         Assert.Equal(AdState.Loading, ad.State);
@@ -68,6 +68,20 @@ public class AdvertisingTests
 
         _dispatcher.DeliverAll();
         Assert.True(ad.IsLoaded);
+        Assert.Equal(new[] { "loaded" }, _heard);
+    }
+
+    [Fact]
+    public void An_advertisement_loads_only_when_asked_and_only_once()
+    {
+        var ad = Listen(_ads.Create(AdFormat.Interstitial));
+        _dispatcher.DeliverAll();
+        Assert.Equal(AdState.Created, ad.State);
+
+        ad.Load();
+        ad.Load();
+        _dispatcher.DeliverAll();
+
         Assert.Equal(new[] { "loaded" }, _heard);
     }
 
@@ -121,7 +135,7 @@ public class AdvertisingTests
     public void An_unfilled_request_reports_its_failure_and_cannot_be_shown()
     {
         _ads.Settings = _ads.Settings with { FillRate = 0f, NoFillMessage = "no fill today" };
-        var ad = Listen(_ads.Request(AdFormat.RewardedVideo));
+        var ad = Listen(_ads.Create(AdFormat.RewardedVideo)).Load();
         _dispatcher.DeliverAll();
 
         Assert.Equal(AdState.FailedToLoad, ad.State);
@@ -138,7 +152,7 @@ public class AdvertisingTests
     public void Requests_before_the_service_is_started_fail_to_load()
     {
         var ads = new LocalAdService(_world, _dispatcher);
-        var ad = ads.Request(AdFormat.Banner);
+        var ad = ads.Create(AdFormat.Banner).Load();
         _dispatcher.DeliverAll();
 
         Assert.Equal(AdState.FailedToLoad, ad.State);
@@ -148,7 +162,7 @@ public class AdvertisingTests
     [Fact]
     public void An_interstitial_closes_only_after_its_countdown_and_an_ad_shows_once()
     {
-        var ad = Listen(_ads.Request(AdFormat.Interstitial));
+        var ad = Listen(_ads.Create(AdFormat.Interstitial)).Load();
         _dispatcher.DeliverAll();
         ad.Show();
 
@@ -165,7 +179,7 @@ public class AdvertisingTests
     [Fact]
     public void A_banner_is_drawn_only_while_shown_and_loaded()
     {
-        var banner = _ads.Request(AdFormat.Banner);
+        var banner = _ads.Create(AdFormat.Banner).Load();
         banner.Show();
         Assert.Null(_ads.Overlay.VisibleBanner);
 
@@ -184,7 +198,7 @@ public class AdvertisingTests
         world.Clock.TimeScale = 0f;
         var ads = world.Services.Ads;
         ads.Initialize();
-        var ad = ads.Request(AdFormat.Interstitial);
+        var ad = ads.Create(AdFormat.Interstitial).Load();
 
         host.RunRealSeconds(ads.Settings.LoadDelaySeconds - Frame);
         Assert.Equal(AdState.Loading, ad.State);

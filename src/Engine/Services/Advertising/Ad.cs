@@ -10,7 +10,7 @@ namespace Emberwake.Engine.Services.Advertising;
 public sealed class Ad
 {
     private readonly IAdHost _host;
-    private volatile AdState _state = AdState.Loading;
+    private volatile AdState _state = AdState.Created;
     private volatile bool _rewardEarned;
     private volatile string? _error;
 
@@ -39,6 +39,13 @@ public sealed class Ad
     public event Action<Ad>? RewardEarned;
     public event Action<Ad>? Closed;
 
+    /// <summary>Starts loading a newly made advertisement (later calls do nothing); a loaded or failed callback follows.</summary>
+    public Ad Load()
+    {
+        _host.Load(this);
+        return this;
+    }
+
     /// <summary>Puts a loaded advertisement on screen (a banner: shows it); otherwise a failed-to-show callback follows.</summary>
     public void Show() => _host.Show(this);
 
@@ -47,6 +54,8 @@ public sealed class Ad
 
     /// <summary>Set on the main thread when the advertisement goes on screen; each one shows once.</summary>
     internal bool WasShown { get; set; }
+
+    internal void MarkLoading() => _state = AdState.Loading;
 
     internal void Deliver(AdNotice notice, string? message)
     {

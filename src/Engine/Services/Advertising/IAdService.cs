@@ -9,8 +9,11 @@ public interface IAdService
     /// <summary>Starts the service with the application id of the settings; requests made before fail to load.</summary>
     void Initialize();
 
-    /// <summary>A new advertisement of <paramref name="format"/>, loading; a loaded or failed callback follows.</summary>
-    Ad Request(AdFormat format);
+    /// <summary>
+    /// A new advertisement of <paramref name="format"/>, not loading yet: subscribe to its callbacks,
+    /// then call <see cref="Ad.Load"/>.
+    /// </summary>
+    Ad Create(AdFormat format);
 
     AdOverlay Overlay { get; }
 

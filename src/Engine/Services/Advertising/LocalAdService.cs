@@ -37,17 +37,19 @@ public sealed class LocalAdService : IAdService, IAdHost
         _world.Log.Info($"Advertising started for '{Settings.AppId}'.");
     }
 
-    public Ad Request(AdFormat format)
+    public Ad Create(AdFormat format) => new(this, format, Settings.UnitId(format));
+
+    void IAdHost.Load(Ad ad)
     {
+        if (ad.State != AdState.Created) return;
+        ad.MarkLoading();
         var settings = Settings;
-        var ad = new Ad(this, format, settings.UnitId(format));
         if (!IsInitialized)
             Post(ad, AdNotice.FailedToLoad, "Advertising is not initialised.", 0f);
         else if (_fill.NextDouble() < settings.FillRate)
             Post(ad, AdNotice.Loaded, null, settings.LoadDelaySeconds);
         else
             Post(ad, AdNotice.FailedToLoad, settings.NoFillMessage, settings.LoadDelaySeconds);
-        return ad;
     }
 
     public void Update()
