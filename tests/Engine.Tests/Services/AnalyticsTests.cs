@@ -49,13 +49,12 @@ public sealed class AnalyticsTests : IDisposable
     [Fact]
     public void Parameters_keep_their_json_types_and_the_line_carries_nothing_else()
     {
-        Analytics.CustomEvent("LifetimeAnalytics", new Dictionary<string, object?>
+        Analytics.CustomEvent("LifetimeAnalytics", new Dictionary<string, object>
         {
             ["sessionTime"] = 61,
             ["ratio"] = 0.5f,
             ["sound"] = false,
             ["chapter"] = "Forest",
-            ["missing"] = null,
             ["bad"] = float.NaN,
         });
 
@@ -66,7 +65,6 @@ public sealed class AnalyticsTests : IDisposable
         Assert.Equal(0.5, p.GetProperty("ratio").GetDouble());
         Assert.Equal(JsonValueKind.False, p.GetProperty("sound").ValueKind);
         Assert.Equal("Forest", p.GetProperty("chapter").GetString());
-        Assert.Equal(JsonValueKind.Null, p.GetProperty("missing").ValueKind);
         Assert.Equal("NaN", p.GetProperty("bad").GetString());
         var names = new List<string>();
         foreach (var prop in line.EnumerateObject()) names.Add(prop.Name);
@@ -87,7 +85,7 @@ public sealed class AnalyticsTests : IDisposable
     [Fact]
     public void The_caller_changing_its_dictionary_later_does_not_change_the_recorded_event()
     {
-        var parameters = new Dictionary<string, object?> { ["Stage"] = 1 };
+        var parameters = new Dictionary<string, object> { ["Stage"] = 1 };
         Analytics.CustomEvent("GameResult", parameters);
         parameters["Stage"] = 2;
 

@@ -11,6 +11,6 @@ public sealed record AnalyticsEvent(
     DateTime TimestampUtc,
     AnalyticsChannel Channel,
     string Name,
-    IReadOnlyDictionary<string, object?> Parameters,
+    IReadOnlyDictionary<string, object> Parameters,
     float? Value = null,
     ProgressionStatus? Status = null);

@@ -4,8 +4,8 @@ namespace Emberwake.Engine.Services.Analytics;
 
 public interface IAnalyticsService
 {
-    /// <summary>A named event; parameter values may be text, numbers, booleans or null.</summary>
-    void CustomEvent(string name, IReadOnlyDictionary<string, object?>? parameters = null);
+    /// <summary>A named event; parameter values may be text, numbers or booleans.</summary>
+    void CustomEvent(string name, IReadOnlyDictionary<string, object>? parameters = null);
 
     void DesignEvent(string name, float value);
 

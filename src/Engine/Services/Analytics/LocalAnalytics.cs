@@ -15,7 +15,7 @@ public sealed class LocalAnalytics : IAnalyticsService
 {
     public const string FileName = "analytics.jsonl";
 
-    private static readonly IReadOnlyDictionary<string, object?> NoParameters = new Dictionary<string, object?>();
+    private static readonly IReadOnlyDictionary<string, object> NoParameters = new Dictionary<string, object>();
 
     private readonly List<AnalyticsEvent> _events = new();
     private readonly Clock _clock;
@@ -33,8 +33,8 @@ public sealed class LocalAnalytics : IAnalyticsService
 
     public IReadOnlyList<AnalyticsEvent> Events => _events;
 
-    public void CustomEvent(string name, IReadOnlyDictionary<string, object?>? parameters = null) =>
-        Report(AnalyticsChannel.Custom, name, parameters == null ? NoParameters : new Dictionary<string, object?>(parameters));
+    public void CustomEvent(string name, IReadOnlyDictionary<string, object>? parameters = null) =>
+        Report(AnalyticsChannel.Custom, name, parameters == null ? NoParameters : new Dictionary<string, object>(parameters));
 
     public void DesignEvent(string name, float value) =>
         Report(AnalyticsChannel.Design, name, NoParameters, value: value);
@@ -43,9 +43,9 @@ public sealed class LocalAnalytics : IAnalyticsService
         Report(AnalyticsChannel.Progression, name, NoParameters, status: status);
 
     public void AppEvent(string name, string parameter, string value) =>
-        Report(AnalyticsChannel.App, name, new Dictionary<string, object?> { [parameter] = value });
+        Report(AnalyticsChannel.App, name, new Dictionary<string, object> { [parameter] = value });
 
-    private void Report(AnalyticsChannel channel, string name, IReadOnlyDictionary<string, object?> parameters,
+    private void Report(AnalyticsChannel channel, string name, IReadOnlyDictionary<string, object> parameters,
         float? value = null, ProgressionStatus? status = null)
     {
         if (string.IsNullOrEmpty(name))
