@@ -93,6 +93,15 @@ internal sealed class PointerRouter
         _pressed.PointerDrag(Make(tree, own, p));
     }
 
+    /// <summary>Something above every canvas (a full-screen advertisement) has the pointer: no widget and not the game gets it.</summary>
+    public void Block(InputState input)
+    {
+        Cancel();
+        PointerOverUI = true;
+        TapReachedGame = false;
+        PressOwnedByUI = input.PointerHeld;
+    }
+
     private void Cancel()
     {
         var handler = _pressed;

@@ -54,7 +54,8 @@ public sealed class UISystem
     internal void RoutePointer()
     {
         var input = _world.Input;
-        _router.Route(Layout(input.ScreenSize), input);
+        if (_world.Services.Ads.Overlay.IsVisible) _router.Block(input);
+        else _router.Route(Layout(input.ScreenSize), input);
     }
 
     internal void AddCanvas(Canvas canvas)

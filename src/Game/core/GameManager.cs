@@ -54,7 +54,7 @@ public sealed partial class GameManager : Singleton<GameManager>
     protected override void OnApplicationQuit()
     {
         float seconds = Time.Time;
-        GameAnalytics.For(World).CustomEvent("LifetimeAnalytics", new Dictionary<string, object>
+        World.Services.Analytics.CustomEvent("LifetimeAnalytics", new Dictionary<string, object>
         {
             ["sessionTime"] = (int)seconds,
             ["playCount"] = totalPlays,

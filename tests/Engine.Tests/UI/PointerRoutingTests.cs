@@ -1,6 +1,7 @@
 using System;
 using System.Numerics;
 using Emberwake.Engine.Maths;
+using Emberwake.Engine.Services.Advertising;
 using Emberwake.Engine.UI;
 using Xunit;
 
@@ -29,6 +30,24 @@ public class PointerRoutingTests
 
         ui.Tap(new Vector2(50, 50));
         Assert.Equal(new[] { 1, 1 }, clicks);
+    }
+
+    [Fact]
+    public void A_full_screen_advertisement_keeps_taps_from_the_widgets_and_the_game()
+    {
+        var (ui, _, _, clicks) = TwoOverlappingButtons();
+        var ads = ui.World.Services.Ads;
+        ads.Initialize();
+        var ad = ads.Create(AdFormat.Interstitial).Load();
+        ui.Host.RunUntil(() => ad.IsLoaded, 1000);
+        ad.Show();
+        ui.Host.RunUntil(() => ads.Overlay.IsVisible, 1000);
+
+        ui.Tap(new Vector2(150, 50));
+        ui.Press(new Vector2(640, 400));
+
+        Assert.Equal(new[] { 0, 0 }, clicks);
+        Assert.False(ui.World.UI.TapReachedGame);
     }
 
     [Fact]

@@ -61,14 +61,12 @@ public class GameManagerTests
     {
         using var game = new TestGame();
         var gm = game.Manager;
-        var analytics = new InMemoryGameAnalytics();
-        GameAnalytics.Use(game.World, analytics);
         gm.totalPlays = 3;
         gm.isGameStarted = true;
         game.GameSeconds(2.5f, "play a while");
         game.World.Quit();
 
-        var e = Assert.Single(analytics.Events);
+        var e = Assert.Single(game.World.Services.Analytics.Events);
         Assert.Equal("LifetimeAnalytics", e.Name);
         Assert.Equal(2, e.Parameters["sessionTime"]);
         Assert.Equal(3, e.Parameters["playCount"]);
