@@ -24,6 +24,9 @@ internal abstract class Tween
     internal int CreatedFrame;
     internal Action? PlayCallback, UpdateCallback, CompleteCallback;
 
+    // Frames of float seconds summed up miss round durations by a hair; this keeps a 0.5 s delay at 50 frames of 0.01 s.
+    private const float TimeTolerance = 1e-6f;
+
     private float _delayLeft;
     private double _elapsed;
     private bool _begun;
@@ -66,13 +69,13 @@ internal abstract class Tween
         if (!_begun)
         {
             _delayLeft -= dt;
-            if (_delayLeft > 0f) return;
-            dt = -_delayLeft;
+            if (_delayLeft > TimeTolerance) return;
+            dt = MathF.Max(0f, -_delayLeft);
             BeginPlaying();
             if (!IsLive) return;
         }
         _elapsed += dt;
-        if (Loops >= 0 && _elapsed >= (double)Duration * Loops)
+        if (Loops >= 0 && _elapsed + TimeTolerance >= (double)Duration * Loops)
         {
             Complete();
             return;
