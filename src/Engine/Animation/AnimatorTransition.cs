@@ -39,9 +39,9 @@ public sealed class AnimatorTransition
 
     public AnimatorTransition WhenTriggered(string parameter) => Add(parameter, AnimatorConditionMode.TriggerSet, 0, AnimatorParameterType.Trigger);
 
-    public AnimatorTransition WhenGreater(string parameter, double threshold) => Add(parameter, AnimatorConditionMode.Greater, threshold, null);
+    public AnimatorTransition WhenGreater(string parameter, float threshold) => Add(parameter, AnimatorConditionMode.Greater, threshold, null);
 
-    public AnimatorTransition WhenLess(string parameter, double threshold) => Add(parameter, AnimatorConditionMode.Less, threshold, null);
+    public AnimatorTransition WhenLess(string parameter, float threshold) => Add(parameter, AnimatorConditionMode.Less, threshold, null);
 
     public AnimatorTransition WhenEqual(string parameter, int value) => Add(parameter, AnimatorConditionMode.EqualTo, value, AnimatorParameterType.Int);
 
