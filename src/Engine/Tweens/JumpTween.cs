@@ -1,3 +1,4 @@
+using System;
 using System.Numerics;
 using Emberwake.Engine.Core;
 
@@ -16,12 +17,21 @@ internal sealed class JumpTween : Tween
 
     private Vector3 _start;
 
+    internal JumpTween Setup(Transform transform, Vector3 end, float height, int jumps)
+    {
+        Transform = transform;
+        End = end;
+        Height = height;
+        Jumps = Math.Max(1, jumps);
+        return this;
+    }
+
     protected override void Begin() => _start = Transform.Position;
 
     protected override void Apply(float eased)
     {
         float hops = eased * Jumps;
-        float hop = hops - System.MathF.Floor(hops);
+        float hop = hops - MathF.Floor(hops);
         if (eased >= 1f) hop = 0f;
         float arc = 4f * Height * hop * (1f - hop);
         Transform.Position = Vector3Math.Lerp(_start, End, eased) + new Vector3(0f, arc, 0f);

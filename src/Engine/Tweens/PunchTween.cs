@@ -18,6 +18,17 @@ internal sealed class PunchTween : Tween
 
     private Vector3 _start;
 
+    internal PunchTween Setup(Transform transform, TransformChannel channel, Vector3 punch, int vibrato, float elasticity)
+    {
+        Transform = transform;
+        Channel = channel;
+        Punch = punch;
+        Vibrato = Math.Max(1, vibrato);
+        Elasticity = Math.Clamp(elasticity, 0f, 1f);
+        Ease = Ease.Linear;
+        return this;
+    }
+
     protected override void Begin() => _start = TransformChannels.Read(Transform, Channel);
 
     protected override void Apply(float eased)

@@ -17,6 +17,23 @@ internal sealed class RotationTween : ValueTween<Quaternion, QuaternionMath>
     internal bool YawOnly;
     internal Vector3 LookPoint;
 
+    internal RotationTween ToRotation(Transform transform, Quaternion end, bool local)
+    {
+        Transform = transform;
+        Local = local;
+        End = end;
+        return this;
+    }
+
+    internal RotationTween ToLookAt(Transform transform, Vector3 point, bool yawOnly)
+    {
+        Transform = transform;
+        LooksAtPoint = true;
+        YawOnly = yawOnly;
+        LookPoint = point;
+        return this;
+    }
+
     protected override Quaternion Read() => Local ? Transform.LocalRotation : Transform.Rotation;
 
     protected override void Write(Quaternion value)

@@ -9,6 +9,15 @@ internal sealed class TransformAxisTween : ValueTween<float, FloatMath>
     internal TransformChannel Channel;
     internal Axis Axis;
 
+    internal TransformAxisTween Setup(Transform transform, TransformChannel channel, Axis axis, float end)
+    {
+        Transform = transform;
+        Channel = channel;
+        Axis = axis;
+        End = end;
+        return this;
+    }
+
     protected override float Read() => TransformChannels.Component(TransformChannels.Read(Transform, Channel), Axis);
 
     protected override void Write(float value) =>

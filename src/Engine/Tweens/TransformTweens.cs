@@ -1,4 +1,3 @@
-using System;
 using System.Numerics;
 using Emberwake.Engine.Core;
 using Emberwake.Engine.Maths;
@@ -12,108 +11,58 @@ namespace Emberwake.Engine.Tweens;
 public static class TransformTweens
 {
     public static TweenHandle TweenMove(this Transform t, Vector3 end, float duration) =>
-        Vector(t, TransformChannel.Position, end, duration);
+        Start(Rent<TransformVectorTween>(t, duration).Setup(t, TransformChannel.Position, end));
 
     public static TweenHandle TweenMoveLocal(this Transform t, Vector3 end, float duration) =>
-        Vector(t, TransformChannel.LocalPosition, end, duration);
+        Start(Rent<TransformVectorTween>(t, duration).Setup(t, TransformChannel.LocalPosition, end));
 
     /// <summary>Moves along one world axis only; the other two coordinates stay free.</summary>
     public static TweenHandle TweenMoveAxis(this Transform t, Axis axis, float end, float duration) =>
-        AxisOnly(t, TransformChannel.Position, axis, end, duration);
+        Start(Rent<TransformAxisTween>(t, duration).Setup(t, TransformChannel.Position, axis, end));
 
     public static TweenHandle TweenMoveLocalAxis(this Transform t, Axis axis, float end, float duration) =>
-        AxisOnly(t, TransformChannel.LocalPosition, axis, end, duration);
+        Start(Rent<TransformAxisTween>(t, duration).Setup(t, TransformChannel.LocalPosition, axis, end));
 
     public static TweenHandle TweenScale(this Transform t, Vector3 end, float duration) =>
-        Vector(t, TransformChannel.LocalScale, end, duration);
+        Start(Rent<TransformVectorTween>(t, duration).Setup(t, TransformChannel.LocalScale, end));
 
-    public static TweenHandle TweenScale(this Transform t, float end, float duration) =>
-        Vector(t, TransformChannel.LocalScale, new Vector3(end), duration);
+    public static TweenHandle TweenScale(this Transform t, float end, float duration) => TweenScale(t, new Vector3(end), duration);
 
     /// <summary>Scales along one local axis only; the other two stay free.</summary>
     public static TweenHandle TweenScaleAxis(this Transform t, Axis axis, float end, float duration) =>
-        AxisOnly(t, TransformChannel.LocalScale, axis, end, duration);
+        Start(Rent<TransformAxisTween>(t, duration).Setup(t, TransformChannel.LocalScale, axis, end));
 
     public static TweenHandle TweenRotate(this Transform t, Quaternion end, float duration) =>
-        Rotation(t, end, local: false, duration);
+        Start(Rent<RotationTween>(t, duration).ToRotation(t, end, local: false));
 
     /// <summary>To a world rotation given as Euler angles in degrees (pitch, yaw, roll).</summary>
     public static TweenHandle TweenRotate(this Transform t, Vector3 eulerDegrees, float duration) =>
-        Rotation(t, Angles.Euler(eulerDegrees), local: false, duration);
+        TweenRotate(t, Angles.Euler(eulerDegrees), duration);
 
     public static TweenHandle TweenRotateLocal(this Transform t, Quaternion end, float duration) =>
-        Rotation(t, end, local: true, duration);
+        Start(Rent<RotationTween>(t, duration).ToRotation(t, end, local: true));
 
     /// <summary>
     /// Turns the forward axis toward <paramref name="point"/>, as seen from where the transform is when
     /// the tween starts. With <paramref name="yawOnly"/> it turns about the vertical axis only.
     /// </summary>
-    public static TweenHandle TweenLookAt(this Transform t, Vector3 point, float duration, bool yawOnly = false)
-    {
-        var tween = Runner(t).Rent<RotationTween>(t, duration);
-        tween.Transform = t;
-        tween.LooksAtPoint = true;
-        tween.YawOnly = yawOnly;
-        tween.LookPoint = point;
-        return new TweenHandle(tween);
-    }
+    public static TweenHandle TweenLookAt(this Transform t, Vector3 point, float duration, bool yawOnly = false) =>
+        Start(Rent<RotationTween>(t, duration).ToLookAt(t, point, yawOnly));
 
     /// <summary>Lands on <paramref name="end"/> after <paramref name="jumps"/> hops, each peaking <paramref name="height"/> above the straight line.</summary>
-    public static TweenHandle TweenJump(this Transform t, Vector3 end, float height, int jumps, float duration)
-    {
-        var tween = Runner(t).Rent<JumpTween>(t, duration);
-        tween.Transform = t;
-        tween.End = end;
-        tween.Height = height;
-        tween.Jumps = Math.Max(1, jumps);
-        return new TweenHandle(tween);
-    }
+    public static TweenHandle TweenJump(this Transform t, Vector3 end, float height, int jumps, float duration) =>
+        Start(Rent<JumpTween>(t, duration).Setup(t, end, height, jumps));
 
     /// <summary>Shakes the local scale by <paramref name="punch"/> and settles back on the scale it started from.</summary>
-    public static TweenHandle TweenPunchScale(this Transform t, Vector3 punch, float duration, int vibrato = 10, float elasticity = 1f)
-    {
-        var tween = Runner(t).Rent<PunchTween>(t, duration);
-        tween.Transform = t;
-        tween.Channel = TransformChannel.LocalScale;
-        tween.Punch = punch;
-        tween.Vibrato = Math.Max(1, vibrato);
-        tween.Elasticity = Math.Clamp(elasticity, 0f, 1f);
-        tween.Ease = Ease.Linear;
-        return new TweenHandle(tween);
-    }
+    public static TweenHandle TweenPunchScale(this Transform t, Vector3 punch, float duration, int vibrato = 10, float elasticity = 1f) =>
+        Start(Rent<PunchTween>(t, duration).Setup(t, TransformChannel.LocalScale, punch, vibrato, elasticity));
 
     /// <summary>Stops every tween whose target is this transform; returns how many.</summary>
-    public static int KillTweens(this Transform t, bool complete = false) => Runner(t).Kill(t, complete);
+    public static int KillTweens(this Transform t, bool complete = false) => t.GameObject.World.Tweens.Kill(t, complete);
 
-    public static bool IsTweening(this Transform t) => Runner(t).IsTweening(t);
+    public static bool IsTweening(this Transform t) => t.GameObject.World.Tweens.IsTweening(t);
 
-    private static TweenRunner Runner(Transform t) => t.GameObject.World.Tweens;
+    private static T Rent<T>(Transform t, float duration) where T : Tween, new() => t.GameObject.World.Tweens.Rent<T>(t, duration);
 
-    private static TweenHandle Vector(Transform t, TransformChannel channel, Vector3 end, float duration)
-    {
-        var tween = Runner(t).Rent<TransformVectorTween>(t, duration);
-        tween.Transform = t;
-        tween.Channel = channel;
-        tween.End = end;
-        return new TweenHandle(tween);
-    }
-
-    private static TweenHandle AxisOnly(Transform t, TransformChannel channel, Axis axis, float end, float duration)
-    {
-        var tween = Runner(t).Rent<TransformAxisTween>(t, duration);
-        tween.Transform = t;
-        tween.Channel = channel;
-        tween.Axis = axis;
-        tween.End = end;
-        return new TweenHandle(tween);
-    }
-
-    private static TweenHandle Rotation(Transform t, Quaternion end, bool local, float duration)
-    {
-        var tween = Runner(t).Rent<RotationTween>(t, duration);
-        tween.Transform = t;
-        tween.Local = local;
-        tween.End = end;
-        return new TweenHandle(tween);
-    }
+    private static TweenHandle Start(Tween tween) => new(tween);
 }

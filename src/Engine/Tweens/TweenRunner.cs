@@ -10,7 +10,11 @@ namespace Emberwake.Engine.Tweens;
 /// Advances every running tween of a world once per frame, in the order they were started.
 /// A tween started during a frame takes its first step in the next frame, so it lasts its
 /// duration measured from the clock time at which it was started. Tweens finished or killed are
-/// recycled at the end of the pass. PERF: instances are pooled per type; a pass allocates nothing.
+/// recycled at the end of the pass. Tweens keep running on inactive objects; a destroyed target
+/// (transform, object or component) stops them quietly. PERF: instances are pooled per type; a
+/// pass allocates nothing.
+/// Another value type tweens through <c>To</c> with its target for killing, for instance a colour
+/// property: <c>runner.To(() => m.Color, c => m.Color = c, end, seconds, m)</c>.
 /// </summary>
 public sealed class TweenRunner
 {
@@ -70,9 +74,9 @@ public sealed class TweenRunner
     /// Stops every tween whose target is <paramref name="target"/>; with <paramref name="complete"/>
     /// each jumps to its end value and fires its completion first. Returns how many were stopped.
     /// </summary>
-    public int Kill(object target, bool complete = false)
+    public int Kill(object? target, bool complete = false)
     {
-        ArgumentNullException.ThrowIfNull(target);
+        if (target == null) return 0;
         int killed = 0;
         int n = _tweens.Count;
         for (int i = 0; i < n; i++)
@@ -86,8 +90,9 @@ public sealed class TweenRunner
         return killed;
     }
 
-    public bool IsTweening(object target)
+    public bool IsTweening(object? target)
     {
+        if (target == null) return false;
         foreach (var t in _tweens)
             if (t.IsLive && ReferenceEquals(t.Target, target)) return true;
         return false;

@@ -4,14 +4,12 @@ using Emberwake.Engine.Animation;
 using Emberwake.Engine.Core;
 using Emberwake.Engine.Logging;
 using Xunit;
+using static Emberwake.Engine.Tests.Tweens.VectorAssert;
 
 namespace Emberwake.Engine.Tests.Animation;
 
 public class AnimationClipTests
 {
-    private static void Near(Vector3 expected, Vector3 actual, float tolerance = 1e-3f) =>
-        Assert.True(Vector3.Distance(expected, actual) <= tolerance, $"expected {expected}, got {actual}");
-
     private static AnimatorController Body()
     {
         var c = new AnimatorController("body").AddBool("Crouch").AddTrigger("Attack");

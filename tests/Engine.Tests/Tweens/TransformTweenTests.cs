@@ -4,14 +4,12 @@ using Emberwake.Engine.Logging;
 using Emberwake.Engine.Maths;
 using Emberwake.Engine.Tweens;
 using Xunit;
+using static Emberwake.Engine.Tests.Tweens.VectorAssert;
 
 namespace Emberwake.Engine.Tests.Tweens;
 
 public class TransformTweenTests
 {
-    private static void Near(Vector3 expected, Vector3 actual, float tolerance = 1e-3f) =>
-        Assert.True(Vector3.Distance(expected, actual) <= tolerance, $"expected {expected}, got {actual}");
-
     [Fact]
     public void World_and_local_moves_land_in_their_own_spaces()
     {
