@@ -1,5 +1,4 @@
 using System;
-using System.Collections.Generic;
 using Emberwake.Engine.Core;
 
 namespace Emberwake.Engine.Animation;
@@ -24,7 +23,7 @@ public sealed class Animator : Component
     private bool _enabledBefore;
     private ClipContext? _clips;
     private AnimationEventDispatcher? _events;
-    private HashSet<(AnimatorWarning, string)>? _warned;
+    private AnimatorWarnings? _warnings;
     internal int Slot = -1;
 
     public AnimatorController? Controller
@@ -268,19 +267,5 @@ public sealed class Animator : Component
         return i;
     }
 
-    internal void WarnOnce(AnimatorWarning kind, string name)
-    {
-        if (!(_warned ??= new()).Add((kind, name))) return;
-        string what = kind switch
-        {
-            AnimatorWarning.NoController => $"has no controller; '{name}' ignored",
-            AnimatorWarning.UnknownParameter => $"has no parameter '{name}'",
-            AnimatorWarning.WrongParameterType => $"parameter '{name}' is a {_controller!.Parameters[_controller.FindParameter(name)].Type}; used as another kind, ignored",
-            AnimatorWarning.UnknownState => $"has no state '{name}'",
-            AnimatorWarning.MissingChild => $"clip target '{name}' is not a child of the object",
-            _ => $"event '{name}' has no receiver: no component has a parameterless operation of that name",
-        };
-        string animator = _controller == null ? "Animator" : $"Animator '{_controller.Name}'";
-        World.Log.Warning($"{animator} on '{GameObject.Name}' {what}.");
-    }
+    internal void WarnOnce(AnimatorWarning kind, string name) => (_warnings ??= new AnimatorWarnings(this)).Report(kind, name);
 }

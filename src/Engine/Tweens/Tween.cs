@@ -59,12 +59,12 @@ internal abstract class Tween
 
     internal void Advance(float gameDelta, float realDelta)
     {
-        if (Paused) return;
         if (IsTargetGone(Target))
         {
             Finish();
             return;
         }
+        if (Paused) return;
         float dt = RealTime ? realDelta : gameDelta;
         if (!_begun)
         {

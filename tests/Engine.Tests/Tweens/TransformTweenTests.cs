@@ -157,6 +157,7 @@ public class TransformTweenTests
         var go = f.World.CreateObject("bullet");
         int completions = 0;
         var h = go.Transform.TweenMove(Vector3.One, 1f).OnComplete(() => completions++);
+        go.Transform.TweenScale(2f, 1f).Pause();
         f.Run(0.2f);
 
         f.World.Destroy(go);
