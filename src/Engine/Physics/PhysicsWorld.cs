@@ -91,7 +91,7 @@ public sealed class PhysicsWorld
         return sink.Count;
     }
 
-    /// <summary>Colliders touching the sphere, written into <paramref name="results"/>; returns how many.</summary>
+    /// <summary>Colliders touching the sphere, written into <paramref name="results"/> in no particular order; returns how many.</summary>
     public int OverlapSphere(Vector3 center, float radius, Collider[] results, int layerMask = LayerTable.Everything, bool hitTriggers = true)
     {
         ArgumentNullException.ThrowIfNull(results);
@@ -113,7 +113,7 @@ public sealed class PhysicsWorld
         return _queries.Overlap(WorldShape.Box(center, orientation, halfExtents), null, layerMask, hitTriggers) > 0;
     }
 
-    /// <summary>Colliders overlapping the oriented box, written into <paramref name="results"/>; returns how many.</summary>
+    /// <summary>Colliders overlapping the oriented box, written into <paramref name="results"/> in no particular order; returns how many.</summary>
     public int OverlapBox(Vector3 center, Vector3 halfExtents, Collider[] results, Quaternion orientation, int layerMask = LayerTable.Everything, bool hitTriggers = true)
     {
         ArgumentNullException.ThrowIfNull(results);
