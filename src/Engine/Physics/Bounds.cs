@@ -28,6 +28,26 @@ public readonly struct Bounds
         Min.Y <= other.Max.Y && Max.Y >= other.Min.Y &&
         Min.Z <= other.Max.Z && Max.Z >= other.Min.Z;
 
+    /// <summary>Whether a ray from <paramref name="origin"/> along <paramref name="dir"/> meets these bounds within <paramref name="maxDistance"/> (starting inside counts).</summary>
+    public bool IntersectsRay(Vector3 origin, Vector3 dir, float maxDistance)
+    {
+        float t0 = 0f, t1 = maxDistance;
+        return Slab(origin.X, dir.X, Min.X, Max.X, ref t0, ref t1) &&
+               Slab(origin.Y, dir.Y, Min.Y, Max.Y, ref t0, ref t1) &&
+               Slab(origin.Z, dir.Z, Min.Z, Max.Z, ref t0, ref t1);
+    }
+
+    /// <summary>Narrows [t0, t1] to where the ray is between min and max on one axis.</summary>
+    internal static bool Slab(float o, float d, float min, float max, ref float t0, ref float t1)
+    {
+        if (MathF.Abs(d) < 1e-12f) return o >= min && o <= max;
+        float a = (min - o) / d, b = (max - o) / d;
+        if (a > b) (a, b) = (b, a);
+        t0 = MathF.Max(t0, a);
+        t1 = MathF.Min(t1, b);
+        return t0 <= t1;
+    }
+
     public Bounds Inflated(float margin) => new(Min - new Vector3(margin), Max + new Vector3(margin));
 
     /// <summary>These bounds and the same bounds moved by <paramref name="offset"/>, in one box.</summary>

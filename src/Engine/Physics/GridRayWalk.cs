@@ -20,7 +20,7 @@ internal struct GridRayWalk
         _columns = grid.Columns;
         _rows = grid.Rows;
         float t0 = 0f, t1 = maxDistance;
-        _done = !Clip(origin.X, dir.X, grid.MinX, grid.MaxX, ref t0, ref t1) || !Clip(origin.Z, dir.Z, grid.MinZ, grid.MaxZ, ref t0, ref t1);
+        _done = !Bounds.Slab(origin.X, dir.X, grid.MinX, grid.MaxX, ref t0, ref t1) || !Bounds.Slab(origin.Z, dir.Z, grid.MinZ, grid.MaxZ, ref t0, ref t1);
         var start = origin + dir * t0;
         _x = grid.CellIndex(start.X, grid.MinX, _columns);
         _z = grid.CellIndex(start.Z, grid.MinZ, _rows);
@@ -65,16 +65,5 @@ internal struct GridRayWalk
             exitDistance = MathF.Min(exitDistance, _end);
         }
         return true;
-    }
-
-    /// <summary>Narrows [t0, t1] to where the ray is between min and max on one axis.</summary>
-    private static bool Clip(float o, float d, float min, float max, ref float t0, ref float t1)
-    {
-        if (MathF.Abs(d) < 1e-12f) return o >= min && o <= max;
-        float a = (min - o) / d, b = (max - o) / d;
-        if (a > b) (a, b) = (b, a);
-        t0 = MathF.Max(t0, a);
-        t1 = MathF.Min(t1, b);
-        return t0 <= t1;
     }
 }

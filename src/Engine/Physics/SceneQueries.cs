@@ -46,12 +46,17 @@ internal sealed class SceneQueries
     {
         float reach = MathF.Min(sink.Limit, FarDistance);
         int n = _grid.Gather(box.Bounds.Swept(dir * reach), ref _candidates);
+        var boxExtents = box.Bounds.Extents;
         for (int i = 0; i < n; i++)
         {
             var c = _candidates[i];
             _candidates[i] = null!;
             if (!Accepts(c, layerMask, hitTriggers)) continue;
-            if (!BoxSweep.Cast(box, dir, MathF.Min(sink.Limit, reach), c.Shape, out float t, out var contact)) continue;
+            // PERF: the box's centre must pass within the collider's bounds grown by the box's own extents.
+            float limit = MathF.Min(sink.Limit, reach);
+            var grown = new Bounds(c.Shape.Bounds.Min - boxExtents, c.Shape.Bounds.Max + boxExtents);
+            if (!grown.IntersectsRay(box.Center, dir, limit)) continue;
+            if (!BoxSweep.Cast(box, dir, limit, c.Shape, out float t, out var contact)) continue;
             sink.Add(new RaycastHit { Collider = c, Point = contact.Point, Normal = contact.Normal, Distance = t });
         }
     }
