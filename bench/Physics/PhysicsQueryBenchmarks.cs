@@ -7,7 +7,8 @@ using Emberwake.Engine.Physics;
 namespace Emberwake.Bench.Physics;
 
 /// <summary>Sight sweeps and line-of-sight rays: 1,000 queries per operation batch against 300 colliders.</summary>
-[Config(typeof(ShortInProcessConfig))]
+[ShortRunJob]
+[MemoryDiagnoser]
 public class PhysicsQueryBenchmarks
 {
     private const int Queries = 1000;

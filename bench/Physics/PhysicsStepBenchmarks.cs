@@ -7,7 +7,8 @@ using Emberwake.Engine.Physics;
 namespace Emberwake.Bench.Physics;
 
 /// <summary>One physics step with 30 moving bodies (player and monsters) among 300 static colliders.</summary>
-[Config(typeof(ShortInProcessConfig))]
+[ShortRunJob]
+[MemoryDiagnoser]
 public class PhysicsStepBenchmarks
 {
     private const int Bodies = 30;
