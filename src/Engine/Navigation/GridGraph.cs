@@ -56,6 +56,7 @@ public sealed class GridGraph
     public void SetDimensions(int width, int depth, float nodeSize)
     {
         if (width < 1 || depth < 1) throw new ArgumentOutOfRangeException(nameof(width), $"A grid needs at least one node each way, got {width} x {depth}.");
+        if ((long)width * depth > GridPathSearch.MaxNodes) throw new ArgumentOutOfRangeException(nameof(width), $"A grid of {width} x {depth} nodes is too large to search; at most {GridPathSearch.MaxNodes} nodes.");
         if (!(nodeSize > 0f)) throw new ArgumentOutOfRangeException(nameof(nodeSize), nodeSize, "Node size must be positive.");
         Width = width;
         Depth = depth;

@@ -1,4 +1,5 @@
 using System;
+using System.Runtime.CompilerServices;
 
 namespace Emberwake.Engine.Navigation;
 
@@ -10,14 +11,22 @@ namespace Emberwake.Engine.Navigation;
 /// </summary>
 internal sealed class GridPathSearch
 {
-    private const float Diagonal = 1.41421356f;
+    // PERF: integer step costs (a diagonal is 1.414 straight steps) keep equal routes exactly equal,
+    // so float rounding never forces a pointless re-queue, and compare faster.
+    public const int StraightCost = 1000;
+    public const int DiagonalCost = 1414;
+
+    /// <summary>Keeps the longest possible path cost plus its estimate within an int.</summary>
+    public const int MaxNodes = int.MaxValue / (2 * DiagonalCost);
 
     private readonly int _width;
     private readonly int _depth;
     private readonly bool[] _walkable;
-    private readonly float[] _costSoFar;
+    private readonly int[] _costSoFar;
     private readonly int[] _parent;
     private readonly int[] _stamp;
+    private readonly int[] _column;
+    private readonly int[] _row;
     private readonly NodeHeap _open;
     private int _generation;
     private int _goalX;
@@ -29,9 +38,16 @@ internal sealed class GridPathSearch
         _depth = depth;
         _walkable = walkable;
         int count = width * depth;
-        _costSoFar = new float[count];
+        _costSoFar = new int[count];
         _parent = new int[count];
         _stamp = new int[count];
+        _column = new int[count];
+        _row = new int[count];
+        for (int i = 0; i < count; i++)
+        {
+            _column[i] = i % width;
+            _row[i] = i / width;
+        }
         _open = new NodeHeap(count);
     }
 
@@ -39,13 +55,13 @@ internal sealed class GridPathSearch
     public bool Run(int start, int goal)
     {
         BeginGeneration();
-        _goalX = goal % _width;
-        _goalZ = goal / _width;
+        _goalX = _column[goal];
+        _goalZ = _row[goal];
         _open.Clear();
         _stamp[start] = _generation;
-        _costSoFar[start] = 0f;
+        _costSoFar[start] = 0;
         _parent[start] = -1;
-        float h = Estimate(start);
+        int h = Estimate(_column[start], _row[start]);
         _open.Push(start, h, h);
 
         while (_open.Count > 0)
@@ -71,48 +87,54 @@ internal sealed class GridPathSearch
 
     private void ExpandNeighbours(int node)
     {
-        int x = node % _width;
-        int z = node / _width;
+        // PERF: coordinates come from lookup tables and pass on to the neighbours: no divisions per node.
+        int x = _column[node];
+        int z = _row[node];
+        int w = _width;
         var walk = _walkable;
         bool west = x > 0 && walk[node - 1];
-        bool east = x < _width - 1 && walk[node + 1];
-        bool south = z > 0 && walk[node - _width];
-        bool north = z < _depth - 1 && walk[node + _width];
+        bool east = x < w - 1 && walk[node + 1];
+        bool south = z > 0 && walk[node - w];
+        bool north = z < _depth - 1 && walk[node + w];
+        int cost = _costSoFar[node];
 
-        if (west) Relax(node, node - 1, 1f);
-        if (east) Relax(node, node + 1, 1f);
-        if (south) Relax(node, node - _width, 1f);
-        if (north) Relax(node, node + _width, 1f);
-        if (south && west && walk[node - _width - 1]) Relax(node, node - _width - 1, Diagonal);
-        if (south && east && walk[node - _width + 1]) Relax(node, node - _width + 1, Diagonal);
-        if (north && west && walk[node + _width - 1]) Relax(node, node + _width - 1, Diagonal);
-        if (north && east && walk[node + _width + 1]) Relax(node, node + _width + 1, Diagonal);
+        if (west) Relax(node, node - 1, x - 1, z, cost + StraightCost);
+        if (east) Relax(node, node + 1, x + 1, z, cost + StraightCost);
+        if (south) Relax(node, node - w, x, z - 1, cost + StraightCost);
+        if (north) Relax(node, node + w, x, z + 1, cost + StraightCost);
+        if (south && west && walk[node - w - 1]) Relax(node, node - w - 1, x - 1, z - 1, cost + DiagonalCost);
+        if (south && east && walk[node - w + 1]) Relax(node, node - w + 1, x + 1, z - 1, cost + DiagonalCost);
+        if (north && west && walk[node + w - 1]) Relax(node, node + w - 1, x - 1, z + 1, cost + DiagonalCost);
+        if (north && east && walk[node + w + 1]) Relax(node, node + w + 1, x + 1, z + 1, cost + DiagonalCost);
     }
 
-    private void Relax(int from, int to, float stepCost)
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private void Relax(int from, int to, int toX, int toZ, int cost)
     {
-        float cost = _costSoFar[from] + stepCost;
         if (_stamp[to] != _generation)
         {
             _stamp[to] = _generation;
             _costSoFar[to] = cost;
             _parent[to] = from;
-            float h = Estimate(to);
+            int h = Estimate(toX, toZ);
             _open.Push(to, cost + h, h);
             return;
         }
         // The octile estimate is consistent, so a node already taken off the open set is final.
-        if (_open.SlotOf(to) < 0 || cost >= _costSoFar[to]) return;
+        if (cost >= _costSoFar[to] || _open.SlotOf(to) < 0) return;
         _costSoFar[to] = cost;
         _parent[to] = from;
-        float remaining = Estimate(to);
+        int remaining = Estimate(toX, toZ);
         _open.Lower(to, cost + remaining, remaining);
     }
 
-    private float Estimate(int node)
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private int Estimate(int x, int z)
     {
-        int dx = Math.Abs(node % _width - _goalX);
-        int dz = Math.Abs(node / _width - _goalZ);
-        return dx > dz ? dx + (Diagonal - 1f) * dz : dz + (Diagonal - 1f) * dx;
+        int dx = Math.Abs(x - _goalX);
+        int dz = Math.Abs(z - _goalZ);
+        return dx > dz
+            ? StraightCost * dx + (DiagonalCost - StraightCost) * dz
+            : StraightCost * dz + (DiagonalCost - StraightCost) * dx;
     }
 }

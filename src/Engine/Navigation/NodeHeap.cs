@@ -6,16 +6,18 @@ namespace Emberwake.Engine.Navigation;
 /// </summary>
 internal sealed class NodeHeap
 {
-    private readonly int[] _nodes;
-    private readonly float[] _cost;
-    private readonly float[] _remaining;
+    private struct Entry
+    {
+        public long Key;
+        public int Node;
+    }
+
+    private readonly Entry[] _entries;
     private readonly int[] _slot;
 
     public NodeHeap(int nodeCount)
     {
-        _nodes = new int[nodeCount];
-        _cost = new float[nodeCount];
-        _remaining = new float[nodeCount];
+        _entries = new Entry[nodeCount];
         _slot = new int[nodeCount];
     }
 
@@ -26,78 +28,57 @@ internal sealed class NodeHeap
     /// <summary>Heap slot of a node pushed in the current search, -1 once popped.</summary>
     public int SlotOf(int node) => _slot[node];
 
-    public void Push(int node, float cost, float remaining)
-    {
-        int i = Count++;
-        _nodes[i] = node;
-        _cost[i] = cost;
-        _remaining[i] = remaining;
-        _slot[node] = i;
-        SiftUp(i);
-    }
+    public void Push(int node, int cost, int remaining) => SiftUp(Count++, Keyed(node, cost, remaining));
 
-    public void Lower(int node, float cost, float remaining)
-    {
-        int i = _slot[node];
-        _cost[i] = cost;
-        _remaining[i] = remaining;
-        SiftUp(i);
-    }
+    public void Lower(int node, int cost, int remaining) => SiftUp(_slot[node], Keyed(node, cost, remaining));
 
     public int Pop()
     {
-        int top = _nodes[0];
+        int top = _entries[0].Node;
         _slot[top] = -1;
         int last = --Count;
-        if (last > 0)
-        {
-            Move(last, 0);
-            SiftDown(0);
-        }
+        if (last > 0) SiftDown(0, _entries[last]);
         return top;
     }
 
-    private bool Before(int a, int b) =>
-        _cost[a] < _cost[b] || (_cost[a] == _cost[b] && _remaining[a] < _remaining[b]);
+    // PERF: total cost in the high half and remaining cost in the low half order the heap with one
+    // comparison; both are non-negative ints.
+    private static Entry Keyed(int node, int cost, int remaining) =>
+        new() { Key = ((long)cost << 32) | (uint)remaining, Node = node };
 
-    private void SiftUp(int i)
+    // PERF: both sifts carry the moving entry in a hole and write it once, instead of swapping.
+    private void SiftUp(int hole, Entry entry)
     {
-        while (i > 0)
+        var entries = _entries;
+        while (hole > 0)
         {
-            int parent = (i - 1) >> 1;
-            if (!Before(i, parent)) break;
-            Swap(i, parent);
-            i = parent;
+            int parent = (hole - 1) >> 1;
+            if (entry.Key >= entries[parent].Key) break;
+            Place(hole, entries[parent]);
+            hole = parent;
         }
+        Place(hole, entry);
     }
 
-    private void SiftDown(int i)
+    private void SiftDown(int hole, Entry entry)
     {
+        var entries = _entries;
+        int count = Count;
         while (true)
         {
-            int left = 2 * i + 1;
-            if (left >= Count) return;
-            int best = left + 1 < Count && Before(left + 1, left) ? left + 1 : left;
-            if (!Before(best, i)) return;
-            Swap(i, best);
-            i = best;
+            int child = 2 * hole + 1;
+            if (child >= count) break;
+            if (child + 1 < count && entries[child + 1].Key < entries[child].Key) child++;
+            if (entries[child].Key >= entry.Key) break;
+            Place(hole, entries[child]);
+            hole = child;
         }
+        Place(hole, entry);
     }
 
-    private void Swap(int a, int b)
+    private void Place(int slot, in Entry entry)
     {
-        (_nodes[a], _nodes[b]) = (_nodes[b], _nodes[a]);
-        (_cost[a], _cost[b]) = (_cost[b], _cost[a]);
-        (_remaining[a], _remaining[b]) = (_remaining[b], _remaining[a]);
-        _slot[_nodes[a]] = a;
-        _slot[_nodes[b]] = b;
-    }
-
-    private void Move(int from, int to)
-    {
-        _nodes[to] = _nodes[from];
-        _cost[to] = _cost[from];
-        _remaining[to] = _remaining[from];
-        _slot[_nodes[to]] = to;
+        _entries[slot] = entry;
+        _slot[entry.Node] = slot;
     }
 }
