@@ -10,7 +10,7 @@ namespace Emberwake.Engine.Navigation;
 /// A flat, axis-aligned grid of square nodes centred on <see cref="Center"/>: node (x, z) covers
 /// one node size square, column x along +X and row z along +Z. Each node is walkable or not and has
 /// a ground height; <see cref="Scan"/> fills both from the world's colliders, tests and tools may
-/// set walkability directly. Node data stays put when the centre moves; scan again to refresh it.
+/// set walkability directly.
 /// </summary>
 public sealed class GridGraph
 {
@@ -18,6 +18,7 @@ public sealed class GridGraph
     private bool[] _walkable = Array.Empty<bool>();
     private float[] _heightAboveCenter = Array.Empty<float>();
     private GridPathSearch _search = null!;
+    private Vector3 _center;
 
     public GridGraph(World world, int width, int depth, float nodeSize = 1f)
     {
@@ -25,7 +26,18 @@ public sealed class GridGraph
         SetDimensions(width, depth, nodeSize);
     }
 
-    public Vector3 Center { get; set; }
+    /// <summary>World position of the grid's middle; moving it carries the node data along until the next scan.</summary>
+    public Vector3 Center
+    {
+        get => _center;
+        set
+        {
+            if (_center == value) return;
+            _center = value;
+            Version++;
+        }
+    }
+
     public int Width { get; private set; }
     public int Depth { get; private set; }
     public float NodeSize { get; private set; }

@@ -29,6 +29,16 @@ public class PathAgentTests
         "....................",
     };
 
+    /// <summary>An agent that has been walking from the left end of <see cref="Open"/> to its right end for a while.</summary>
+    private static (NavigationScene scene, PathAgent agent) WalkingAcrossOpenGround(float seconds)
+    {
+        var scene = new NavigationScene(Open);
+        var agent = scene.AddAgent(GridMap.At(0, 1));
+        agent.Destination = GridMap.At(19, 1);
+        scene.Host.RunGameSeconds(seconds);
+        return (scene, agent);
+    }
+
     [Fact]
     public void Agent_walks_round_the_wall_at_most_at_max_speed_and_stops_at_its_destination()
     {
@@ -154,10 +164,7 @@ public class PathAgentTests
     [Fact]
     public void Agent_searches_again_when_the_grid_changes_under_its_path()
     {
-        var scene = new NavigationScene(Open);
-        var agent = scene.AddAgent(GridMap.At(0, 1));
-        agent.Destination = GridMap.At(19, 1);
-        scene.Host.RunGameSeconds(0.2f);
+        var (scene, agent) = WalkingAcrossOpenGround(0.2f);
 
         for (int z = 0; z < 2; z++) scene.Grid.SetWalkable(10, z, false);
         bool arrived = scene.Host.RunUntil(() =>
@@ -172,10 +179,7 @@ public class PathAgentTests
     [Fact]
     public void Teleported_agent_drops_its_path_and_walks_on_from_where_it_landed()
     {
-        var scene = new NavigationScene(Open);
-        var agent = scene.AddAgent(GridMap.At(0, 1));
-        agent.Destination = GridMap.At(19, 1);
-        scene.Host.RunGameSeconds(0.3f);
+        var (scene, agent) = WalkingAcrossOpenGround(0.3f);
 
         var landing = GridMap.At(15, 2);
         agent.Teleport(landing);
@@ -191,10 +195,7 @@ public class PathAgentTests
     [Fact]
     public void Clearing_the_destination_stops_the_agent()
     {
-        var scene = new NavigationScene(Open);
-        var agent = scene.AddAgent(GridMap.At(0, 1));
-        agent.Destination = GridMap.At(19, 1);
-        scene.Host.RunGameSeconds(0.3f);
+        var (scene, agent) = WalkingAcrossOpenGround(0.3f);
 
         agent.ClearDestination();
         var where = agent.Transform.Position;
