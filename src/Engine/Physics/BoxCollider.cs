@@ -7,14 +7,7 @@ namespace Emberwake.Engine.Physics;
 /// <summary>A box in the object's local space, scaled and turned with the object.</summary>
 public sealed class BoxCollider : Collider
 {
-    private Vector3 _center;
     private Vector3 _size = Vector3.One;
-
-    public Vector3 Center
-    {
-        get => _center;
-        set { _center = value; ShapeChanged(); }
-    }
 
     public Vector3 Size
     {
@@ -23,5 +16,5 @@ public sealed class BoxCollider : Collider
     }
 
     private protected override WorldShape BuildShape(Transform t) =>
-        WorldShape.Box(t.TransformPoint(_center), t.Rotation, _size * Vector3.Abs(t.LossyScale) * 0.5f);
+        WorldShape.Box(t.TransformPoint(Center), t.Rotation, _size * Vector3.Abs(t.LossyScale) * 0.5f);
 }

@@ -11,15 +11,8 @@ namespace Emberwake.Engine.Physics;
 /// </summary>
 public sealed class CapsuleCollider : Collider
 {
-    private Vector3 _center;
     private float _radius = 0.5f;
     private float _height = 2f;
-
-    public Vector3 Center
-    {
-        get => _center;
-        set { _center = value; ShapeChanged(); }
-    }
 
     public float Radius
     {
@@ -38,7 +31,7 @@ public sealed class CapsuleCollider : Collider
         var s = Vector3.Abs(t.LossyScale);
         float radius = MathF.Abs(_radius) * MathF.Max(s.X, s.Z);
         float halfCore = MathF.Max(0f, MathF.Abs(_height) * s.Y * 0.5f - radius);
-        var c = t.TransformPoint(_center);
+        var c = t.TransformPoint(Center);
         var up = t.Up * halfCore;
         return WorldShape.Rounded(c - up, c + up, radius);
     }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Emberwake.Engine.Core;
 using Emberwake.Engine.Physics.Geometry;
 
@@ -10,17 +11,20 @@ namespace Emberwake.Engine.Physics;
 /// </summary>
 public abstract class Collider : Component
 {
-    private bool _isTrigger;
+    private Vector3 _center;
     private int _shapeVersion = -1;
     private Rigidbody? _body;
     private int _bodyEpoch = -1;
     private int _bodyVersion = -1;
 
     /// <summary>A trigger reports overlaps instead of pushing bodies apart.</summary>
-    public bool IsTrigger
+    public bool IsTrigger { get; set; }
+
+    /// <summary>Centre of the shape in the object's local space.</summary>
+    public Vector3 Center
     {
-        get => _isTrigger;
-        set => _isTrigger = value;
+        get => _center;
+        set { _center = value; ShapeChanged(); }
     }
 
     /// <summary>The enabled body on this object or the nearest ancestor that has one.</summary>
@@ -41,7 +45,7 @@ public abstract class Collider : Component
     internal int Id;
     internal int Slot = -1;
     internal int VisitStamp;
-    internal GridPlacement Placement;
+    internal GridPlacement Placement = new() { OversizedSlot = -1 };
 
     internal int Layer => GameObject.Layer;
 

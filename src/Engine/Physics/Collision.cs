@@ -4,8 +4,9 @@ using Emberwake.Engine.Core;
 namespace Emberwake.Engine.Physics;
 
 /// <summary>
-/// What a collision hook receives: the other collider, the first contact point and the contact
-/// normal, which points from the other collider toward the receiver. The physics world reuses
+/// What a collision hook receives: the other collider, the first contact point (midway between the
+/// two surfaces where they meet) and the contact normal, which points from the other collider
+/// toward the receiver. The physics world reuses
 /// these objects: keep the values, not the instance, past the hook.
 /// </summary>
 public sealed class Collision

@@ -7,7 +7,7 @@ internal interface IHitSink
     void Add(in RaycastHit hit);
 }
 
-/// <summary>Keeps the nearest hit only; every hit shortens the cast.</summary>
+/// <summary>Keeps the nearest hit only; every hit shortens the cast. Of equally near hits the collider that joined first wins, whatever order the grid lists them in.</summary>
 internal struct NearestHit : IHitSink
 {
     public RaycastHit Hit;
@@ -24,6 +24,7 @@ internal struct NearestHit : IHitSink
 
     public void Add(in RaycastHit hit)
     {
+        if (Found && !HitOrder.Before(hit, Hit)) return;
         Hit = hit;
         Found = true;
         Limit = hit.Distance;
@@ -60,14 +61,14 @@ internal struct HitList : IHitSink
         if (farthest >= 0) _buffer[farthest] = hit;
     }
 
-    /// <summary>Orders the hits nearest first (insertion sort: PERF, the lists are short and this allocates nothing).</summary>
+    /// <summary>Orders the hits nearest first, ties by joining order (insertion sort: PERF, the lists are short and this allocates nothing).</summary>
     public readonly void Sort()
     {
         for (int i = 1; i < Count; i++)
         {
             var h = _buffer[i];
             int j = i - 1;
-            while (j >= 0 && _buffer[j].Distance > h.Distance)
+            while (j >= 0 && HitOrder.Before(h, _buffer[j]))
             {
                 _buffer[j + 1] = _buffer[j];
                 j--;

@@ -14,8 +14,8 @@ namespace Emberwake.Engine.Physics;
 /// (on its own object or an ancestor). A collider that is disabled, deactivated or destroyed
 /// while touching something has its exits reported at the start of the next physics step.
 ///
-/// Queries see colliders as they are: shapes follow their transforms when queried, and the grid
-/// is brought up to date once a frame and around every step.
+/// Queries see colliders where their transforms are now: the first query after any transform
+/// changed brings shapes and grid cells up to date.
 /// </summary>
 public sealed class PhysicsWorld
 {
@@ -29,7 +29,7 @@ public sealed class PhysicsWorld
     private readonly ContactSolver _solver;
     private readonly SceneQueries _queries;
     private int _nextColliderId;
-    private int _syncedFrame = -1;
+    private int _syncedPoses = -1;
 
     internal PhysicsWorld(World world)
     {
@@ -91,7 +91,7 @@ public sealed class PhysicsWorld
         return sink.Count;
     }
 
-    /// <summary>Colliders touching the sphere, written into <paramref name="results"/>; returns how many.</summary>
+    /// <summary>Colliders touching the sphere, written into <paramref name="results"/> in no particular order; returns how many.</summary>
     public int OverlapSphere(Vector3 center, float radius, Collider[] results, int layerMask = LayerTable.Everything, bool hitTriggers = true)
     {
         ArgumentNullException.ThrowIfNull(results);
@@ -113,7 +113,7 @@ public sealed class PhysicsWorld
         return _queries.Overlap(WorldShape.Box(center, orientation, halfExtents), null, layerMask, hitTriggers) > 0;
     }
 
-    /// <summary>Colliders overlapping the oriented box, written into <paramref name="results"/>; returns how many.</summary>
+    /// <summary>Colliders overlapping the oriented box, written into <paramref name="results"/> in no particular order; returns how many.</summary>
     public int OverlapBox(Vector3 center, Vector3 halfExtents, Collider[] results, Quaternion orientation, int layerMask = LayerTable.Everything, bool hitTriggers = true)
     {
         ArgumentNullException.ThrowIfNull(results);
@@ -208,18 +208,18 @@ public sealed class PhysicsWorld
 
     private void SyncIfStale()
     {
-        if (_world.Clock.FrameCount != _syncedFrame) Sync();
+        if (_world.PoseChanges != _syncedPoses) Sync();
     }
 
     /// <summary>Refreshes every shape from its transform and moves colliders that left their grid cells.</summary>
     private void Sync()
     {
-        _syncedFrame = _world.Clock.FrameCount;
         for (int i = 0; i < _colliders.Count; i++)
         {
             var c = _colliders[i];
             c.EnsureShape();
             if (c.Placement.Version != c.ShapeVersion) _grid.Update(c);
         }
+        _syncedPoses = _world.PoseChanges;
     }
 }

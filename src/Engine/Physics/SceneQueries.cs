@@ -52,7 +52,6 @@ internal sealed class SceneQueries
             _candidates[i] = null!;
             if (!Accepts(c, layerMask, hitTriggers)) continue;
             if (!BoxSweep.Cast(box, dir, MathF.Min(sink.Limit, reach), c.Shape, out float t, out var contact)) continue;
-            if (t > sink.Limit) continue;
             sink.Add(new RaycastHit { Collider = c, Point = contact.Point, Normal = contact.Normal, Distance = t });
         }
     }

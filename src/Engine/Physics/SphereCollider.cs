@@ -8,14 +8,7 @@ namespace Emberwake.Engine.Physics;
 /// <summary>A sphere around a local centre; its radius grows with the largest scale axis.</summary>
 public sealed class SphereCollider : Collider
 {
-    private Vector3 _center;
     private float _radius = 0.5f;
-
-    public Vector3 Center
-    {
-        get => _center;
-        set { _center = value; ShapeChanged(); }
-    }
 
     public float Radius
     {
@@ -26,7 +19,7 @@ public sealed class SphereCollider : Collider
     private protected override WorldShape BuildShape(Transform t)
     {
         var s = Vector3.Abs(t.LossyScale);
-        var c = t.TransformPoint(_center);
+        var c = t.TransformPoint(Center);
         return WorldShape.Rounded(c, c, _radius * MathF.Max(s.X, MathF.Max(s.Y, s.Z)));
     }
 }

@@ -6,8 +6,8 @@ namespace Emberwake.Engine.Physics;
 
 /// <summary>
 /// Broad phase: a grid of square cells over the ground plane (X and Z). A collider is listed in
-/// every cell its bounds touch, widened by <see cref="Margin"/> so that small moves between two
-/// refreshes keep it findable. Colliders that cover many cells or reach outside the grid are kept
+/// every cell its bounds touch, widened by <see cref="Margin"/> so that a body moving a little
+/// each step is not taken out and put back every time. Colliders that cover many cells or reach outside the grid are kept
 /// in one list that every query checks. PERF: cell arrays only grow; nothing is allocated in
 /// steady state.
 /// </summary>

@@ -7,7 +7,6 @@ namespace Emberwake.Engine.Physics.Geometry;
 internal static class BoxAxes
 {
     public const int Count = 15;
-    public const int FaceCount = 6;
 
     /// <summary>The unit axis number <paramref name="index"/>, or false when an edge pair is parallel and gives none.</summary>
     public static bool Get(in WorldShape a, in WorldShape b, int index, out Vector3 axis)

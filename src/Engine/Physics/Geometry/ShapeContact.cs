@@ -6,9 +6,6 @@ namespace Emberwake.Engine.Physics.Geometry;
 /// <summary>Separation, normal and contact point of any two shapes.</summary>
 internal static class ShapeContact
 {
-    // Edge axes must beat face axes by this much, so flat contacts keep a face normal.
-    private const float EdgeAxisBias = 1e-4f;
-
     public static void Compute(in WorldShape a, in WorldShape b, out Contact contact)
     {
         if (a.Kind == ShapeKind.Rounded)
@@ -59,8 +56,7 @@ internal static class ShapeContact
             if (!BoxAxes.Get(a, b, i, out var axis)) continue;
             float dist = Vector3.Dot(d, axis);
             float sep = MathF.Abs(dist) - a.ProjectedRadius(axis) - b.ProjectedRadius(axis);
-            float bias = i < BoxAxes.FaceCount ? 0f : EdgeAxisBias;
-            if (sep > best + bias)
+            if (sep > best)
             {
                 best = sep;
                 normal = dist > 0f ? -axis : axis;
