@@ -81,9 +81,8 @@ public class GridScanTests
         grid.Scan();
         Assert.Equal(new[] { new GridCell(1, 1) }, Blocked(grid));
 
+        // A stage places pooled obstacles and scans in the same frame: the scan must see the move.
         box.Transform.Position = new Vector3(8.5f, 1f, 7.5f);
-        // Physics picks up moved transforms once per frame.
-        world.Step(0.01f);
         grid.Scan();
 
         Assert.Equal(new[] { new GridCell(8, 7) }, Blocked(grid));
