@@ -57,17 +57,19 @@ public class RewardFormulaTests
     }
 
     [Theory]
-    [InlineData(1, 30, 3)]
-    [InlineData(2, 60, 5)]
-    [InlineData(3, 120, 8)]
-    [InlineData(4, 210, 12)]
-    [InlineData(5, 330, 17)]
-    public void Chapter_bases(int chapter, int expBase, int fangBase)
+    [InlineData(1, 30, 3, 1f)]
+    [InlineData(2, 60, 5, 1.5f)]
+    [InlineData(3, 120, 8, 2f)]
+    [InlineData(4, 210, 12, 2.5f)]
+    [InlineData(5, 330, 17, 3f)]
+    [InlineData(0, 30, 2, 0.5f)]
+    [InlineData(-2, 120, 3, -0.5f)]
+    public void Chapter_bases(int chapter, int expBase, int fangBase, float fangIncrement)
     {
         using var game = new TestGame();
         Assert.Equal(expBase, Manager(game).GetExpBase(chapter));
         Assert.Equal(fangBase, Manager(game).GetFangBase(chapter));
-        Assert.Equal((chapter + 1) * 0.5f, Manager(game).GetFangIncrement(chapter));
+        Assert.Equal(fangIncrement, Manager(game).GetFangIncrement(chapter));
     }
 
     [Theory]
