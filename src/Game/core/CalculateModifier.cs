@@ -1,16 +1,28 @@
+using System.Diagnostics.CodeAnalysis;
+
 /// <summary>
 /// The player's derived stats from the four upgrade levels, computed on demand so that an upgrade
 /// takes effect at the next call. Percentages are evaluated in 32-bit floats: step × level, / ±100, + 1, × base.
 /// </summary>
 public sealed class CalculateModifier : Component
 {
-    public float CalculatedHealth() => Const.BASE_HEALTH + Save.Upgrade_Health * Manager.u_BaseHealth;
+    public float CalculatedHealth() =>
+        Sources(out var gm, out var save) ? Const.BASE_HEALTH + save.Upgrade_Health * gm.u_BaseHealth : Const.BASE_HEALTH;
 
-    public float CalculatedMovespeed() => Const.BASE_SPEED * (Manager.u_BaseMoveSpeed * Save.Upgrade_MovementSpeed / 100f + 1f);
+    public float CalculatedMovespeed() =>
+        Sources(out var gm, out var save)
+            ? Const.BASE_SPEED * (gm.u_BaseMoveSpeed * save.Upgrade_MovementSpeed / 100f + 1f)
+            : Const.BASE_SPEED;
 
-    public float CalculatedInteractTime() => Const.BASE_INTERACT * (Manager.u_BaseInteractTime * Save.Upgrade_InteractTime / -100f + 1f);
+    public float CalculatedInteractTime() =>
+        Sources(out var gm, out var save)
+            ? Const.BASE_INTERACT * (gm.u_BaseInteractTime * save.Upgrade_InteractTime / -100f + 1f)
+            : Const.BASE_INTERACT;
 
-    public float CalculatedTorchCooldown() => Const.BASE_COOLDOWN * (Manager.u_BaseTorchCooldown * Save.Upgrade_TorchCooldown / -100f + 1f);
+    public float CalculatedTorchCooldown() =>
+        Sources(out var gm, out var save)
+            ? Const.BASE_COOLDOWN * (gm.u_BaseTorchCooldown * save.Upgrade_TorchCooldown / -100f + 1f)
+            : Const.BASE_COOLDOWN;
 
     public float CalculatedHowlSpeed() => CalculatedMovespeed() * Const.BASE_HOWL;
 
@@ -22,9 +34,14 @@ public sealed class CalculateModifier : Component
 
     public float CalculatedBushSpeed() => CalculatedMovespeed() * Const.BASE_BUSH;
 
-    private static GameManager Manager =>
-        GameManager.Instance ?? throw new InvalidOperationException("Derived stats are read after the game manager is gone.");
-
-    private static SaveData Save =>
-        Manager.saveData ?? throw new InvalidOperationException("Derived stats are read before the game manager's preparation.");
+    // Without the manager (shutting down) or its loaded save store (read before the boot's
+    // preparation) the stats fall back to the base values, as at upgrade level 0.
+    private bool Sources([NotNullWhen(true)] out GameManager? manager, [NotNullWhen(true)] out SaveData? save)
+    {
+        manager = GameManager.Instance;
+        save = manager?.saveData;
+        if (manager != null && save != null) return true;
+        World.Log.Warning("Derived stats were read without a prepared save store; base values are used.");
+        return false;
+    }
 }

@@ -1,10 +1,12 @@
+using Emberwake.Engine.Audio;
+
 namespace Quillfen;
 
 /// <summary>
 /// Brings templates, clips and materials in by resource path, one asset at a time: each loader is
 /// a routine that the caller waits on; it looks the resource up, waits one physics tick, then
-/// hands the result (or null, with a warning) to the callback.
-/// Clips and materials are asked for by their resource type (<c>LoadAudio&lt;AudioClip&gt;</c>).
+/// hands the result (or null, with a warning) to the callback. A resource of another kind than
+/// the loader asks for counts as not found.
 /// </summary>
 public static class PreLoader
 {
@@ -25,8 +27,9 @@ public static class PreLoader
         Deliver(path, template, act);
     }
 
-    public static IEnumerator LoadAudio<TClip>(string path, Action<TClip?> act) where TClip : class => LoadResource(path, act);
+    public static IEnumerator LoadAudio(string path, Action<AudioClip?> act) => LoadResource(path, act);
 
+    /// <summary>The engine has no material type yet, so the caller names the kind it expects.</summary>
     public static IEnumerator LoadMaterial<TMaterial>(string path, Action<TMaterial?> act) where TMaterial : class => LoadResource(path, act);
 
     /// <summary>The first T on the object itself (children are not searched), or null.</summary>

@@ -1,3 +1,4 @@
+using Emberwake.Engine.Logging;
 using Emberwake.Game.Tests.Kit;
 using Xunit;
 
@@ -17,8 +18,12 @@ public class CalculateModifierTests
     [InlineData(Stat.Spit, 0, 0.9625f)]
     [InlineData(Stat.Bush, 0, 1.1f)]
     [InlineData(Stat.SpeedBurst, 0, 4.125f)]
+    // Exact 32-bit results: the same formulas in double precision give 5.97, 1.1055, 2.8875 and 2.02125.
+    [InlineData(Stat.TorchCooldown, 1, 5.9700003f)]
+    [InlineData(Stat.Bush, 1, 1.1055001f)]
     [InlineData(Stat.Health, 10, 450f)]
-    [InlineData(Stat.Movespeed, 10, 2.8875f)]
+    [InlineData(Stat.Movespeed, 10, 2.8874998f)]
+    [InlineData(Stat.Mud, 10, 2.0212498f)]
     [InlineData(Stat.TorchCooldown, 10, 5.7f)]
     [InlineData(Stat.InteractTime, 10, 47.5f)]
     [InlineData(Stat.Bush, 10, 1.155f)]
@@ -44,7 +49,7 @@ public class CalculateModifierTests
             Stat.SpeedBurst => m.CalculatedSpeedBurst(),
             _ => m.CalculatedBushSpeed(),
         };
-        Assert.Equal(expected, actual, 0.0001f);
+        Assert.Equal(expected, actual);
     }
 
     [Fact]
@@ -58,5 +63,21 @@ public class CalculateModifierTests
         Assert.Equal(300f, m.CalculatedHealth());
         game.Save.Upgrade_MovementSpeed = 2;
         Assert.Equal(2.75f * 1.01f, m.CalculatedMovespeed(), 0.0001f);
+    }
+
+    [Fact]
+    public void Without_a_loaded_save_store_or_a_manager_the_stats_are_the_base_values()
+    {
+        using var game = new TestGame();
+        var m = game.World.CreateObject("stats").AddComponent<CalculateModifier>();
+        var gm = game.Manager;
+        Assert.Equal((200f, 2.75f, 50f, 6f, 1.1f), (m.CalculatedHealth(), m.CalculatedMovespeed(), m.CalculatedInteractTime(),
+            m.CalculatedTorchCooldown(), m.CalculatedBushSpeed()));
+        Assert.Equal(5, game.Lines(LogLevel.Warning).Count);
+
+        game.World.Destroy(gm.GameObject);
+        game.Frame();
+        Assert.Null(GameManager.Instance);
+        Assert.Equal(4.125f, m.CalculatedSpeedBurst());
     }
 }

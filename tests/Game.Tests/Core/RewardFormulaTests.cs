@@ -20,6 +20,9 @@ public class RewardFormulaTests
     [InlineData(21, 2725)]
     [InlineData(30, 4275)]
     [InlineData(50, 8500)]
+    // Division truncates toward zero and the remainder keeps the sign: -11 is -1 tens and -1.
+    [InlineData(-1, -100)]
+    [InlineData(-11, -950)]
     public void Experience_needed_for_the_next_level(int level, int exp)
     {
         using var game = new TestGame();
@@ -41,35 +44,62 @@ public class RewardFormulaTests
     }
 
     [Theory]
-    [InlineData(1, 30, 3)]
-    [InlineData(2, 60, 5)]
-    [InlineData(3, 120, 8)]
-    [InlineData(4, 210, 12)]
-    [InlineData(5, 330, 17)]
-    public void Chapter_bases(int chapter, int expBase, int fangBase)
+    [InlineData(2, 7, 112f)]
+    [InlineData(2, 9, 137f)]
+    [InlineData(3, 10, 195f)]
+    [InlineData(4, -1, 0f)]
+    [InlineData(2, -2, -13f)]
+    [InlineData(1, -6, -30f)]
+    public void Upgrade_costs_round_down_beyond_the_usual_levels(int skill, int level, float cost)
+    {
+        using var game = new TestGame();
+        Assert.Equal(cost, Manager(game).UpgradeCost(skill, level));
+    }
+
+    [Theory]
+    [InlineData(1, 30, 3, 1f)]
+    [InlineData(2, 60, 5, 1.5f)]
+    [InlineData(3, 120, 8, 2f)]
+    [InlineData(4, 210, 12, 2.5f)]
+    [InlineData(5, 330, 17, 3f)]
+    [InlineData(0, 30, 2, 0.5f)]
+    [InlineData(-2, 120, 3, -0.5f)]
+    public void Chapter_bases(int chapter, int expBase, int fangBase, float fangIncrement)
     {
         using var game = new TestGame();
         Assert.Equal(expBase, Manager(game).GetExpBase(chapter));
         Assert.Equal(fangBase, Manager(game).GetFangBase(chapter));
-        Assert.Equal((chapter + 1) * 0.5f, Manager(game).GetFangIncrement(chapter));
+        Assert.Equal(fangIncrement, Manager(game).GetFangIncrement(chapter));
     }
 
     [Theory]
-    [InlineData(1, 30, 3)]
-    [InlineData(4, 30, 3)]
-    [InlineData(5, 60, 6)]
-    [InlineData(6, 45, 4)]
-    [InlineData(9, 45, 4)]
-    [InlineData(10, 90, 8)]
-    [InlineData(25, 180, 14)]
-    [InlineData(0, 0, 4)]
-    [InlineData(-1, 30, 3)]
-    public void Chapter_one_rewards_by_stage(int stage, int exp, int chestFang)
+    [InlineData(1, 1, 30, 3)]
+    [InlineData(1, 4, 30, 3)]
+    [InlineData(1, 5, 60, 6)]
+    [InlineData(1, 6, 45, 4)]
+    [InlineData(1, 9, 45, 4)]
+    [InlineData(1, 10, 90, 8)]
+    [InlineData(1, 25, 180, 14)]
+    [InlineData(1, 0, 30, 4)]
+    [InlineData(1, -1, 30, 3)]
+    [InlineData(2, 1, 60, 5)]
+    [InlineData(2, 5, 150, 12)]
+    [InlineData(2, 6, 90, 6)]
+    [InlineData(2, 10, 225, 16)]
+    [InlineData(3, 7, 165, 10)]
+    [InlineData(3, 15, 630, 36)]
+    [InlineData(4, 12, 330, 17)]
+    [InlineData(5, 25, 2520, 116)]
+    // Negative stages: div truncates toward zero, and floor (not truncation) rounds -2.5 to -3.
+    [InlineData(2, -6, 30, 3)]
+    [InlineData(3, -4, 120, 8)]
+    [InlineData(2, -15, -150, -3)]
+    public void Rewards_by_chapter_and_stage(int chapter, int stage, int exp, int chestFang)
     {
         using var game = new TestGame();
         var gm = Manager(game);
-        if (stage > 0) Assert.Equal(exp, gm.GetExp(1, stage));
-        Assert.Equal(chestFang, gm.GetFangChest(1, stage));
+        Assert.Equal(exp, gm.GetExp(chapter, stage));
+        Assert.Equal(chestFang, gm.GetFangChest(chapter, stage));
     }
 
     [Theory]

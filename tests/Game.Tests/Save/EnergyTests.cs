@@ -206,4 +206,23 @@ public class EnergyTests
         save.RefreshEnergy();
         Assert.Equal(5, save.Energy);
     }
+
+    [Fact]
+    public void Regenerating_allocates_nothing_between_countdown_steps()
+    {
+        using var game = new TestGame();
+        game.BootGameManager();
+        var save = game.Save;
+        var display = new RecordingEnergyDisplay();
+        save.energyDisplay = display;
+        save.UseEnergy(Card(game));
+        game.Frames(10);
+        Assert.Equal("0:09", display.Timer);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        game.Frames(60);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.Equal("0:09", display.Timer);
+        Assert.Equal(0L, allocated);
+    }
 }

@@ -1,5 +1,6 @@
 using System.Collections.Generic;
 using System.Numerics;
+using Emberwake.Engine.Audio;
 using Emberwake.Engine.Core;
 using Emberwake.Engine.Logging;
 using Emberwake.Engine.Resources;
@@ -94,21 +95,37 @@ public class PreLoaderTests
         Assert.Same(game.World.Resources.LoadPrefab("Prefabs/Stage/Stage1"), received[0]);
     }
 
-    [Fact]
-    public void A_resource_of_another_kind_counts_as_not_found()
+    public enum Stored { Template, Clip, Text }
+
+    public enum Loader { Instance, Raw, Audio }
+
+    [Theory]
+    [InlineData(Stored.Template, Loader.Instance, true)]
+    [InlineData(Stored.Template, Loader.Raw, true)]
+    [InlineData(Stored.Template, Loader.Audio, false)]
+    [InlineData(Stored.Clip, Loader.Audio, true)]
+    [InlineData(Stored.Clip, Loader.Instance, false)]
+    [InlineData(Stored.Clip, Loader.Raw, false)]
+    [InlineData(Stored.Text, Loader.Audio, false)]
+    [InlineData(Stored.Text, Loader.Instance, false)]
+    public void A_resource_of_another_kind_counts_as_not_found(Stored stored, Loader loader, bool found)
     {
         using var game = new TestGame();
-        game.World.Resources.Register("Audio/SFX/Click", new TextResource("Click", "not a template"));
+        const string path = "Audio/SFX/Click";
+        if (stored == Stored.Template) Templates.Register(game.World, path);
+        else if (stored == Stored.Clip) game.World.Resources.Register(path, new AudioClip("Click", new[] { 0.1f, -0.1f }));
+        else game.World.Resources.Register(path, new TextResource("Click", "not a clip"));
         var host = NewHost(game);
-        int calls = 0;
-        GameObject? template = null;
-        TextResource? text = null;
-        host.StartRoutine(PreLoader.Load("Audio/SFX/Click", go => { calls++; template = go; }));
-        host.StartRoutine(PreLoader.LoadAudio<TextResource>("Audio/SFX/Click", r => { calls++; text = r; }));
-        game.Until(() => calls == 2, "both delivered", 0.1f);
-        Assert.Null(template);
-        Assert.Equal("not a template", text!.Text);
-        Assert.Single(game.Lines(LogLevel.Warning));
+        var received = new List<object?>();
+        host.StartRoutine(loader switch
+        {
+            Loader.Instance => PreLoader.Load(path, go => received.Add(go)),
+            Loader.Raw => PreLoader.LoadRaw(path, go => received.Add(go)),
+            _ => PreLoader.LoadAudio(path, clip => received.Add(clip)),
+        });
+        game.Until(() => received.Count == 1, "delivered", 0.1f);
+        Assert.Equal(found, received[0] != null);
+        Assert.Equal(found ? 0 : 1, game.Lines(LogLevel.Warning).Count);
     }
 
     [Fact]
