@@ -5,3 +5,4 @@ global using System.Numerics;
 global using Emberwake.Engine.Core;
 global using Emberwake.Engine.Routines;
 global using Emberwake.Engine.Logging;
+global using Emberwake.Engine.Navigation;

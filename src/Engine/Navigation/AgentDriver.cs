@@ -18,7 +18,7 @@ public abstract class AgentDriver : Component
             if (_agent == null && !_warnedNoAgent)
             {
                 _warnedNoAgent = true;
-                World.Log.Warning($"{this}: no path agent on the object; nothing to steer.");
+                NavigationLog.Warning(World, $"{this}: no path agent on the object; nothing to steer.");
             }
             return _agent;
         }

@@ -217,6 +217,6 @@ public sealed class PathAgent : Component
     {
         if (_warnedNoGrid) return;
         _warnedNoGrid = true;
-        World.Log.Warning($"{this}: no path-finding grid in the scene; the agent stands still.");
+        NavigationLog.Warning(World, $"{this}: no path-finding grid in the scene; the agent stands still.");
     }
 }

@@ -42,6 +42,7 @@ public sealed partial class GameManager : Singleton<GameManager>
     protected override void OnStart()
     {
         VixLog.debugActive = allowDebugLog;
+        NavigationLog.SetEnabled(World, false);
         World.Input.MultiTouchEnabled = allowMultiTouch;
         ApplicationSettings.Of(World).TargetFrameRate = World.Prefs.GetInt("QualitySettings", 1) != 0 ? 120 : 30;
     }

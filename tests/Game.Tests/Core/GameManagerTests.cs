@@ -31,6 +31,7 @@ public class GameManagerTests
         game.Frame();
         Assert.False(game.World.Input.MultiTouchEnabled);
         Assert.False(VixLog.debugActive);
+        Assert.False(Emberwake.Engine.Navigation.NavigationLog.IsEnabled(game.World));
         gm.StartRoutine(gm.Preload());
         game.Until(() => gm.calculateModifier != null, "prepared quietly", 1f);
         Assert.Empty(game.LinesStartingWith("[Vix"));
