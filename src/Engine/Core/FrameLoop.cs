@@ -5,7 +5,7 @@ namespace Emberwake.Engine.Core;
 /// destroys asked for between frames, input snapshot, pointer routing, first-frame hooks, then 0..n physics ticks (each: first-frame
 /// hooks of new components, tick hooks, routines waiting for the tick, physics step with its
 /// collision and trigger events), first-frame hooks, every-frame hooks, routines, delayed calls,
-/// tweens, animators, after-every-frame hooks. Destroys are applied at the end of each pass.
+/// tweens, animators, audio, platform services, after-every-frame hooks. Destroys are applied at the end of each pass.
 /// The host draws after <see cref="Run"/> returns.
 /// </summary>
 internal sealed class FrameLoop
@@ -38,6 +38,7 @@ internal sealed class FrameLoop
         w.Tweens.Update();
         w.Animators.Update();
         w.Audio.Update();
+        w.Services.Update();
         w.Lifecycle.ApplyDestroys();
         w.Lifecycle.RunLateUpdate();
     }

@@ -285,6 +285,13 @@ internal sealed class Lifecycle
         catch (Exception e) { ReportHookFailure(c, hookName, e); }
     }
 
+    /// <summary>Runs one hook that takes an argument; a static delegate keeps the call free of allocation.</summary>
+    public void Call<T>(Component c, Action<Component, T> hook, T arg, string hookName)
+    {
+        try { hook(c, arg); }
+        catch (Exception e) { ReportHookFailure(c, hookName, e); }
+    }
+
     private void ReportHookFailure(Component c, string hook, Exception e) =>
         _world.Log.Error($"{c.GetType().Name} on '{c.GameObject.Name}' failed in {hook}: {e}");
 }

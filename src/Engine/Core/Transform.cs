@@ -210,6 +210,7 @@ public sealed class Transform
     {
         if (_dirty) return;
         _dirty = true;
+        GameObject.World.PoseChanges++;
         foreach (var c in _children) c.MarkDirty();
     }
 

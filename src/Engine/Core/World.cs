@@ -78,6 +78,9 @@ public sealed class World
     public RenderScene Rendering { get; }
     public PlatformServices Services { get; }
 
+    /// <summary>Counts transform changes, so physics knows when its shapes may be out of date.</summary>
+    internal int PoseChanges;
+
     internal Lifecycle Lifecycle { get; }
     internal RoutineScheduler Routines { get; }
     internal DelayedCallScheduler DelayedCalls { get; }

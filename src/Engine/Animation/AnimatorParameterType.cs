@@ -1,0 +1,11 @@
+namespace Emberwake.Engine.Animation;
+
+public enum AnimatorParameterType
+{
+    Bool,
+    Float,
+    Int,
+
+    /// <summary>A bool that stays set until a transition that tests it fires, or until it is reset.</summary>
+    Trigger,
+}

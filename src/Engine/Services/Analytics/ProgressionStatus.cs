@@ -1,0 +1,8 @@
+namespace Emberwake.Engine.Services.Analytics;
+
+public enum ProgressionStatus
+{
+    Start,
+    Complete,
+    Fail,
+}

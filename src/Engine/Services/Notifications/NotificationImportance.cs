@@ -1,0 +1,8 @@
+namespace Emberwake.Engine.Services.Notifications;
+
+public enum NotificationImportance
+{
+    Low,
+    Default,
+    High,
+}

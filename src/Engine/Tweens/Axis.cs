@@ -1,0 +1,9 @@
+namespace Emberwake.Engine.Tweens;
+
+/// <summary>One axis of a position or scale, for tweens that change only that component.</summary>
+public enum Axis
+{
+    X,
+    Y,
+    Z,
+}

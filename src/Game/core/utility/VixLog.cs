@@ -1,0 +1,32 @@
+/// <summary>The game's own diagnostics, written to the current world's log while <see cref="debugActive"/> is on.</summary>
+public static class VixLog
+{
+    private static readonly WorldValue<bool> DebugActive = new(true);
+
+    /// <summary>On at start; the game manager copies its allowDebugLog setting here at its first frame.</summary>
+    public static bool debugActive
+    {
+        get => DebugActive.Value;
+        set => DebugActive.Value = value;
+    }
+
+    public static void D(object? msg) => Write(LogLevel.Info, "[Vix >> DEBUG]: ", msg);
+    public static void W(object? msg) => Write(LogLevel.Warning, "[Vix >> WARNING]: ", msg);
+    public static void E(object? msg) => Write(LogLevel.Error, "[Vix >> ERROR]: ", msg);
+
+    public static void D(object? msg, string type) => Write(LogLevel.Info, Channel(type, "DEBUG"), msg);
+    public static void W(object? msg, string type) => Write(LogLevel.Warning, Channel(type, "WARNING"), msg);
+    public static void E(object? msg, string type) => Write(LogLevel.Error, Channel(type, "ERROR"), msg);
+
+    /// <summary>The deferred-call utility's own debug line.</summary>
+    public static void Dc(object? msg) => Write(LogLevel.Info, "[Vix >> CHRONOS >> UTILITY]: ", msg);
+
+    private static string Channel(string type, string kind) => "[Vix >> " + type.ToUpperInvariant() + " >> " + kind + "]: ";
+
+    private static void Write(LogLevel level, string prefix, object? msg)
+    {
+        if (!debugActive) return;
+        var world = World.Current;
+        if (world != null) world.Log.Write(level, prefix + msg);
+    }
+}

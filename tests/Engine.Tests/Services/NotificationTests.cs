@@ -1,0 +1,130 @@
+using System;
+using System.IO;
+using Emberwake.Engine.Core;
+using Emberwake.Engine.Hosting;
+using Emberwake.Engine.Logging;
+using Emberwake.Engine.Services.Notifications;
+using Xunit;
+
+namespace Emberwake.Engine.Tests.Services;
+
+public sealed class NotificationTests : IDisposable
+{
+    private static readonly NotificationChannel Channel = new("emberwake.reminders", "Reminders", "Come back to the forest", NotificationImportance.High);
+
+    private readonly TempFolder _folder = new();
+    private readonly SimulatedWallClock _wall = new();
+    private readonly MemoryLogSink _log = new();
+
+    public void Dispose() => _folder.Dispose();
+
+    private World NewWorld() => new(new WorldOptions { DataFolder = _folder.Path, WallClock = _wall, LogSinks = new ILogSink[] { _log } });
+
+    private Notification InHours(World world, double hours, string title = "The torch is dying") =>
+        new(title, "Light it again", world.Clock.UtcNow.AddHours(hours), Channel.Id, "ic_small", "ic_large");
+
+    [Fact]
+    public void Pending_notifications_survive_a_restart_of_the_scheduler()
+    {
+        var world = NewWorld();
+        var first = world.Services.Notifications;
+        first.RegisterChannel(Channel);
+        int a = first.Schedule(InHours(world, 48, "second"));
+        int b = first.Schedule(InHours(world, 24, "first"));
+
+        var again = NewWorld().Services.Notifications;
+
+        Assert.Equal(new[] { ("first", b), ("second", a) }, new[] { (again.Pending[0].Title, again.Pending[0].Id), (again.Pending[1].Title, again.Pending[1].Id) });
+        Assert.Equal(2, again.Pending.Count);
+        Assert.Equal(Channel, Assert.Single(again.Channels));
+        Assert.Equal("ic_large", again.Pending[0].LargeIcon);
+        Assert.Equal(DateTimeKind.Utc, again.Pending[0].FireTimeUtc.Kind);
+        Assert.False(File.Exists(_folder.File(NotificationStore.FileName + ".tmp")));
+    }
+
+    [Fact]
+    public void What_came_due_while_the_game_was_closed_is_displayed_on_load()
+    {
+        var world = NewWorld();
+        world.Services.Notifications.RegisterChannel(Channel);
+        world.Services.Notifications.Schedule(InHours(world, 24, "day"));
+        world.Services.Notifications.Schedule(InHours(world, 72, "three days"));
+
+        _wall.Skip(TimeSpan.FromHours(30));
+        var later = NewWorld().Services.Notifications;
+
+        Assert.Equal("day", Assert.Single(later.Displayed).Title);
+        Assert.Equal("three days", Assert.Single(later.Pending).Title);
+    }
+
+    [Fact]
+    public void A_notification_fires_while_running_when_its_time_comes()
+    {
+        var world = NewWorld();
+        var scheduler = world.Services.Notifications;
+        scheduler.RegisterChannel(Channel);
+        scheduler.Schedule(new Notification("soon", "now", world.Clock.UtcNow.AddSeconds(2), Channel.Id));
+
+        var host = new HeadlessHost(world, 0.5f);
+        host.RunFrames(3);
+        Assert.Single(scheduler.Pending);
+        host.RunFrames(2);
+        Assert.Empty(scheduler.Pending);
+        Assert.Single(scheduler.Displayed);
+        Assert.Single(NewWorld().Services.Notifications.Displayed);
+    }
+
+    [Fact]
+    public void Cancelling_clears_scheduled_and_displayed_ones_for_good()
+    {
+        var world = NewWorld();
+        var scheduler = world.Services.Notifications;
+        scheduler.RegisterChannel(Channel);
+        scheduler.Schedule(InHours(world, -1));
+        scheduler.Schedule(InHours(world, 24));
+
+        scheduler.CancelAllScheduled();
+        scheduler.CancelAllDisplayed();
+
+        var again = NewWorld().Services.Notifications;
+        Assert.Empty(again.Pending);
+        Assert.Empty(again.Displayed);
+    }
+
+    [Fact]
+    public void A_local_fire_time_is_converted_with_the_world_clock_offset()
+    {
+        _wall.LocalOffset = TimeSpan.FromHours(7);
+        var world = NewWorld();
+        var scheduler = world.Services.Notifications;
+        scheduler.RegisterChannel(Channel);
+
+        scheduler.Schedule(new Notification("t", "b", world.Clock.Now.AddHours(24), Channel.Id));
+
+        Assert.Equal(world.Clock.UtcNow.AddHours(24), scheduler.Pending[0].FireTimeUtc);
+    }
+
+    [Fact]
+    public void A_notification_on_an_unregistered_channel_is_refused_with_a_clear_error()
+    {
+        var world = NewWorld();
+
+        int id = world.Services.Notifications.Schedule(InHours(world, 1));
+
+        Assert.Equal(0, id);
+        Assert.Empty(world.Services.Notifications.Pending);
+        Assert.True(_log.Contains("not registered"));
+    }
+
+    [Fact]
+    public void A_damaged_file_is_kept_aside_and_the_scheduler_starts_empty()
+    {
+        File.WriteAllText(_folder.File(NotificationStore.FileName), "{ not json");
+
+        var scheduler = NewWorld().Services.Notifications;
+
+        Assert.Empty(scheduler.Pending);
+        Assert.Single(Directory.GetFiles(_folder.Path, NotificationStore.FileName + ".bad-*"));
+        Assert.True(_log.Contains("was damaged"));
+    }
+}
