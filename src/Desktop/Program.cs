@@ -49,8 +49,9 @@ public static class Program
             if (options.Headless) return RunHeadless(options, sandbox);
             using var window = NativeWindow.Open(options.Width, options.Height, options.Fullscreen);
             var world = CreateWorld(options, new SystemWallClock());
+            using var plugins = HostPlugins.Create(options, world);
             sandbox.Build(world);
-            WindowHost.Run(window, world, options);
+            WindowHost.Run(window, world, plugins, options);
             return 0;
         }
         catch (DisplayUnavailableException e)

@@ -11,11 +11,10 @@ namespace Emberwake.Desktop.Hosting;
 /// </summary>
 public static class WindowHost
 {
-    /// <summary>Runs until the window closes or the frame count of the options is reached; the window must be open.</summary>
-    public static void Run(NativeWindow window, World world, HostOptions options)
+    /// <summary>Runs until the window closes or the frame count of the options is reached; the window must be open and the caller keeps the plugins.</summary>
+    public static void Run(NativeWindow window, World world, HostPlugins plugins, HostOptions options)
     {
         using var renderer = new SceneRenderer();
-        using var plugins = HostPlugins.Create(options);
         var realTime = Stopwatch.StartNew();
         double last = 0;
         bool focused = true;

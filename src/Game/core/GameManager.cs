@@ -44,7 +44,7 @@ public sealed partial class GameManager : Singleton<GameManager>
         VixLog.debugActive = allowDebugLog;
         NavigationLog.SetEnabled(World, false);
         World.Input.MultiTouchEnabled = allowMultiTouch;
-        ApplicationSettings.Of(World).TargetFrameRate = World.Prefs.GetInt("QualitySettings", 1) != 0 ? 120 : 30;
+        World.Rendering.TargetFrameRate = World.Prefs.GetInt("QualitySettings", 1) != 0 ? 120 : 30;
     }
 
     protected override void OnUpdate()

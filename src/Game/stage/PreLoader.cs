@@ -1,4 +1,5 @@
 using Emberwake.Engine.Audio;
+using Emberwake.Engine.Rendering;
 
 namespace Quillfen;
 
@@ -29,8 +30,7 @@ public static class PreLoader
 
     public static IEnumerator LoadAudio(string path, Action<AudioClip?> act) => LoadResource(path, act);
 
-    /// <summary>The engine has no material type yet, so the caller names the kind it expects.</summary>
-    public static IEnumerator LoadMaterial<TMaterial>(string path, Action<TMaterial?> act) where TMaterial : class => LoadResource(path, act);
+    public static IEnumerator LoadMaterial(string path, Action<Material?> act) => LoadResource(path, act);
 
     /// <summary>The first T on the object itself (children are not searched), or null.</summary>
     public static T? Get<T>(GameObject obj) where T : class => obj.GetComponent<T>();

@@ -45,13 +45,4 @@ public sealed class HostPluginsTests
         plugins.Dispose();
         Assert.Equal(new[] { "service", "painter 1" }, log);
     }
-
-    [Fact]
-    public void TheFrameTimeOverlayComesOnlyWithShowFps()
-    {
-        using var plain = HostPlugins.Create(new HostOptions());
-        using var withFps = HostPlugins.Create(new HostOptions { ShowFps = true });
-        Assert.Empty(plain.Painters);
-        Assert.Single(withFps.Painters);
-    }
 }

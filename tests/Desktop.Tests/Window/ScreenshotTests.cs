@@ -45,6 +45,29 @@ public sealed class ScreenshotTests
         Assert.True(Centroid(png, AxesSandbox.Ceiling).Count == 0, "The ceiling, seen from behind, is drawn: back faces are not culled.");
     }
 
+    [DisplayFact]
+    public void FrameTimeIsShownInTheTopLeftCornerOnlyWithShowFps()
+    {
+        using var temp = new TempFolder();
+        var plain = Screenshots.Take(temp, "--sandbox", "axes");
+        var withFps = Screenshots.Take(temp, "--sandbox", "axes", "--show-fps");
+        Assert.Equal(0, LabelPixels(plain));
+        Assert.True(LabelPixels(withFps) > 60, "No frame-time label is drawn in the top left corner with --show-fps.");
+    }
+
+    // The label's warm text colour inside its corner box.
+    private static int LabelPixels(PngImage png)
+    {
+        int n = 0;
+        for (int y = 8; y < 32; y++)
+            for (int x = 8; x < 196; x++)
+            {
+                var (r, g, b) = png[x, y];
+                if (r > 200 && g > 160 && g < 240 && b > 90 && b < 200) n++;
+            }
+        return n;
+    }
+
     private static (float X, float Y, int Count) Centroid(PngImage png, Color colour)
     {
         var target = (R: (int)(colour.R * 255f + 0.5f), G: (int)(colour.G * 255f + 0.5f), B: (int)(colour.B * 255f + 0.5f));

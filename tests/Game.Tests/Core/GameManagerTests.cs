@@ -18,7 +18,7 @@ public class GameManagerTests
         if (quality.HasValue) game.World.Prefs.SetInt("QualitySettings", quality.Value);
         _ = game.Manager;
         game.Frame();
-        Assert.Equal(frameRate, ApplicationSettings.Of(game.World).TargetFrameRate);
+        Assert.Equal(frameRate, game.World.Rendering.TargetFrameRate);
     }
 
     [Fact]

@@ -3,6 +3,8 @@ using System.Numerics;
 using Emberwake.Engine.Audio;
 using Emberwake.Engine.Core;
 using Emberwake.Engine.Logging;
+using Emberwake.Engine.Maths;
+using Emberwake.Engine.Rendering;
 using Emberwake.Engine.Resources;
 using Emberwake.Game.Tests.Kit;
 using Quillfen;
@@ -95,9 +97,9 @@ public class PreLoaderTests
         Assert.Same(game.World.Resources.LoadPrefab("Prefabs/Stage/Stage1"), received[0]);
     }
 
-    public enum Stored { Template, Clip, Text }
+    public enum Stored { Template, Clip, Text, Material }
 
-    public enum Loader { Instance, Raw, Audio }
+    public enum Loader { Instance, Raw, Audio, Material }
 
     [Theory]
     [InlineData(Stored.Template, Loader.Instance, true)]
@@ -108,12 +110,16 @@ public class PreLoaderTests
     [InlineData(Stored.Clip, Loader.Raw, false)]
     [InlineData(Stored.Text, Loader.Audio, false)]
     [InlineData(Stored.Text, Loader.Instance, false)]
+    [InlineData(Stored.Material, Loader.Material, true)]
+    [InlineData(Stored.Material, Loader.Audio, false)]
+    [InlineData(Stored.Clip, Loader.Material, false)]
     public void A_resource_of_another_kind_counts_as_not_found(Stored stored, Loader loader, bool found)
     {
         using var game = new TestGame();
         const string path = "Audio/SFX/Click";
         if (stored == Stored.Template) Templates.Register(game.World, path);
         else if (stored == Stored.Clip) game.World.Resources.Register(path, new AudioClip("Click", new[] { 0.1f, -0.1f }));
+        else if (stored == Stored.Material) game.World.Resources.Register(path, new Material("Click", Color.White));
         else game.World.Resources.Register(path, new TextResource("Click", "not a clip"));
         var host = NewHost(game);
         var received = new List<object?>();
@@ -121,7 +127,8 @@ public class PreLoaderTests
         {
             Loader.Instance => PreLoader.Load(path, go => received.Add(go)),
             Loader.Raw => PreLoader.LoadRaw(path, go => received.Add(go)),
-            _ => PreLoader.LoadAudio(path, clip => received.Add(clip)),
+            Loader.Audio => PreLoader.LoadAudio(path, clip => received.Add(clip)),
+            _ => PreLoader.LoadMaterial(path, material => received.Add(material)),
         });
         game.Until(() => received.Count == 1, "delivered", 0.1f);
         Assert.Equal(found, received[0] != null);
