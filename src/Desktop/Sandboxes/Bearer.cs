@@ -6,15 +6,27 @@ using Emberwake.Engine.Rendering.Meshes;
 
 namespace Emberwake.Desktop.Sandboxes;
 
-/// <summary>The torch-bearer: a cloaked figure holding a flickering torch, walking a figure of eight.</summary>
+/// <summary>The torch-bearer: a cloaked figure holding a flickering torch.</summary>
 public static class Bearer
 {
+    public const float TorchRange = 11f;
+    public const float TorchIntensity = 2.4f;
+
+    /// <summary>The bearer walking a figure of eight round <paramref name="center"/>.</summary>
     public static Transform Build(World world, Vector3 center, float radius)
     {
-        var root = world.CreateObject("Torch-bearer").Transform;
+        var root = Figure(world, center, out _);
         var walk = root.GameObject.AddComponent<Wanderer>();
         walk.Center = center;
         walk.Radius = radius;
+        return root;
+    }
+
+    /// <summary>The bearer standing at <paramref name="at"/>, for something else to move; <paramref name="torch"/> is its light.</summary>
+    public static Transform Figure(World world, Vector3 at, out Light torch)
+    {
+        var root = world.CreateObject("Torch-bearer").Transform;
+        root.Position = at;
         SceneKit.Prop(world, "Body", Primitives.Get(PrimitiveType.Capsule), new Material("Cloak", Palette.Cloak), new Vector3(0f, 0.65f, 0f), isStatic: false, parent: root)
             .Transform.LocalScale = new Vector3(0.55f, 0.65f, 0.55f);
         SceneKit.Prop(world, "Head", Primitives.Get(PrimitiveType.Sphere), new Material("Skin", new Color(0.55f, 0.42f, 0.33f)), new Vector3(0f, 1.55f, 0f), scale: 0.4f, isStatic: false, parent: root);
@@ -23,7 +35,7 @@ public static class Bearer
         SceneKit.Prop(world, "Handle", Primitives.Get(PrimitiveType.Cylinder), new Material("Handle", new Color(0.25f, 0.15f, 0.08f)), Vector3.Zero, isStatic: false, parent: holder)
             .Transform.LocalScale = new Vector3(0.12f, 0.9f, 0.12f);
         SceneKit.Prop(world, "Flame", Primitives.Get(PrimitiveType.Sphere), SceneKit.Glow("Flame", Palette.Flame, 1.5f), new Vector3(0f, 0.55f, 0f), scale: 0.35f, isStatic: false, parent: holder);
-        SceneKit.PointLight(world, "Torch Light", new Vector3(0f, 0.9f, 0f), Palette.Torch, range: 11f, intensity: 2.4f, flicker: 0.3f, parent: holder);
+        torch = SceneKit.PointLight(world, "Torch Light", new Vector3(0f, 0.9f, 0f), Palette.Torch, range: TorchRange, intensity: TorchIntensity, flicker: 0.3f, parent: holder);
         return root;
     }
 }

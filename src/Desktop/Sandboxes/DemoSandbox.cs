@@ -1,50 +1,72 @@
 using System.Numerics;
 using Emberwake.Engine.Core;
-using Emberwake.Engine.Maths;
+using Emberwake.Engine.Input;
 using Emberwake.Engine.Rendering;
-using Emberwake.Engine.Rendering.Meshes;
+using Emberwake.Engine.UI;
 
 namespace Emberwake.Desktop.Sandboxes;
 
 /// <summary>
-/// The window's scene until the game boots: a clearing in a dark forest at night, a wanderer
-/// carrying a flickering torch, a purple shrine and a red-eyed watcher at the tree line.
+/// The window's scene until the game boots: a clearing in a dark forest at night under a fog of
+/// war, a torch-bearer the player walks with the joystick (or the keys, or a stick), a purple
+/// shrine and a red-eyed watcher at the tree line, a minimap in the top right corner, and two
+/// torch abilities on buttons bottom right: a long flare and a short burst.
 /// </summary>
 public sealed class DemoSandbox : ISandbox
 {
+    public const float GroundSize = 90f;
+    public const float RevealRadius = 10f;
+
     public string Name => "demo";
-    public string Description => "a torch-bearer walking a forest clearing at night";
+    public string Description => "walk the torch-bearer through a fogged forest clearing; flare and burst its torch";
 
     public void Build(World world)
     {
-        SceneKit.NightForest(world, size: 90f, trees: 170, clearing: 7f, seed: 7);
+        SceneKit.NightForest(world, size: GroundSize, trees: 170, clearing: 7f, seed: 7);
+        Minimap.DefineLayer(world);
+        var fog = world.CreateObject("Fog Of War").AddComponent<FogOfWar>();
+        fog.Width = GroundSize;
+        fog.Depth = GroundSize;
 
-        var walker = Bearer.Build(world, Vector3.Zero, radius: 5f);
-        Shrine(world, new Vector3(4.5f, 0f, 5f));
-        Watcher(world, new Vector3(-4.5f, 0f, 7f), yaw: 150f);
+        var bearer = Bearer.Figure(world, Vector3.Zero, out var torch);
+        bearer.GameObject.AddComponent<FogOfWarRevealer>().Radius = RevealRadius;
+        Minimap.Icon(world, bearer, Palette.Torch, 1.6f);
+        Minimap.Icon(world, Landmarks.Shrine(world, new Vector3(4.5f, 0f, 5f)), Palette.Shrine, 1.4f);
+        Minimap.Icon(world, Landmarks.Watcher(world, new Vector3(-4.5f, 0f, 7f), yaw: 150f), Palette.Danger, 1.2f);
 
         var cam = SceneKit.MainCamera(world, new Vector3(0f, 6f, -9f), Vector3.Zero);
+        cam.CullingMask &= ~Minimap.Mask;
         var follow = cam.GameObject.AddComponent<FollowCamera>();
-        follow.Target = walker;
+        follow.Target = bearer;
         follow.Offset = new Vector3(0f, 5.5f, -7.5f);
+        Minimap.Camera(world, bearer);
+
+        var canvas = UiBuilder.Canvas(world, "Play Screen");
+        var walker = bearer.GameObject.AddComponent<JoystickWalker>();
+        walker.Stick = PlayHud.Joystick(canvas);
+        walker.Bounds = GroundSize * 0.5f - 4f;
+
+        var flare = Surge(bearer, torch, Key.Torch, PlayHud.AbilityButton(canvas, "Torch", "Space", new Vector2(-56f, -56f), 150f, PlayHud.TorchButton));
+        flare.ExtraIntensity = 1.6f;
+        flare.ExtraRange = 7f;
+        flare.Duration = 4f;
+        flare.Hold = 0.75f;
+        flare.Cooldown = 8f;
+        var burst = Surge(bearer, torch, Key.SpeedBurst, PlayHud.AbilityButton(canvas, "Burst", "Shift", new Vector2(-236f, -40f), 108f, PlayHud.BurstButton));
+        burst.ExtraIntensity = 4f;
+        burst.ExtraRange = 4f;
+        burst.Duration = 0.7f;
+        burst.Hold = 0f;
+        burst.Cooldown = 3f;
     }
 
-    private static void Shrine(World world, Vector3 at)
+    private static LightSurge Surge(Transform owner, Light torch, Key key, (Button Button, Image Cooldown) control)
     {
-        SceneKit.Prop(world, "Shrine", ProceduralMeshes.Pedestal, new Material("Stone", Color.White), at);
-        var crystal = SceneKit.Prop(world, "Crystal", ProceduralMeshes.Crystal, SceneKit.Glow("Shrine Crystal", Palette.Shrine, 1.05f), at + new Vector3(0f, 1.15f, 0f), scale: 1.4f, isStatic: false);
-        crystal.GameObject.AddComponent<Spinner>();
-        var ring = SceneKit.Prop(world, "Shrine Ring", ProceduralMeshes.Ring, new Material("Ring", Palette.Shrine) { Unlit = true, EmissionColor = Palette.Shrine * 0.5f }, at + new Vector3(0f, 0.03f, 0f), scale: 2.6f, isStatic: false);
-        ring.GameObject.AddComponent<LevelCycler>();
-        SceneKit.PointLight(world, "Shrine Light", at + new Vector3(0f, 1.8f, 0f), Palette.Shrine, range: 6f, intensity: 1.5f, flicker: 0.1f);
-    }
-
-    private static void Watcher(World world, Vector3 at, float yaw)
-    {
-        var body = SceneKit.Prop(world, "Watcher", ProceduralMeshes.Creature(CreatureShape.Stalker), new Material("Hide", Color.White), at, yaw, isStatic: false);
-        var eyes = SceneKit.Glow("Eyes", Palette.Danger, 3f);
-        foreach (float x in new[] { -0.09f, 0.09f })
-            SceneKit.Prop(world, "Eye", Primitives.Get(PrimitiveType.Sphere), eyes, new Vector3(x, 2.05f, 0.76f), scale: 0.1f, isStatic: false, parent: body.Transform);
-        SceneKit.PointLight(world, "Menace", at + new Vector3(0f, 2f, 1.2f), Palette.Danger, range: 3.5f, intensity: 0.8f);
+        var surge = owner.GameObject.AddComponent<LightSurge>();
+        surge.Light = torch;
+        surge.Key = key;
+        surge.Button = control.Button;
+        surge.CooldownFill = control.Cooldown;
+        return surge;
     }
 }

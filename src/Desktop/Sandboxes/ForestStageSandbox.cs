@@ -13,7 +13,6 @@ namespace Emberwake.Desktop.Sandboxes;
 /// </summary>
 public sealed class ForestStageSandbox : ISandbox
 {
-    public const int MinimapLayer = 8;
     public const int TreeCount = 400;
     public const int MonsterCount = 6;
 
@@ -22,14 +21,14 @@ public sealed class ForestStageSandbox : ISandbox
 
     public void Build(World world)
     {
-        world.Layers.Define(MinimapLayer, "Minimap");
+        Minimap.DefineLayer(world);
         SceneKit.Moon(world, 0.6f);
         SceneKit.Ground(world, 56f, Palette.Ground);
         TreeWall(world, 200);
         ForestScatter.Plant(world, trees: TreeCount - 200, rocks: 30, bushes: 24, halfSize: 23f, clearing: 4f, seed: 11);
 
         var player = Bearer.Build(world, new Vector3(0f, 0f, 0f), radius: 6f);
-        Icon(world, player, Palette.Torch, 1.6f);
+        Minimap.Icon(world, player, Palette.Torch, 1.6f);
         var hide = new Material("Hide", Color.White);
         var eyes = SceneKit.Glow("Eyes", Palette.Danger, 3f);
         for (int i = 0; i < MonsterCount; i++)
@@ -43,15 +42,15 @@ public sealed class ForestStageSandbox : ISandbox
             walk.Speed = 0.25f + 0.05f * i;
             SceneKit.Prop(world, "Body", ProceduralMeshes.Creature((CreatureShape)(i % 4)), hide, Vector3.Zero, isStatic: false, parent: monster);
             SceneKit.Prop(world, "Eyes", Primitives.Get(PrimitiveType.Sphere), eyes, new Vector3(0f, 1.4f, 0.6f), scale: 0.14f, isStatic: false, parent: monster);
-            Icon(world, monster, Palette.Danger, 1.2f);
+            Minimap.Icon(world, monster, Palette.Danger, 1.2f);
         }
 
         var cam = SceneKit.MainCamera(world, new Vector3(0f, 6f, -8f), Vector3.Zero);
-        cam.CullingMask &= ~(1 << MinimapLayer);
+        cam.CullingMask &= ~Minimap.Mask;
         var follow = cam.GameObject.AddComponent<FollowCamera>();
         follow.Target = player;
         follow.Offset = new Vector3(0f, 6f, -7.5f);
-        Minimap(world, player);
+        Minimap.Camera(world, player);
     }
 
     private static void TreeWall(World world, int count)
@@ -70,28 +69,5 @@ public sealed class ForestStageSandbox : ISandbox
             };
             SceneKit.Prop(world, "Tree Wall", ProceduralMeshes.Tree(i), scenery, at, i * 37f, 1.2f);
         }
-    }
-
-    private static void Icon(World world, Transform owner, Color color, float size)
-    {
-        var icon = SceneKit.Prop(world, "Minimap Icon", Primitives.Get(PrimitiveType.Cylinder), new Material("Icon", color) { Unlit = true }, new Vector3(0f, 6f, 0f), isStatic: false, parent: owner);
-        icon.Transform.LocalScale = new Vector3(size, 0.05f, size);
-        icon.GameObject.Layer = MinimapLayer;
-    }
-
-    private static void Minimap(World world, Transform player)
-    {
-        var go = world.CreateObject("Minimap Camera", player);
-        go.Transform.LocalPosition = new Vector3(0f, 20f, 0f);
-        go.Transform.EulerAngles = new Vector3(90f, 0f, 0f);
-        var cam = go.AddComponent<Camera>();
-        cam.Orthographic = true;
-        cam.OrthographicSize = 12f;
-        cam.NearClip = 0.3f;
-        cam.FarClip = 40f;
-        cam.TargetTexture = new RenderTexture("Minimap", 256, 256);
-        cam.ScreenRect = new Vector4(0.79f, 0.03f, 0.19f, 0.19f * 16f / 9f);
-        cam.BackgroundColor = Palette.Fog;
-        go.AddComponent<KeepWorldRotation>();
     }
 }
