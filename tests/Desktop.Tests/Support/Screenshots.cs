@@ -3,7 +3,9 @@ using System.IO;
 using System.Numerics;
 using Emberwake.Desktop.Sandboxes;
 using Emberwake.Engine.Core;
+using Emberwake.Engine.Maths;
 using Emberwake.Engine.Rendering;
+using Emberwake.Engine.UI;
 using Xunit;
 
 namespace Emberwake.Desktop.Tests.Support;
@@ -48,5 +50,21 @@ public static class Screenshots
                 n++;
             }
         return n == 0 ? Vector3.Zero : sum / n;
+    }
+
+    /// <summary>Pixels within a few steps of <paramref name="colour"/>, inside <paramref name="box"/> and outside it.</summary>
+    public static (int Inside, int Outside) CountColour(PngImage png, Color colour, Rect box)
+    {
+        var target = (R: (int)(colour.R * 255f + 0.5f), G: (int)(colour.G * 255f + 0.5f), B: (int)(colour.B * 255f + 0.5f));
+        int inside = 0, outside = 0;
+        for (int y = 0; y < png.Height; y++)
+            for (int x = 0; x < png.Width; x++)
+            {
+                var (r, g, b) = png[x, y];
+                if (System.Math.Abs(r - target.R) + System.Math.Abs(g - target.G) + System.Math.Abs(b - target.B) >= 10) continue;
+                if (box.Contains(new Vector2(x, y))) inside++;
+                else outside++;
+            }
+        return (inside, outside);
     }
 }
