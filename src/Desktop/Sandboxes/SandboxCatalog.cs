@@ -6,11 +6,9 @@ namespace Emberwake.Desktop.Sandboxes;
 /// <summary>Every sandbox by name; the first is the one the window opens without --sandbox.</summary>
 public static class SandboxCatalog
 {
-    private static readonly DemoSandbox Demo = new();
-
     public static readonly IReadOnlyList<ISandbox> All = new ISandbox[]
     {
-        Demo,
+        new DemoSandbox(),
         new LightsFogSandbox(),
         new SeeThroughSandbox(),
         new FogOfWarSandbox(),
@@ -18,8 +16,8 @@ public static class SandboxCatalog
         new AxesSandbox(),
         new ThinSandbox("physics", "the forest stage, where bodies and triggers will act once physics lands", new ForestStageSandbox().Build),
         new ThinSandbox("pathfinding", "the forest stage, whose grid monsters will walk once path-finding lands", new ForestStageSandbox().Build),
-        new ThinSandbox("ui", "the night clearing, under the UI painter once the widgets land", Demo.Build),
-        new ThinSandbox("audio", "the night clearing, whose torch and shrine will sound once audio lands", Demo.Build),
+        new UiSandbox(),
+        new AudioSandbox(),
     };
 
     public static ISandbox? Find(string name)
