@@ -46,27 +46,24 @@ public sealed class DemoSandbox : ISandbox
         walker.Stick = PlayHud.Joystick(canvas);
         walker.Bounds = GroundSize * 0.5f - 4f;
 
-        var flare = Surge(bearer, torch, Key.Torch, PlayHud.AbilityButton(canvas, "Torch", "Space", new Vector2(-56f, -56f), 150f, PlayHud.TorchButton));
-        flare.ExtraIntensity = 1.6f;
-        flare.ExtraRange = 7f;
-        flare.Duration = 4f;
-        flare.Hold = 0.75f;
-        flare.Cooldown = 8f;
-        var burst = Surge(bearer, torch, Key.SpeedBurst, PlayHud.AbilityButton(canvas, "Burst", "Shift", new Vector2(-236f, -40f), 108f, PlayHud.BurstButton));
-        burst.ExtraIntensity = 4f;
-        burst.ExtraRange = 4f;
-        burst.Duration = 0.7f;
-        burst.Hold = 0f;
-        burst.Cooldown = 3f;
+        var torchButton = PlayHud.AbilityButton(canvas, "Torch", "Space", new Vector2(-56f, -56f), 150f, PlayHud.TorchButton);
+        Surge(bearer, torch, Key.Torch, torchButton, extraIntensity: 1.6f, extraRange: 7f, duration: 4f, hold: 0.75f, cooldown: 8f);
+        var burstButton = PlayHud.AbilityButton(canvas, "Burst", "Shift", new Vector2(-236f, -40f), 108f, PlayHud.BurstButton);
+        Surge(bearer, torch, Key.SpeedBurst, burstButton, extraIntensity: 4f, extraRange: 4f, duration: 0.7f, hold: 0f, cooldown: 3f);
     }
 
-    private static LightSurge Surge(Transform owner, Light torch, Key key, (Button Button, Image Cooldown) control)
+    private static void Surge(Transform owner, Light torch, Key key, (Button Button, Image Cooldown) control,
+        float extraIntensity, float extraRange, float duration, float hold, float cooldown)
     {
         var surge = owner.GameObject.AddComponent<LightSurge>();
         surge.Light = torch;
         surge.Key = key;
         surge.Button = control.Button;
         surge.CooldownFill = control.Cooldown;
-        return surge;
+        surge.ExtraIntensity = extraIntensity;
+        surge.ExtraRange = extraRange;
+        surge.Duration = duration;
+        surge.Hold = hold;
+        surge.Cooldown = cooldown;
     }
 }
