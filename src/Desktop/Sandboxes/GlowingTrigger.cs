@@ -42,6 +42,6 @@ public sealed class GlowingTrigger : Component
             Lamp.Color = colour;
             Lamp.Intensity = IsLit ? 3f : 1.2f;
         }
-        if (Surface != null) Surface.EmissionColor = colour * (IsLit ? 1.1f : 0.35f);
+        if (Surface != null) Surface.EmissionColor = colour * (IsLit ? 0.7f : 0.4f);
     }
 }

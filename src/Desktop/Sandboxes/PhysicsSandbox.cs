@@ -97,7 +97,7 @@ public sealed class PhysicsSandbox : ISandbox
 
     private static void Pad(World world)
     {
-        var surface = new Material("Trigger Pad", Palette.Shrine * 0.5f);
+        var surface = new Material("Trigger Pad", Palette.Shrine * 0.3f);
         var pad = SceneKit.Prop(world, "Trigger Pad", Primitives.Get(PrimitiveType.Cube), surface, new Vector3(0f, 0.02f, 0f), isStatic: false);
         pad.Transform.LocalScale = new Vector3(PadSize.X, 0.04f, PadSize.Z);
         var zone = world.CreateObject("Trigger Zone");
