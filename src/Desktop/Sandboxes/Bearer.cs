@@ -6,15 +6,23 @@ using Emberwake.Engine.Rendering.Meshes;
 
 namespace Emberwake.Desktop.Sandboxes;
 
-/// <summary>The torch-bearer: a cloaked figure holding a flickering torch, walking a figure of eight.</summary>
+/// <summary>The torch-bearer: a cloaked figure holding a flickering torch.</summary>
 public static class Bearer
 {
+    /// <summary>The bearer walking a figure of eight of <paramref name="radius"/> round <paramref name="center"/>.</summary>
     public static Transform Build(World world, Vector3 center, float radius)
     {
-        var root = world.CreateObject("Torch-bearer").Transform;
+        var root = Figure(world);
         var walk = root.GameObject.AddComponent<Wanderer>();
         walk.Center = center;
         walk.Radius = radius;
+        return root;
+    }
+
+    /// <summary>The bearer standing still, for a scene that moves it some other way.</summary>
+    public static Transform Figure(World world)
+    {
+        var root = world.CreateObject("Torch-bearer").Transform;
         SceneKit.Prop(world, "Body", Primitives.Get(PrimitiveType.Capsule), new Material("Cloak", Palette.Cloak), new Vector3(0f, 0.65f, 0f), isStatic: false, parent: root)
             .Transform.LocalScale = new Vector3(0.55f, 0.65f, 0.55f);
         SceneKit.Prop(world, "Head", Primitives.Get(PrimitiveType.Sphere), new Material("Skin", new Color(0.55f, 0.42f, 0.33f)), new Vector3(0f, 1.55f, 0f), scale: 0.4f, isStatic: false, parent: root);

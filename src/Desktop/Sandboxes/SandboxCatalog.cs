@@ -16,8 +16,8 @@ public static class SandboxCatalog
         new FogOfWarSandbox(),
         new ForestStageSandbox(),
         new AxesSandbox(),
-        new ThinSandbox("physics", "the forest stage, where bodies and triggers will act once physics lands", new ForestStageSandbox().Build),
-        new ThinSandbox("pathfinding", "the forest stage, whose grid monsters will walk once path-finding lands", new ForestStageSandbox().Build),
+        new PhysicsSandbox(),
+        new PathfindingSandbox(),
         new ThinSandbox("ui", "the night clearing, under the UI painter once the widgets land", Demo.Build),
         new ThinSandbox("audio", "the night clearing, whose torch and shrine will sound once audio lands", Demo.Build),
     };
