@@ -42,11 +42,11 @@ public static class DrawingBenchmark
         }
     }
 
-    private readonly record struct Figures(double Fps, double CpuMsPerFrame, int DrawCalls, double BytesPerFrame)
+    private readonly record struct Figures(double Fps, double CpuMsPerFrame, int DrawCalls, int Triangles, double BytesPerFrame)
     {
         // CPU time counts the software rasterizer's threads too, and is steadier than fps on a busy machine.
         public override string ToString() =>
-            $"{Fps,7:F1} fps  ({1000.0 / Fps:F2} ms a frame, {CpuMsPerFrame:F2} ms CPU a frame, {DrawCalls} draw calls, {BytesPerFrame:F0} bytes allocated a frame)";
+            $"{Fps,7:F1} fps  ({1000.0 / Fps:F2} ms a frame, {CpuMsPerFrame:F2} ms CPU a frame, {DrawCalls} draw calls, {Triangles} triangles, {BytesPerFrame:F0} bytes allocated a frame)";
     }
 
     private static Figures Measure(NativeWindow window, RenderTuning tuning, int frames)
@@ -65,7 +65,7 @@ public static class DrawingBenchmark
         process.Refresh();
         double cpu = (process.TotalProcessorTime - cpuBefore).TotalMilliseconds / frames;
         world.Quit();
-        return new Figures(frames / seconds, cpu, renderer.DrawCalls, bytes);
+        return new Figures(frames / seconds, cpu, renderer.DrawCalls, renderer.Triangles, bytes);
     }
 
     private static void Frame(NativeWindow window, World world, SceneRenderer renderer)

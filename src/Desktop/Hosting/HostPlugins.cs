@@ -22,8 +22,8 @@ public sealed class HostPlugins : IDisposable
     public IReadOnlyList<IHostService> Services => _services;
 
     /// <summary>
-    /// Everything a window runs <paramref name="world"/> with: the interface, sound, the
-    /// advertisements and, with --show-fps, the frame time. The window must be open; call it
+    /// Everything a window runs <paramref name="world"/> with: the interface, sound, gamepad
+    /// rumble, the advertisements and, with --show-fps, the frame time. The window must be open; call it
     /// before the scene is built so the scene's first frame already sees the text measurer and the
     /// advertising service.
     /// </summary>
@@ -34,6 +34,7 @@ public sealed class HostPlugins : IDisposable
         world.UI.TextMeasurer = ui.Measurer;
         plugins.Add(ui);
         plugins.Add(AudioOutput.TryOpen(world.Log));
+        plugins.Add(new GamepadRumble());
         plugins.Own(ThreadedAdDispatcher.Install(world));
         plugins.Add(new AdOverlayPainter());
         if (options.ShowFps) plugins.Add(new FrameTimePainter());

@@ -24,7 +24,12 @@ public static class InputReader
         input.SetKey(Key.Down, down);
         input.SetKey(Key.Left, left);
         input.SetKey(Key.Right, right);
-        input.SetKey(Key.Torch, Raylib.IsKeyDown(KeyboardKey.Space) || padOn && Raylib.IsGamepadButtonDown(Pad, GamepadButton.RightFaceDown));
+        bool padA = padOn && Raylib.IsGamepadButtonDown(Pad, GamepadButton.RightFaceDown);
+        input.SetKey(Key.Torch, Raylib.IsKeyDown(KeyboardKey.Space) || padA);
+        // Pad A is also the confirm button: a menu and a stage never listen at the same time.
+        input.SetKey(Key.Confirm, Down(KeyboardKey.Enter, KeyboardKey.KpEnter) || padA);
+        input.SetKey(Key.Pause, Raylib.IsKeyDown(KeyboardKey.P));
+        input.SetKey(Key.DebugToggle, Raylib.IsKeyDown(KeyboardKey.F3));
         input.SetKey(Key.SpeedBurst, Down(KeyboardKey.LeftShift, KeyboardKey.RightShift) || padOn && Raylib.IsGamepadButtonDown(Pad, GamepadButton.RightFaceRight));
         input.SetKey(Key.Back, Raylib.IsKeyDown(KeyboardKey.Escape)
             || padOn && (Raylib.IsGamepadButtonDown(Pad, GamepadButton.MiddleRight) || Raylib.IsGamepadButtonDown(Pad, GamepadButton.MiddleLeft)));

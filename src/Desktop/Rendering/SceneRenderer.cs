@@ -39,11 +39,15 @@ public sealed class SceneRenderer : IDisposable
     /// <summary>Draw calls of the last frame.</summary>
     public int DrawCalls { get; private set; }
 
+    /// <summary>Triangles sent to the GPU in the last frame.</summary>
+    public int Triangles { get; private set; }
+
     /// <summary>Draws the whole frame for a window of the given size.</summary>
     public void DrawFrame(World world, int width, int height)
     {
         var scene = world.Rendering;
         DrawCalls = 0;
+        Triangles = 0;
         if (_tuning.MergeStatic) _static.Refresh(scene);
         _offscreen.Clear();
         var cameras = scene.Cameras;
@@ -176,6 +180,7 @@ public sealed class SceneRenderer : IDisposable
         var model = d.Renderer == null ? Identity : Handedness.Model(d.Renderer.Transform.LocalToWorld);
         _shaders.Get(effect, _warOn, lights).Draw(d.Mesh, model, d.Material, _view);
         DrawCalls++;
+        Triangles += d.Mesh.TriangleCount;
     }
 
     private void DrawSolids()

@@ -13,7 +13,7 @@ namespace Emberwake.Desktop.Rendering;
 /// </summary>
 internal sealed class StaticBatcher : IDisposable
 {
-    private const float CellSize = 24f;
+    private const float CellSize = 12f;
 
     private readonly Dictionary<GroupKey, Group> _groups = new();
     private readonly Dictionary<MeshRenderer, Placement> _placed = new(ReferenceEqualityComparer.Instance);

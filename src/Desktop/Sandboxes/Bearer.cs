@@ -15,18 +15,20 @@ public static class Bearer
     /// <summary>The bearer walking a figure of eight round <paramref name="center"/>.</summary>
     public static Transform Build(World world, Vector3 center, float radius)
     {
-        var root = Figure(world, center, out _);
+        var root = Figure(world);
         var walk = root.GameObject.AddComponent<Wanderer>();
         walk.Center = center;
         walk.Radius = radius;
         return root;
     }
 
-    /// <summary>The bearer standing at <paramref name="at"/>, for something else to move; <paramref name="torch"/> is its light.</summary>
-    public static Transform Figure(World world, Vector3 at, out Light torch)
+    /// <summary>The bearer standing still, for a scene that moves it some other way.</summary>
+    public static Transform Figure(World world) => Figure(world, out _);
+
+    /// <summary>The bearer standing still; <paramref name="torch"/> is its light, for a scene that works it.</summary>
+    public static Transform Figure(World world, out Light torch)
     {
         var root = world.CreateObject("Torch-bearer").Transform;
-        root.Position = at;
         SceneKit.Prop(world, "Body", Primitives.Get(PrimitiveType.Capsule), new Material("Cloak", Palette.Cloak), new Vector3(0f, 0.65f, 0f), isStatic: false, parent: root)
             .Transform.LocalScale = new Vector3(0.55f, 0.65f, 0.55f);
         SceneKit.Prop(world, "Head", Primitives.Get(PrimitiveType.Sphere), new Material("Skin", new Color(0.55f, 0.42f, 0.33f)), new Vector3(0f, 1.55f, 0f), scale: 0.4f, isStatic: false, parent: root);

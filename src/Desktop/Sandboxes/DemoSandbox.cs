@@ -28,7 +28,7 @@ public sealed class DemoSandbox : ISandbox
         fog.Width = GroundSize;
         fog.Depth = GroundSize;
 
-        var bearer = Bearer.Figure(world, Vector3.Zero, out var torch);
+        var bearer = Bearer.Figure(world, out var torch);
         bearer.GameObject.AddComponent<FogOfWarRevealer>().Radius = RevealRadius;
         Minimap.Icon(world, bearer, Palette.Torch, 1.6f);
         Minimap.Icon(world, Landmarks.Shrine(world, new Vector3(4.5f, 0f, 5f)), Palette.Shrine, 1.4f);

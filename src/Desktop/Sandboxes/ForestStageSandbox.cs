@@ -29,19 +29,17 @@ public sealed class ForestStageSandbox : ISandbox
 
         var player = Bearer.Build(world, new Vector3(0f, 0f, 0f), radius: 6f);
         Minimap.Icon(world, player, Palette.Torch, 1.6f);
-        var hide = new Material("Hide", Color.White);
-        var eyes = SceneKit.Glow("Eyes", Palette.Danger, 3f);
+        var hide = Monster.Hide();
+        var eyes = Monster.Eyes();
         for (int i = 0; i < MonsterCount; i++)
         {
             float angle = i * System.MathF.Tau / MonsterCount;
             var center = new Vector3(System.MathF.Sin(angle) * 12f, 0f, System.MathF.Cos(angle) * 12f);
-            var monster = world.CreateObject("Monster").Transform;
+            var monster = Monster.Build(world, "Monster", (CreatureShape)(i % 4), center, hide, eyes);
             var walk = monster.GameObject.AddComponent<Wanderer>();
             walk.Center = center;
             walk.Radius = 4f;
             walk.Speed = 0.25f + 0.05f * i;
-            SceneKit.Prop(world, "Body", ProceduralMeshes.Creature((CreatureShape)(i % 4)), hide, Vector3.Zero, isStatic: false, parent: monster);
-            SceneKit.Prop(world, "Eyes", Primitives.Get(PrimitiveType.Sphere), eyes, new Vector3(0f, 1.4f, 0.6f), scale: 0.14f, isStatic: false, parent: monster);
             Minimap.Icon(world, monster, Palette.Danger, 1.2f);
         }
 

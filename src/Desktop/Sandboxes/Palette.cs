@@ -2,7 +2,7 @@ using Emberwake.Engine.Maths;
 
 namespace Emberwake.Desktop.Sandboxes;
 
-/// <summary>The night forest's colours. Warm is safe light, purple is a shrine, red is danger.</summary>
+/// <summary>The night forest's colours. Warm is safe light, purple is a shrine, red is danger, cyan is what the engine traces (rays, paths).</summary>
 public static class Palette
 {
     public static readonly Color Ground = new(0.19f, 0.19f, 0.1f);
@@ -14,4 +14,5 @@ public static class Palette
     public static readonly Color Shrine = new(0.62f, 0.3f, 1f);
     public static readonly Color Danger = new(1f, 0.12f, 0.08f);
     public static readonly Color Cloak = new(0.32f, 0.27f, 0.22f);
+    public static readonly Color Trace = new(0.3f, 0.9f, 1f);
 }

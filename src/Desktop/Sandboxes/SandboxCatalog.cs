@@ -14,8 +14,8 @@ public static class SandboxCatalog
         new FogOfWarSandbox(),
         new ForestStageSandbox(),
         new AxesSandbox(),
-        new ThinSandbox("physics", "the forest stage, where bodies and triggers will act once physics lands", new ForestStageSandbox().Build),
-        new ThinSandbox("pathfinding", "the forest stage, whose grid monsters will walk once path-finding lands", new ForestStageSandbox().Build),
+        new PhysicsSandbox(),
+        new PathfindingSandbox(),
         new UiSandbox(),
         new AudioSandbox(),
     };

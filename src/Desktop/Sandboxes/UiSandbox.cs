@@ -35,7 +35,7 @@ public sealed class UiSandbox : ISandbox
     public void Build(World world)
     {
         SceneKit.NightForest(world, size: 60f, trees: 90, clearing: 6f, seed: 3);
-        var bearer = Bearer.Figure(world, Vector3.Zero, out var torch);
+        var bearer = Bearer.Figure(world, out var torch);
         var talker = bearer.GameObject.AddComponent<BubbleTalker>();
         talker.Lines = Lines;
         var cam = SceneKit.MainCamera(world, new Vector3(0f, 4.5f, -6.5f), Vector3.Zero);

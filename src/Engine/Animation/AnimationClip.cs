@@ -3,8 +3,8 @@ namespace Emberwake.Engine.Animation;
 /// <summary>
 /// Procedural motion (or any other value) that a state applies to its object while it plays.
 /// A clip is shared data: whatever it needs per object it reaches through the
-/// <see cref="ClipContext"/>, which belongs to one animator. Clips that drive materials or widget
-/// alpha derive from this too and write their values through the context's root.
+/// <see cref="ClipContext"/>, which belongs to one animator. <see cref="PoseClip"/> moves, turns
+/// and scales transforms; <see cref="FadeClip"/> fades widgets.
 /// </summary>
 public abstract class AnimationClip
 {

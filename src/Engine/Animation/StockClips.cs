@@ -32,4 +32,10 @@ public static class StockClips
     /// <summary>Rocks by <paramref name="degrees"/> of roll to either side.</summary>
     public static PoseClip Sway(string? child, float degrees, int cycles = 1) =>
         new(child, ClipShape.Wave, rotationDegrees: new Vector3(0f, 0f, degrees), cycles: cycles);
+
+    /// <summary>Fades a screen or widget in from transparent over the state's cycle.</summary>
+    public static FadeClip FadeIn(string? child) => new(child, 0f, 1f);
+
+    /// <summary>Fades a screen or widget out to transparent over the state's cycle.</summary>
+    public static FadeClip FadeOut(string? child) => new(child, 1f, 0f);
 }

@@ -13,6 +13,7 @@ public sealed class MeshWindingTests
     {
         foreach (var type in new[] { PrimitiveType.Cube, PrimitiveType.Sphere, PrimitiveType.Cylinder, PrimitiveType.Cone, PrimitiveType.Capsule })
             yield return new object[] { type.ToString(), Primitives.Get(type) };
+        yield return new object[] { "beam", ProceduralMeshes.Beam };
         var mirrored = new MeshBuilder { Transform = Matrix4x4.CreateScale(-1f, 1f, 1f) * Matrix4x4.CreateTranslation(3f, 0f, 0f) };
         mirrored.Append(Primitives.Get(PrimitiveType.Cube));
         yield return new object[] { "mirrored cube", mirrored.Build("Mirrored") };
@@ -74,7 +75,7 @@ public sealed class MeshWindingTests
     [Fact]
     public void ProceduralMeshesStandOnTheirOrigin()
     {
-        var meshes = new List<Mesh> { ProceduralMeshes.Rock, ProceduralMeshes.Bush, ProceduralMeshes.Pedestal, ProceduralMeshes.Arch };
+        var meshes = new List<Mesh> { ProceduralMeshes.Rock, ProceduralMeshes.Bush, ProceduralMeshes.Pedestal, ProceduralMeshes.Arch, ProceduralMeshes.Beam };
         for (int v = 0; v < ProceduralMeshes.TreeVariants; v++) meshes.Add(ProceduralMeshes.Tree(v));
         foreach (var shape in new[] { CreatureShape.Stalker, CreatureShape.Hunter, CreatureShape.Howler, CreatureShape.Spitter }) meshes.Add(ProceduralMeshes.Creature(shape));
         foreach (var m in meshes)

@@ -3,6 +3,7 @@ using System.Numerics;
 using Emberwake.Engine.Animation;
 using Emberwake.Engine.Core;
 using Emberwake.Engine.Logging;
+using Emberwake.Engine.UI;
 using Xunit;
 using static Emberwake.Engine.Tests.Tweens.VectorAssert;
 
@@ -120,5 +121,33 @@ public class AnimationClipTests
 
         Assert.Equal(1, f.Log.Count(LogLevel.Warning));
         Near(new Vector3(2f), f.Object.Transform.LocalScale);
+    }
+
+    [Fact]
+    public void A_screen_fades_in_on_open_and_cross_fades_smoothly_to_closing()
+    {
+        var c = new AnimatorController("screen").AddTrigger("Close");
+        c.AddState("Open", 0.5f, loop: false).AddClip(StockClips.FadeIn(null));
+        // Closing starts from a dimmer alpha than the open screen holds: only blending by weight hides the step.
+        c.AddState("Close", 0.5f, loop: false).AddClip(new FadeClip(null, 0.4f, 0f));
+        c.AddTransition("Open", "Close").WhenTriggered("Close").WithFade(0.1f);
+        var f = new AnimatorFixture(c);
+        var group = f.With<CanvasGroup>();
+        f.Enter();
+
+        f.Run(0.25f);
+        Assert.InRange(group.Alpha, 0.45f, 0.55f);
+        f.Run(0.5f);
+        Assert.Equal(1f, group.Alpha, 3);
+
+        f.Animator.SetTrigger("Close");
+        float last = group.Alpha;
+        for (int i = 0; i < 60; i++)
+        {
+            f.Host.RunFrame();
+            Assert.True(group.Alpha <= last + 1e-4f && last - group.Alpha < 0.1f, $"The alpha jumped from {last} to {group.Alpha}.");
+            last = group.Alpha;
+        }
+        Assert.Equal(0f, group.Alpha, 3);
     }
 }

@@ -3,7 +3,7 @@ using Emberwake.Engine.Maths;
 
 namespace Emberwake.Engine.Rendering.Meshes;
 
-/// <summary>Builders of the stage's landmarks: shrine pedestal and crystal, the gate's arch.</summary>
+/// <summary>Builders of the stage's landmarks: shrine pedestal, crystal, ring and beam, the gate's arch.</summary>
 internal static class LandmarkMeshes
 {
     public static Mesh Pedestal()
@@ -30,6 +30,13 @@ internal static class LandmarkMeshes
         var b = new MeshBuilder();
         Shapes.Annulus(b, Vector3.Zero, 0.4f, 0.5f, 40);
         return b.Build("Ring");
+    }
+
+    public static Mesh Beam()
+    {
+        var b = new MeshBuilder();
+        Shapes.Cylinder(b, Vector3.Zero, 0.5f, 0.5f, 1f, 16);
+        return b.Build("Beam");
     }
 
     public static Mesh Crystal()

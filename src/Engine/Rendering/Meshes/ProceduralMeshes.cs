@@ -15,6 +15,7 @@ public static class ProceduralMeshes
     private static readonly Lazy<Mesh> ArchMesh = new(LandmarkMeshes.Arch);
     private static readonly Lazy<Mesh> CrystalMesh = new(LandmarkMeshes.Crystal);
     private static readonly Lazy<Mesh> RingMesh = new(LandmarkMeshes.Ring);
+    private static readonly Lazy<Mesh> BeamMesh = new(LandmarkMeshes.Beam);
     private static readonly Lazy<Mesh>[] Creatures =
     {
         new(() => CreatureMeshes.Build(CreatureShape.Stalker)),
@@ -36,6 +37,12 @@ public static class ProceduralMeshes
 
     /// <summary>A flat ring of radius 0.5 facing up, for progress shown through "_Level" (it fills clockwise from -Z seen from above).</summary>
     public static Mesh Ring => RingMesh.Value;
+
+    /// <summary>
+    /// A cylinder of diameter 1 rising 1 unit from its pivot at the bottom end, so scaling its
+    /// height grows a shrine's beam of light upward from the crystal. White: the material colours it.
+    /// </summary>
+    public static Mesh Beam => BeamMesh.Value;
 
     public static Mesh Creature(CreatureShape shape) => Creatures[(int)shape].Value;
 

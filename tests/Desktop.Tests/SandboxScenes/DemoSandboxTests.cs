@@ -7,7 +7,7 @@ using Emberwake.Engine.Rendering;
 using Emberwake.Engine.UI;
 using Xunit;
 
-namespace Emberwake.Desktop.Tests.Behaviour;
+namespace Emberwake.Desktop.Tests.SandboxScenes;
 
 public sealed class DemoSandboxTests
 {

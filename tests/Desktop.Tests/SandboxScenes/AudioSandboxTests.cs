@@ -5,7 +5,7 @@ using Emberwake.Engine.Audio;
 using Emberwake.Engine.UI;
 using Xunit;
 
-namespace Emberwake.Desktop.Tests.Behaviour;
+namespace Emberwake.Desktop.Tests.SandboxScenes;
 
 public sealed class AudioSandboxTests
 {
