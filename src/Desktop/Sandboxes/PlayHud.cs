@@ -23,8 +23,8 @@ public static class PlayHud
     {
         var button = UiBuilder.Button(canvas.GameObject, caption + " Button", UiLayout.At(UiAnchor.BottomRight, offset, new Vector2(size, size)), caption, color, fontSize: size * 0.22f, cornerRadius: size * 0.5f);
         UiBuilder.Label(button.GameObject, "Key Hint", UiLayout.BottomStrip(size * 0.3f, size * 0.08f), keyHint, size * 0.13f, HintColor, HorizontalAlignment.Center, VerticalAlignment.Middle);
-        float inset = size * 0.12f;
-        var shade = UiBuilder.Filled(button.GameObject, "Cooldown", UiLayout.Stretch(inset, inset, inset, inset), CooldownShade, FillMethod.Radial, amount: 0f);
+        var shade = UiBuilder.Filled(button.GameObject, "Cooldown", UiLayout.Stretch(), CooldownShade, FillMethod.Radial, amount: 0f);
+        shade.CornerRadius = size * 0.5f;
         return (button, shade);
     }
 }

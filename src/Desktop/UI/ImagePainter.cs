@@ -19,7 +19,8 @@ internal static unsafe class ImagePainter
         if (fill <= 0f) return;
         if (image.FillMethod == FillMethod.Radial && fill < 1f)
         {
-            DrawRadial(rect, fill, color, texture);
+            float radius = MathF.Min(image.CornerRadius * scale, MathF.Min(rect.Width, rect.Height) * 0.5f);
+            DrawRadial(rect, MathF.Max(0f, radius), fill, color, texture);
             return;
         }
         var (shown, source) = Cut(rect, image.FillMethod, fill);
@@ -49,8 +50,8 @@ internal static unsafe class ImagePainter
         _ => (rect, new Rect(0f, 0f, 1f, 1f)),
     };
 
-    /// <summary>A pie of the rect from twelve o'clock clockwise, as a triangle fan out to the rect's edge.</summary>
-    private static void DrawRadial(Rect rect, float fill, Raylib_cs.Color color, Texture2D? texture)
+    /// <summary>A pie of the rect from twelve o'clock clockwise, as a triangle fan out to the rect's rounded edge.</summary>
+    private static void DrawRadial(Rect rect, float cornerRadius, float fill, Raylib_cs.Color color, Texture2D? texture)
     {
         int steps = Math.Max(2, (int)MathF.Ceiling(RadialSteps * fill));
         // Raylib wants counter-clockwise fans on screen, so the points run from the end of the sweep back to twelve.
@@ -60,7 +61,7 @@ internal static unsafe class ImagePainter
         for (int i = 0; i <= steps; i++)
         {
             float angle = fill * MathF.Tau * (steps - i) / steps;
-            points[i + 1] = EdgePoint(rect, c, angle);
+            points[i + 1] = EdgePoint(rect, cornerRadius, c, angle);
         }
         if (texture is not Texture2D tex)
         {
@@ -89,12 +90,23 @@ internal static unsafe class ImagePainter
         Rlgl.Vertex2f(p.X, p.Y);
     }
 
-    /// <summary>Where a ray from the centre at <paramref name="angle"/> (clockwise from up) leaves the rect.</summary>
-    private static Vector2 EdgePoint(Rect rect, Vector2 c, float angle)
+    /// <summary>
+    /// Where a ray from the centre at <paramref name="angle"/> (clockwise from up) leaves the rect
+    /// whose corners are rounded by <paramref name="cornerRadius"/> pixels (at most half its shorter side).
+    /// </summary>
+    internal static Vector2 EdgePoint(Rect rect, float cornerRadius, Vector2 c, float angle)
     {
         var dir = new Vector2(MathF.Sin(angle), -MathF.Cos(angle));
-        float tx = MathF.Abs(dir.X) > 1e-6f ? rect.Width * 0.5f / MathF.Abs(dir.X) : float.MaxValue;
-        float ty = MathF.Abs(dir.Y) > 1e-6f ? rect.Height * 0.5f / MathF.Abs(dir.Y) : float.MaxValue;
-        return c + dir * MathF.Min(tx, ty);
+        float hw = rect.Width * 0.5f, hh = rect.Height * 0.5f;
+        float tx = MathF.Abs(dir.X) > 1e-6f ? hw / MathF.Abs(dir.X) : float.MaxValue;
+        float ty = MathF.Abs(dir.Y) > 1e-6f ? hh / MathF.Abs(dir.Y) : float.MaxValue;
+        var offset = dir * MathF.Min(tx, ty);
+        float innerX = hw - cornerRadius, innerY = hh - cornerRadius;
+        if (cornerRadius <= 0f || MathF.Abs(offset.X) <= innerX || MathF.Abs(offset.Y) <= innerY) return c + offset;
+        // The ray leaves through a rounded corner: meet that corner's circle (the far root).
+        var k = new Vector2(MathF.CopySign(innerX, offset.X), MathF.CopySign(innerY, offset.Y));
+        float along = Vector2.Dot(dir, k);
+        float t = along + MathF.Sqrt(MathF.Max(0f, along * along - k.LengthSquared() + cornerRadius * cornerRadius));
+        return c + dir * t;
     }
 }
