@@ -1,5 +1,6 @@
 using System;
 using System.Diagnostics;
+using Emberwake.Desktop.Hosting;
 using Emberwake.Desktop.Native;
 using Emberwake.Desktop.Rendering;
 using Emberwake.Desktop.Sandboxes;
@@ -11,12 +12,14 @@ namespace Emberwake.Bench.Drawing;
 /// <summary>
 /// Drawn frames of the forest stage (400 trees, 6 monsters, the minimap, 30 HUD rectangles) at
 /// 1280 x 720, first the naive way (one draw call per renderer, nothing culled, the minimap
-/// redrawn whole), then with the renderer's speed-ups, in one window and one run.
+/// redrawn whole), then with the renderer's speed-ups, in one window and one run; then the
+/// demonstration scene with everything a game window draws on top (interface, overlays).
 /// Run under a display: xvfb-run -a dotnet run -c Release --project bench -- drawing [frames]
 /// </summary>
 public static class DrawingBenchmark
 {
-    private const int WarmUpFrames = 30;
+    // Long enough for the runtime to settle its tiered compilation, which allocates on the way.
+    private const int WarmUpFrames = 600;
     private const int HudRectangles = 30;
 
     public static int Run(string[] args)
@@ -27,12 +30,15 @@ public static class DrawingBenchmark
             using var window = NativeWindow.Open(1280, 720, fullscreen: false);
             // No pacing: the point is how fast a frame can be drawn.
             window.TargetFps = 100_000;
-            var naive = Measure(window, RenderTuning.Naive, frames);
-            var ours = Measure(window, RenderTuning.Default, frames);
+            var naive = Measure(window, new ForestStageSandbox(), RenderTuning.Naive, frames, withHud: false);
+            var ours = Measure(window, new ForestStageSandbox(), RenderTuning.Default, frames, withHud: false);
+            var demo = Measure(window, new DemoSandbox(), RenderTuning.Default, frames, withHud: true);
             Console.WriteLine($"forest stage 1280x720, {frames} frames each");
             Console.WriteLine($"  naive: {naive}");
             Console.WriteLine($"  ours:  {ours}");
             Console.WriteLine($"  speed-up: {ours.Fps / naive.Fps:F1}x");
+            Console.WriteLine($"demo scene with its interface and the host's overlays:");
+            Console.WriteLine($"  ours:  {demo}");
             return 0;
         }
         catch (DisplayUnavailableException e)
@@ -49,17 +55,18 @@ public static class DrawingBenchmark
             $"{Fps,7:F1} fps  ({1000.0 / Fps:F2} ms a frame, {CpuMsPerFrame:F2} ms CPU a frame, {DrawCalls} draw calls, {Triangles} triangles, {BytesPerFrame:F0} bytes allocated a frame)";
     }
 
-    private static Figures Measure(NativeWindow window, RenderTuning tuning, int frames)
+    private static Figures Measure(NativeWindow window, ISandbox sandbox, RenderTuning tuning, int frames, bool withHud)
     {
         var world = new World(new WorldOptions { Seed = 3 });
-        new ForestStageSandbox().Build(world);
+        using var plugins = withHud ? HostPlugins.Create(new HostOptions { ShowFps = true }, world) : new HostPlugins();
+        sandbox.Build(world);
         using var renderer = new SceneRenderer(tuning);
-        for (int i = 0; i < WarmUpFrames; i++) Frame(window, world, renderer);
+        for (int i = 0; i < WarmUpFrames; i++) Frame(window, world, renderer, plugins, withHud);
         var process = Process.GetCurrentProcess();
         var cpuBefore = process.TotalProcessorTime;
         long allocated = GC.GetAllocatedBytesForCurrentThread();
         var clock = Stopwatch.StartNew();
-        for (int i = 0; i < frames; i++) Frame(window, world, renderer);
+        for (int i = 0; i < frames; i++) Frame(window, world, renderer, plugins, withHud);
         double seconds = clock.Elapsed.TotalSeconds;
         double bytes = (GC.GetAllocatedBytesForCurrentThread() - allocated) / (double)frames;
         process.Refresh();
@@ -68,13 +75,24 @@ public static class DrawingBenchmark
         return new Figures(frames / seconds, cpu, renderer.DrawCalls, renderer.Triangles, bytes);
     }
 
-    private static void Frame(NativeWindow window, World world, SceneRenderer renderer)
+    private static void Frame(NativeWindow window, World world, SceneRenderer renderer, HostPlugins plugins, bool withHud)
     {
         world.Step(1f / 120f);
+        var services = plugins.Services;
+        for (int i = 0; i < services.Count; i++) services[i].AfterFrame(world);
         window.BeginFrame();
         renderer.DrawFrame(world, window.Width, window.Height);
-        for (int i = 0; i < HudRectangles; i++)
-            Raylib.DrawRectangle(20 + i % 10 * 60, window.Height - 140 + i / 10 * 40, 50, 30, new Color(40, 30, 20, 180));
+        if (withHud)
+        {
+            var painters = plugins.Painters;
+            for (int i = 0; i < painters.Count; i++) painters[i].Draw(world, window.Width, window.Height);
+        }
+        else
+        {
+            // The stand-in for a stage's interface when the forest is measured alone.
+            for (int i = 0; i < HudRectangles; i++)
+                Raylib.DrawRectangle(20 + i % 10 * 60, window.Height - 140 + i / 10 * 40, 50, 30, new Color(40, 30, 20, 180));
+        }
         window.EndFrame();
     }
 }

@@ -46,6 +46,29 @@ public sealed class MeshWindingTests
         }
     }
 
+    public static IEnumerable<object[]> SharedMeshes()
+    {
+        foreach (var type in System.Enum.GetValues<PrimitiveType>())
+            yield return new object[] { type.ToString(), Primitives.Get(type) };
+        for (int v = 0; v < ProceduralMeshes.TreeVariants; v++) yield return new object[] { $"tree {v}", ProceduralMeshes.Tree(v) };
+        foreach (var shape in System.Enum.GetValues<CreatureShape>()) yield return new object[] { shape.ToString(), ProceduralMeshes.Creature(shape) };
+        foreach (var m in new[] { ProceduralMeshes.Rock, ProceduralMeshes.Bush, ProceduralMeshes.Pedestal, ProceduralMeshes.Arch, ProceduralMeshes.Crystal, ProceduralMeshes.Ring, ProceduralMeshes.Beam })
+            yield return new object[] { m.Name, m };
+    }
+
+    // Software GL pays for every triangle it is sent, including the ones with no area.
+    [Theory]
+    [MemberData(nameof(SharedMeshes))]
+    public void SharedMeshesHaveNoTrianglesWithoutArea(string name, Mesh mesh)
+    {
+        var idx = mesh.Indices;
+        for (int i = 0; i < idx.Length; i += 3)
+        {
+            Vector3 a = mesh.Positions[idx[i]], b = mesh.Positions[idx[i + 1]], c = mesh.Positions[idx[i + 2]];
+            Assert.True(Vector3.Cross(b - a, c - a).LengthSquared() > 1e-12f, $"{name}: triangle {i / 3} has no area.");
+        }
+    }
+
     [Fact]
     public void ThePlaneFacesUp()
     {

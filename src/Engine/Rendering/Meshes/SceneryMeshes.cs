@@ -10,7 +10,8 @@ internal static class SceneryMeshes
     {
         var b = new MeshBuilder { Color = ProceduralMeshes.Bark };
         float trunk = 0.9f + 0.25f * variant;
-        Shapes.Cylinder(b, Vector3.Zero, 0.16f, 0.1f, trunk + 0.4f, 6);
+        // The trunk's foot is in the ground and its top inside the lowest crown: no caps.
+        Shapes.Cylinder(b, Vector3.Zero, 0.16f, 0.1f, trunk + 0.4f, 6, caps: false);
         Color[] shades = { new(0.07f, 0.2f, 0.1f), new(0.09f, 0.24f, 0.11f), new(0.06f, 0.17f, 0.12f) };
         int layers = 3 + variant % 2;
         float y = trunk, radius = 1.05f - 0.08f * variant;

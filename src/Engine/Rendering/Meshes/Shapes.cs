@@ -29,9 +29,10 @@ public static class Shapes
 
     /// <summary>
     /// A cylinder or cone standing on <paramref name="baseCenter"/> along +Y; a zero top radius
-    /// makes a cone. Caps close the ends that have a radius.
+    /// makes a cone. With <paramref name="caps"/> discs close the ends that have a radius; leave
+    /// them off for ends nobody can see (a trunk's foot in the ground, its top inside a crown).
     /// </summary>
-    public static void Cylinder(MeshBuilder b, Vector3 baseCenter, float bottomRadius, float topRadius, float height, int segments)
+    public static void Cylinder(MeshBuilder b, Vector3 baseCenter, float bottomRadius, float topRadius, float height, int segments, bool caps = true)
     {
         if (segments < 3) throw new ArgumentOutOfRangeException(nameof(segments), segments, "A round shape needs at least 3 segments.");
         float slope = (bottomRadius - topRadius) / height;
@@ -49,8 +50,11 @@ public static class Shapes
             float mid = (i + 0.5f) * MathF.Tau / segments;
             var outward = new Vector3(MathF.Sin(mid), slope, MathF.Cos(mid));
             int s = first + i * 2;
-            b.AddQuad(s, s + 2, s + 3, s + 1, outward);
+            // PERF: a cone's side quads would be half degenerate; every triangle costs setup under software GL.
+            if (topRadius > 0f) b.AddQuad(s, s + 2, s + 3, s + 1, outward);
+            else b.AddTriangle(s, s + 2, s + 1, outward);
         }
+        if (!caps) return;
         if (bottomRadius > 0f) Disc(b, baseCenter, bottomRadius, segments, -Vector3.UnitY);
         if (topRadius > 0f) Disc(b, baseCenter + Vector3.UnitY * height, topRadius, segments, Vector3.UnitY);
     }
