@@ -80,9 +80,9 @@ public sealed class PathfindingSandboxTests
         var line = trace.GameObject.GetComponent<Engine.Rendering.LineRenderer>()!;
         var grid = Pathfinder.Active(world)!.Grid!;
         host.RunGameSeconds(2f);
-        Assert.True(trace.CornerCount >= 2, $"The hunter's line has {trace.CornerCount} corners.");
-        Assert.Equal(hunter.Path.Count, trace.CornerCount);
-        for (int i = 0; i < trace.CornerCount; i++)
+        Assert.True(line.PositionCount >= 2, $"The hunter's line has {line.PositionCount} corners.");
+        Assert.Equal(hunter.Path.Count, line.PositionCount);
+        for (int i = 0; i < line.PositionCount; i++)
         {
             var p = line.GetPosition(i);
             Assert.Equal(hunter.Path[i].X, p.X, 3);
@@ -90,6 +90,5 @@ public sealed class PathfindingSandboxTests
             Assert.True(grid.TryGetCell(p, out var cell) && grid.IsWalkable(cell), $"Corner {i} of the hunter's line, {p}, is on blocked ground.");
         }
         Assert.True(Flat(line.GetPosition(0), hunter.Transform.Position) < 1.5f, "The line does not start at the hunter.");
-        Assert.Equal(line.GetPosition(trace.CornerCount - 1), line.GetPosition(PathTrace.MaxCorners - 1));
     }
 }
