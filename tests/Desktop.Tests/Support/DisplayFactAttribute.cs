@@ -11,6 +11,6 @@ public sealed class DisplayFactAttribute : FactAttribute
 
     public DisplayFactAttribute()
     {
-        if (Problem != null) Skip = $"No usable display: {Problem} Run the window tests under xvfb-run -a dotnet test.";
+        if (Problem != null) Skip = $"No usable display: {Problem} Run the window tests under a virtual display: bash .ci/run.";
     }
 }
