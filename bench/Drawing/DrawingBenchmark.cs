@@ -11,8 +11,9 @@ namespace Emberwake.Bench.Drawing;
 
 /// <summary>
 /// Drawn frames of the forest stage (400 trees, 6 monsters, the minimap, 30 HUD rectangles) at
-/// 1280 x 720, first the naive way (one draw call per renderer, nothing culled, the minimap
-/// redrawn whole), then with the renderer's speed-ups, in one window and one run; then the
+/// 1280 x 720 in one window and one run: the naive Raylib-cs loop (<see cref="NaiveForestLoop"/>),
+/// the game's renderer with its speed-ups off (its own shaders, but one draw call per renderer,
+/// nothing culled, the minimap redrawn whole), and the renderer as the game runs it; then the
 /// demonstration scene with everything a game window draws on top (interface, overlays).
 /// Run under a display: xvfb-run -a dotnet run -c Release --project bench -- drawing [frames]
 /// </summary>
@@ -30,15 +31,17 @@ public static class DrawingBenchmark
             using var window = NativeWindow.Open(1280, 720, fullscreen: false);
             // No pacing: the point is how fast a frame can be drawn.
             window.TargetFps = 100_000;
-            var naive = Measure(window, new ForestStageSandbox(), RenderTuning.Naive, frames, withHud: false);
-            var ours = Measure(window, new ForestStageSandbox(), RenderTuning.Default, frames, withHud: false);
-            var demo = Measure(window, new DemoSandbox(), RenderTuning.Default, frames, withHud: true);
+            var naive = Measure(window, new ForestStageSandbox(), new NaiveForestLoop(), frames, withHud: false);
+            var plain = Measure(window, new ForestStageSandbox(), new RendererDrawing(RenderTuning.Naive), frames, withHud: false);
+            var ours = Measure(window, new ForestStageSandbox(), new RendererDrawing(RenderTuning.Default), frames, withHud: false);
+            var demo = Measure(window, new DemoSandbox(), new RendererDrawing(RenderTuning.Default), frames, withHud: true);
             Console.WriteLine($"forest stage 1280x720, {frames} frames each");
-            Console.WriteLine($"  naive: {naive}");
-            Console.WriteLine($"  ours:  {ours}");
-            Console.WriteLine($"  speed-up: {ours.Fps / naive.Fps:F1}x");
+            Console.WriteLine($"  naive loop:            {naive}");
+            Console.WriteLine($"  ours, speed-ups off:   {plain}");
+            Console.WriteLine($"  ours:                  {ours}");
+            Console.WriteLine($"  speed-up over naive:   {ours.Fps / naive.Fps:F1}x");
             Console.WriteLine($"demo scene with its interface and the host's overlays:");
-            Console.WriteLine($"  ours:  {demo}");
+            Console.WriteLine($"  ours:                  {demo}");
             return 0;
         }
         catch (DisplayUnavailableException e)
@@ -55,12 +58,12 @@ public static class DrawingBenchmark
             $"{Fps,7:F1} fps  ({1000.0 / Fps:F2} ms a frame, {CpuMsPerFrame:F2} ms CPU a frame, {DrawCalls} draw calls, {Triangles} triangles, {BytesPerFrame:F0} bytes allocated a frame)";
     }
 
-    private static Figures Measure(NativeWindow window, ISandbox sandbox, RenderTuning tuning, int frames, bool withHud)
+    private static Figures Measure(NativeWindow window, ISandbox sandbox, ISceneDrawing drawing, int frames, bool withHud)
     {
+        using var renderer = drawing;
         var world = new World(new WorldOptions { Seed = 3 });
         using var plugins = withHud ? HostPlugins.Create(new HostOptions { ShowFps = true }, world) : new HostPlugins();
         sandbox.Build(world);
-        using var renderer = new SceneRenderer(tuning);
         for (int i = 0; i < WarmUpFrames; i++) Frame(window, world, renderer, plugins, withHud);
         var process = Process.GetCurrentProcess();
         var cpuBefore = process.TotalProcessorTime;
@@ -75,7 +78,7 @@ public static class DrawingBenchmark
         return new Figures(frames / seconds, cpu, renderer.DrawCalls, renderer.Triangles, bytes);
     }
 
-    private static void Frame(NativeWindow window, World world, SceneRenderer renderer, HostPlugins plugins, bool withHud)
+    private static void Frame(NativeWindow window, World world, ISceneDrawing renderer, HostPlugins plugins, bool withHud)
     {
         world.Step(1f / 120f);
         var services = plugins.Services;

@@ -207,7 +207,7 @@ public sealed class SceneRenderer : IDisposable
         }
     }
 
-    private static void Begin3D(EngineCamera camera, float aspect)
+    internal static void Begin3D(EngineCamera camera, float aspect)
     {
         // BeginMode3D saves the 2D matrices and turns on depth; ours then replace its camera.
         Raylib.BeginMode3D(new Camera3D(Vector3.Zero, Vector3.UnitZ, Vector3.UnitY, camera.FieldOfView, CameraProjection.Perspective));
@@ -220,7 +220,7 @@ public sealed class SceneRenderer : IDisposable
         Handedness.BeginEngineWinding();
     }
 
-    private static void End3D()
+    internal static void End3D()
     {
         Handedness.EndEngineWinding();
         Raylib.EndMode3D();
