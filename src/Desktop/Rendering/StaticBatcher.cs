@@ -8,8 +8,10 @@ namespace Emberwake.Desktop.Rendering;
 /// <summary>
 /// PERF: draw calls are what a frame costs under software GL, so static scenery is merged into
 /// a few large meshes, one per material, layer and ground cell (cells keep frustum culling
-/// useful). When the set of static renderers changes (a wall swaps to its see-through material)
-/// only the groups that gained or lost a renderer are merged again.
+/// useful). A renderer larger than a cell (the ground) is cut up, each triangle going to the
+/// cell under its centre, so that only the part in view is drawn. When the set of static
+/// renderers changes (a wall swaps to its see-through material) only the groups that gained or
+/// lost a renderer are merged again.
 /// </summary>
 internal sealed class StaticBatcher : IDisposable
 {
@@ -38,33 +40,60 @@ internal sealed class StaticBatcher : IDisposable
         foreach (var r in scene.StaticRenderers)
         {
             if (r.Mesh == null || r.Material == null) continue;
-            var key = new GroupKey(r.Material, r.GameObject.Layer, Cell(r.WorldBounds.Center.X), Cell(r.WorldBounds.Center.Z));
-            if (_placed.TryGetValue(r, out var was) && was.Key == key && was.Mesh == r.Mesh)
+            var placement = Place(r, r.Material, r.Mesh);
+            if (_placed.TryGetValue(r, out var was))
             {
-                _placed[r] = was with { Stamp = _stamp };
-                continue;
+                if (was.SameCells(placement))
+                {
+                    _placed[r] = was with { Stamp = _stamp };
+                    continue;
+                }
+                Leave(r, was);
             }
-            if (was.Group != null) Leave(r, was.Group);
-            if (!_groups.TryGetValue(key, out var group)) _groups.Add(key, group = new Group(key));
-            group.Members.Add(r);
-            MarkDirty(group);
-            _placed[r] = new Placement(key, r.Mesh, group, _stamp);
+            Join(r, placement);
+            _placed[r] = placement;
         }
         foreach (var (r, placement) in _placed)
             if (placement.Stamp != _stamp) _gone.Add(r);
         foreach (var r in _gone)
         {
-            Leave(r, _placed[r].Group!);
+            Leave(r, _placed[r]);
             _placed.Remove(r);
         }
         _gone.Clear();
         Rebuild();
     }
 
-    private void Leave(MeshRenderer r, Group group)
+    private Placement Place(MeshRenderer r, Material material, Mesh mesh)
     {
-        group.Members.Remove(r);
-        MarkDirty(group);
+        var (centre, radius) = r.WorldBounds;
+        if (radius <= CellSize * 0.5f)
+            return new Placement(new GroupKey(material, r.GameObject.Layer, Cell(centre.X), Cell(centre.Z)), 1, 1, mesh, _stamp);
+        int x0 = Cell(centre.X - radius), z0 = Cell(centre.Z - radius);
+        return new Placement(new GroupKey(material, r.GameObject.Layer, x0, z0), Cell(centre.X + radius) - x0 + 1, Cell(centre.Z + radius) - z0 + 1, mesh, _stamp);
+    }
+
+    private void Join(MeshRenderer r, Placement placement)
+    {
+        for (int x = 0; x < placement.CellsX; x++)
+            for (int z = 0; z < placement.CellsZ; z++)
+            {
+                var key = placement.Cell(x, z);
+                if (!_groups.TryGetValue(key, out var group)) _groups.Add(key, group = new Group(key));
+                group.Members.Add(r);
+                MarkDirty(group);
+            }
+    }
+
+    private void Leave(MeshRenderer r, Placement placement)
+    {
+        for (int x = 0; x < placement.CellsX; x++)
+            for (int z = 0; z < placement.CellsZ; z++)
+            {
+                var group = _groups[placement.Cell(x, z)];
+                group.Members.Remove(r);
+                MarkDirty(group);
+            }
     }
 
     private void MarkDirty(Group group)
@@ -88,12 +117,17 @@ internal sealed class StaticBatcher : IDisposable
                 continue;
             }
             var b = new MeshBuilder();
+            var key = group.Key;
             foreach (var r in group.Members)
             {
+                var placement = _placed[r];
                 b.Transform = r.Transform.LocalToWorld;
-                b.Append(r.Mesh!);
+                if (placement.CellsX == 1 && placement.CellsZ == 1) b.Append(placement.Mesh);
+                else b.Append(placement.Mesh, p => Cell(p.X) == key.CellX && Cell(p.Z) == key.CellZ);
             }
-            var merged = b.Build("Static " + group.Key.Material.Name);
+            // A cell that a large mesh only grazes may get none of its triangles.
+            if (b.VertexCount == 0) continue;
+            var merged = b.Build("Static " + key.Material.Name);
             group.Batch = new StaticBatch(group.Key.Material, group.Key.Layer, new GpuMesh(merged), merged.BoundsMin, merged.BoundsMax);
         }
         _dirty.Clear();
@@ -116,7 +150,13 @@ internal sealed class StaticBatcher : IDisposable
 
     private readonly record struct GroupKey(Material Material, int Layer, int CellX, int CellZ);
 
-    private readonly record struct Placement(GroupKey Key, Mesh Mesh, Group? Group, int Stamp);
+    /// <summary>The cells a renderer is merged into: <see cref="CellsX"/> by <see cref="CellsZ"/> from <see cref="First"/>.</summary>
+    private readonly record struct Placement(GroupKey First, int CellsX, int CellsZ, Mesh Mesh, int Stamp)
+    {
+        public GroupKey Cell(int x, int z) => First with { CellX = First.CellX + x, CellZ = First.CellZ + z };
+
+        public bool SameCells(Placement other) => First == other.First && CellsX == other.CellsX && CellsZ == other.CellsZ && Mesh == other.Mesh;
+    }
 
     private sealed class Group(GroupKey key)
     {

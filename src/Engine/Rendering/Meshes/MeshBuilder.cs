@@ -18,6 +18,7 @@ public sealed class MeshBuilder
     private readonly List<int> _indices = new();
     private Matrix4x4 _transform = Matrix4x4.Identity;
     private Matrix4x4 _normalTransform = Matrix4x4.Identity;
+    private bool _mirrored;
 
     /// <summary>Colour of the vertices added next.</summary>
     public Color Color { get; set; } = Color.White;
@@ -29,6 +30,7 @@ public sealed class MeshBuilder
         set
         {
             _transform = value;
+            _mirrored = value.GetDeterminant() < 0f;
             Matrix4x4.Invert(value, out var inverse);
             _normalTransform = Matrix4x4.Transpose(inverse);
         }
@@ -85,14 +87,43 @@ public sealed class MeshBuilder
             AddVertex(mesh.Positions[i], mesh.Normals[i]);
         }
         Color = tint;
-        bool mirrored = _transform.GetDeterminant() < 0f;
+        var idx = mesh.Indices;
+        for (int i = 0; i < idx.Length; i += 3) AddPlaced(start + idx[i], start + idx[i + 1], start + idx[i + 2]);
+    }
+
+    /// <summary>
+    /// Copies in only the triangles of <paramref name="mesh"/> whose centre, once placed by
+    /// <see cref="Transform"/>, passes <paramref name="keep"/>, with just the vertices they use
+    /// (a large mesh cut into pieces that can be culled one by one).
+    /// </summary>
+    public void Append(Mesh mesh, Func<Vector3, bool> keep)
+    {
+        var copied = new int[mesh.VertexCount];
+        Array.Fill(copied, -1);
+        var tint = Color;
         var idx = mesh.Indices;
         for (int i = 0; i < idx.Length; i += 3)
         {
-            _indices.Add(start + idx[i]);
-            _indices.Add(start + (mirrored ? idx[i + 2] : idx[i + 1]));
-            _indices.Add(start + (mirrored ? idx[i + 1] : idx[i + 2]));
+            var centre = (mesh.Positions[idx[i]] + mesh.Positions[idx[i + 1]] + mesh.Positions[idx[i + 2]]) / 3f;
+            if (!keep(Vector3.Transform(centre, _transform))) continue;
+            for (int k = 0; k < 3; k++)
+            {
+                int v = idx[i + k];
+                if (copied[v] >= 0) continue;
+                Color = mesh.Colors[v] * tint;
+                copied[v] = AddVertex(mesh.Positions[v], mesh.Normals[v]);
+            }
+            AddPlaced(copied[idx[i]], copied[idx[i + 1]], copied[idx[i + 2]]);
         }
+        Color = tint;
+    }
+
+    // A mirroring transform turns the winding over; swapping two corners turns it back.
+    private void AddPlaced(int a, int b, int c)
+    {
+        _indices.Add(a);
+        _indices.Add(_mirrored ? c : b);
+        _indices.Add(_mirrored ? b : c);
     }
 
     public Mesh Build(string name)
