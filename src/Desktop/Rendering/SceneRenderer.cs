@@ -185,9 +185,12 @@ public sealed class SceneRenderer : IDisposable
 
     private void DrawSolids()
     {
-        // PERF: near first, so the depth test rejects hidden pixels before they are shaded.
+        // PERF: near first, so the depth test rejects hidden pixels before they are shaded; and
+        // without blending, which Raylib leaves on and which makes every pixel read the one under it.
         _solids.Sort(QueuedDraw.NearFirst);
+        Rlgl.DisableColorBlend();
         foreach (var d in _solids) Draw(false, d);
+        Rlgl.EnableColorBlend();
     }
 
     private void DrawEffects()
