@@ -42,5 +42,20 @@ public sealed class DemoPictureTests
         }
     }
 
+    [DisplayFact]
+    public void TheDistanceBeyondTheFogIsTheFogsColourWhateverTheFogOfWarSays()
+    {
+        // Unexplored ground far off is culled past the fog; had the fog of war darkened it below
+        // the fog colour, the culling edge would show as a band across the top of the view.
+        using var temp = new TempFolder();
+        var png = Screenshots.Take(temp, "--sandbox", "demo");
+        var fog = new Vector3(Palette.Fog.R, Palette.Fog.G, Palette.Fog.B) * 255f;
+        for (int y = 4; y < 80; y += 12)
+        {
+            var far = Screenshots.Mean(png, (png.Width / 2 - 120, y), half: 4);
+            Assert.True(Vector3.Distance(far, fog) < 5f, $"Row {y} of the far distance is {far}, not the fog's {fog}.");
+        }
+    }
+
     private static (int X, int Y) Pixel(Vector2 p) => ((int)p.X, (int)p.Y);
 }

@@ -99,10 +99,12 @@ void main()
 #ifdef EFFECT
     vec3 lit = unlit != 0 ? albedo.rgb : albedo.rgb * lighting(worldPos, n);
     // Glows carry further through the fog than lit surfaces, and show dimly in explored dark.
-    vec3 color = mix(lit, fogColor, fog) * war + emission * (1.0 - 0.6 * fog) * max(war, 0.35);
+    vec3 color = mix(lit * war, fogColor, fog) + emission * (1.0 - 0.6 * fog) * max(war, 0.35);
     shade = vec4(color, albedo.a);
 #else
-    shade = vec4(mix(albedo.rgb * lighting(worldPos, n), fogColor, fog) * war, 1.0);
+    // The distance fog veils the fog of war too: what lies in full fog is the background's
+    // colour whether explored or not, so surfaces culled past the fog leave no seam.
+    shade = vec4(mix(albedo.rgb * lighting(worldPos, n) * war, fogColor, fog), 1.0);
 #endif
     localPos = vertexPosition;
     gl_Position = mvp * vec4(vertexPosition, 1.0);
