@@ -1,3 +1,4 @@
+using Emberwake.Content.Parts;
 using System.Numerics;
 using Emberwake.Engine.Core;
 using Emberwake.Engine.Maths;

@@ -1,3 +1,4 @@
+using Emberwake.Content.Parts;
 using System.Numerics;
 using Emberwake.Desktop.Sandboxes;
 using Emberwake.Desktop.Tests.Support;

@@ -4,7 +4,7 @@ using Emberwake.Engine.Maths;
 using Emberwake.Engine.Rendering;
 using Emberwake.Engine.Rendering.Meshes;
 
-namespace Emberwake.Desktop.Sandboxes;
+namespace Emberwake.Content.Parts;
 
 /// <summary>Small builders the sandboxes and benchmarks share: props, lights, the fogged main camera.</summary>
 public static class SceneKit

@@ -1,6 +1,6 @@
 using Emberwake.Engine.Maths;
 
-namespace Emberwake.Desktop.Sandboxes;
+namespace Emberwake.Content.Parts;
 
 /// <summary>The night forest's colours. Warm is safe light, purple is a shrine, red is danger, cyan is what the engine traces (rays, paths).</summary>
 public static class Palette

@@ -5,7 +5,7 @@ using Emberwake.Engine.Maths;
 using Emberwake.Engine.Rendering;
 using Emberwake.Engine.Rendering.Meshes;
 
-namespace Emberwake.Desktop.Sandboxes;
+namespace Emberwake.Content.Parts;
 
 /// <summary>Scatters static trees, rocks and bushes over a square, leaving a clearing in the middle.</summary>
 public static class ForestScatter

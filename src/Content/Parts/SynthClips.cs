@@ -3,7 +3,7 @@ using Emberwake.Engine.Audio;
 using Emberwake.Engine.Audio.Synthesis;
 using Emberwake.Engine.Core;
 
-namespace Emberwake.Desktop.Sandboxes;
+namespace Emberwake.Content.Parts;
 
 /// <summary>The night clearing's sounds, synthesized when a scene is built: no sound files needed.</summary>
 public static class SynthClips

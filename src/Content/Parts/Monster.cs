@@ -4,7 +4,7 @@ using Emberwake.Engine.Maths;
 using Emberwake.Engine.Rendering;
 using Emberwake.Engine.Rendering.Meshes;
 
-namespace Emberwake.Desktop.Sandboxes;
+namespace Emberwake.Content.Parts;
 
 /// <summary>A monster of the night forest: a creature silhouette with glowing red eyes.</summary>
 public static class Monster

@@ -1,0 +1,4 @@
+/// <summary>Notices light sources near a monster.</summary>
+public sealed class AILightDetector : Component
+{
+}

@@ -1,0 +1,4 @@
+/// <summary>A straight projectile.</summary>
+public sealed class Bullet : Component
+{
+}

@@ -1,0 +1,4 @@
+/// <summary>The area a howl reaches.</summary>
+public sealed class HowlArea : Component
+{
+}

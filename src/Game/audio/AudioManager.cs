@@ -1,0 +1,4 @@
+/// <summary>Music, sound effects, heartbeat and footsteps.</summary>
+public sealed class AudioManager : Singleton<AudioManager>
+{
+}

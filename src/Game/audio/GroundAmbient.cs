@@ -1,0 +1,4 @@
+/// <summary>Ambient sounds of a stage's ground.</summary>
+public sealed class GroundAmbient : Component
+{
+}

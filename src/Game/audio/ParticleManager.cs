@@ -1,0 +1,4 @@
+/// <summary>Plays timed visual effects.</summary>
+public sealed class ParticleManager : Singleton<ParticleManager>
+{
+}

@@ -1,0 +1,4 @@
+/// <summary>The stage's gate; its portal opens when every shrine is lit.</summary>
+public sealed class Gate : Component
+{
+}

@@ -1,0 +1,4 @@
+/// <summary>The player's interaction bar.</summary>
+public sealed class ProgressBar : Component
+{
+}

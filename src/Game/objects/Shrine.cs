@@ -1,0 +1,4 @@
+/// <summary>A shrine the player lights with the torch.</summary>
+public sealed class Shrine : Component
+{
+}

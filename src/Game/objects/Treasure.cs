@@ -1,0 +1,4 @@
+/// <summary>The treasure chest that pays extra fang.</summary>
+public sealed class Treasure : Component
+{
+}

@@ -1,0 +1,4 @@
+/// <summary>Holds the camera's ambient particle object.</summary>
+public sealed class CamParticle : Component
+{
+}

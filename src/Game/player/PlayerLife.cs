@@ -1,0 +1,4 @@
+/// <summary>The player's health, damage and death.</summary>
+public sealed class PlayerLife : Component
+{
+}

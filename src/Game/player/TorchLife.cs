@@ -1,0 +1,4 @@
+/// <summary>The player's torch: lit, out, cooling down.</summary>
+public sealed class TorchLife : Component
+{
+}

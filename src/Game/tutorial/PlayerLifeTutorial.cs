@@ -1,0 +1,4 @@
+/// <summary>Life of the tutorial character.</summary>
+public sealed class PlayerLifeTutorial : Component
+{
+}

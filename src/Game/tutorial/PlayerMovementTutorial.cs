@@ -1,0 +1,4 @@
+/// <summary>Movement of the tutorial character.</summary>
+public sealed class PlayerMovementTutorial : Component
+{
+}

@@ -1,0 +1,4 @@
+/// <summary>The shrine of the tutorial stages.</summary>
+public sealed class ShrineTutorial : Component
+{
+}

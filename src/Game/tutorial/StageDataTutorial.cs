@@ -1,0 +1,18 @@
+using Emberwake.Engine.Physics;
+
+/// <summary>On the root of each first-run tutorial stage: where its actors start and its scripted zones.</summary>
+public sealed class StageDataTutorial : Component
+{
+    public Transform? enemySpawn;
+    public Transform? shrineSpawn;
+    public Transform? playerSpawn;
+    public Transform? gobletRestartPlayer;
+    public Transform? gobletRestartEnemy;
+    public Transform? bush;
+    public GameObject? gate;
+    public Gate? gateData;
+    public ShrineTutorial? shrine;
+    public BoxCollider? secondTutorial;
+    public BoxCollider? thirdTutorial;
+    public BoxCollider? gobletTutorial;
+}

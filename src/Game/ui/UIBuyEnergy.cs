@@ -1,0 +1,4 @@
+/// <summary>The energy purchase screen.</summary>
+public sealed class UIBuyEnergy : Component
+{
+}

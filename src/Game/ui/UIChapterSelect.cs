@@ -1,0 +1,4 @@
+/// <summary>The chapter map screen.</summary>
+public sealed class UIChapterSelect : Component
+{
+}

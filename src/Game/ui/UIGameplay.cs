@@ -1,0 +1,4 @@
+/// <summary>The in-game HUD screen.</summary>
+public sealed class UIGameplay : Component
+{
+}

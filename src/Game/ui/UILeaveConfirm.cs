@@ -1,0 +1,4 @@
+/// <summary>The leave confirmation screen.</summary>
+public sealed class UILeaveConfirm : Component
+{
+}

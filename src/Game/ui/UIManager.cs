@@ -1,0 +1,4 @@
+/// <summary>Boots the game and owns the top-level screen state.</summary>
+public sealed class UIManager : Singleton<UIManager>
+{
+}

@@ -1,0 +1,4 @@
+/// <summary>The main menu screen.</summary>
+public sealed class UIMenu : Component
+{
+}

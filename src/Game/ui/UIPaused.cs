@@ -1,0 +1,4 @@
+/// <summary>The pause screen.</summary>
+public sealed class UIPaused : Component
+{
+}

@@ -1,0 +1,4 @@
+/// <summary>The quest screen.</summary>
+public sealed class UIQuest : Component
+{
+}

@@ -1,0 +1,4 @@
+/// <summary>The run-end result screen.</summary>
+public sealed class UIResult : Component
+{
+}

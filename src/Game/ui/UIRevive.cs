@@ -1,0 +1,4 @@
+/// <summary>The revive offer screen.</summary>
+public sealed class UIRevive : Component
+{
+}

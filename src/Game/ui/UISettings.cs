@@ -1,0 +1,4 @@
+/// <summary>The settings screen.</summary>
+public sealed class UISettings : Component
+{
+}

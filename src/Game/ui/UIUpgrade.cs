@@ -1,0 +1,4 @@
+/// <summary>The upgrade screen.</summary>
+public sealed class UIUpgrade : Component
+{
+}
