@@ -1,3 +1,4 @@
+using System;
 using Emberwake.Engine.Resources;
 
 namespace Emberwake.Content;
