@@ -1,0 +1,26 @@
+using System;
+using System.IO;
+using System.Reflection;
+using Emberwake.Engine.Resources;
+
+namespace Emberwake.Content.Text;
+
+/// <summary>The come-back notifications' messages, registered as a text resource from the JSON file beside this one.</summary>
+public static class NotificationTexts
+{
+    private const string EmbeddedName = "Emberwake.Content.Text.Notifications.PushNotificationMessages.json";
+
+    public static void Register(ResourceRegistry resources)
+    {
+        var path = PushNotificationMessages.RESOURCE_PATH;
+        resources.Register(path, new TextResource(path, Read(EmbeddedName)));
+    }
+
+    private static string Read(string name)
+    {
+        using var stream = Assembly.GetExecutingAssembly().GetManifestResourceStream(name)
+            ?? throw new InvalidOperationException($"The content assembly lacks its embedded text '{name}'.");
+        using var reader = new StreamReader(stream);
+        return reader.ReadToEnd();
+    }
+}
