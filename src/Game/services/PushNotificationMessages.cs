@@ -28,7 +28,12 @@ public sealed class PushNotificationMessages
         {
             var messages = JsonSerializer.Deserialize<PushNotificationMessages>(text.Text, Json);
             var property = messages?.pushNotificationProperty;
-            if (property?.t != null && property.b != null) return messages!;
+            if (property?.t != null && property.b != null)
+            {
+                if (property.t.Length != property.b.Length)
+                    VixLog.W("Notification messages '" + path + "' have " + property.t.Length + " titles but " + property.b.Length + " bodies; a title without a body is not sent", nameof(LocalNotificationManager));
+                return messages!;
+            }
             VixLog.W("Notification messages '" + path + "' lack their title or body list; no notification will be scheduled", nameof(LocalNotificationManager));
         }
         catch (JsonException e)

@@ -39,7 +39,6 @@ public class AnalyticsTableTests
     public void Every_event_of_the_table_is_appended_to_the_analytics_file(string moment, Action send, string[] lines)
     {
         using var game = new TestGame();
-        SDKController.Instance.Enabled = true;
 
         send();
 
