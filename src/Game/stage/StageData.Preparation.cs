@@ -18,6 +18,7 @@ public sealed partial class StageData
         }
     }
 
+    /// <summary>One-time preparation; it runs while the stage is hidden, so its loads run inline, not as routines of its own.</summary>
     public IEnumerator Preload()
     {
         enemySpawn = ChildrenOf(enemyP);
@@ -37,7 +38,7 @@ public sealed partial class StageData
         for (int i = 0; i < shrineSpawn.Length; i++)
         {
             int slot = i;
-            yield return StartRoutine(PreLoader.Load(Const.SHRINE_PATH + ShrineName(shrineType), go => shrine[slot] = go, false));
+            yield return PreLoader.Load(Const.SHRINE_PATH + ShrineName(shrineType), go => shrine[slot] = go, false);
             var go = shrine[i];
             if (go == null) continue;
             var data = go.GetComponent<Shrine>();
@@ -50,8 +51,8 @@ public sealed partial class StageData
             gateData?.shrines.Add(data);
         }
 
-        yield return StartRoutine(PrepareLeverAndVines());
-        yield return StartRoutine(CollectTraps());
+        yield return PrepareLeverAndVines();
+        yield return CollectTraps();
     }
 
     private IEnumerator PrepareLeverAndVines()
