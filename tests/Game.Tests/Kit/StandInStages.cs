@@ -1,4 +1,5 @@
 using System.Numerics;
+using Emberwake.Engine.Animation;
 using Emberwake.Engine.Core;
 using Emberwake.Engine.Physics;
 
@@ -17,7 +18,15 @@ public static class StandInStages
 
         /// <summary>Fixed obstacle points instead of the random spawn area; 0 for an area stage.</summary>
         public int FixedObstacles;
+
+        public bool Lever;
+        public int Vines;
+
+        /// <summary>A vine slot left empty, or -1.</summary>
+        public int MissingVine = -1;
     }
+
+    private static readonly AnimatorController VineController = new AnimatorController("Vine").AddTrigger("Open");
 
     public static GameObject Stage(World world, Layout layout)
     {
@@ -36,6 +45,20 @@ public static class StandInStages
         sd.gate.AddComponent<Gate>().portal = StandInContent.Child(sd.gate, "portal");
         sd.playerSpawn = StandInContent.Child(root, "playerSpawn", new Vector3(0f, 0f, -20f)).Transform;
         sd.treasure = StandInContent.Child(root, "treasure", new Vector3(20f, 0f, -20f)).Transform;
+
+        if (layout.Lever)
+        {
+            sd.lever = StandInContent.Child(root, "lever", new Vector3(10f, 0f, 10f));
+            sd.lever.AddComponent<RecordingTrap>();
+        }
+        sd.vines = new GameObject?[layout.Vines];
+        for (int i = 0; i < layout.Vines; i++)
+        {
+            if (i == layout.MissingVine) continue;
+            var vine = StandInContent.Child(root, "vine" + i, new Vector3(12f + i, 0f, 10f));
+            vine.AddComponent<Animator>().Controller = VineController;
+            sd.vines[i] = vine;
+        }
 
         if (layout.FixedObstacles > 0)
         {
@@ -63,4 +86,17 @@ public static class StandInStages
         sd.gate.AddComponent<Gate>();
         return root;
     }
+}
+
+/// <summary>A trap that counts the calls the stage makes on it.</summary>
+public sealed class RecordingTrap : Component, ITraps
+{
+    public int Enabled;
+    public int Disabled;
+
+    public void EnableTraps() => Enabled++;
+
+    public void DisableTraps() => Disabled++;
+
+    public void FireOil() { }
 }
