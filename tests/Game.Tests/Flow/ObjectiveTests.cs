@@ -128,7 +128,7 @@ public class ObjectiveTests
         if (sd.lever != null)
         {
             Assert.False(sd.lever.ActiveSelf);
-            Assert.Equal(0, sd.lever.GetComponent<RecordingTrap>()!.Enabled);
+            Assert.Equal(0, sd.lever.GetComponent<RecordingTrap>()!.EnableCalls);
         }
         sd.LeverObjectDisable();
         Assert.All(sd.vines, v => Assert.False(v?.GetComponent<Animator>()!.IsTriggerSet("Open") ?? false));
@@ -140,7 +140,7 @@ public class ObjectiveTests
         using var game = new TestGame();
         var sd = StartStage(game, new StandInStages.Layout { Lever = true, Vines = 3 });
         var grid = GameBoot.Stages(game).pathData!;
-        Assert.Equal(1, sd.lever!.GetComponent<RecordingTrap>()!.Enabled);
+        Assert.Equal(1, sd.lever!.GetComponent<RecordingTrap>()!.EnableCalls);
 
         sd.LeverObjectDisable();
         int scans = grid.Version;

@@ -91,12 +91,12 @@ public static class StandInStages
 /// <summary>A trap that counts the calls the stage makes on it.</summary>
 public sealed class RecordingTrap : Component, ITraps
 {
-    public int Enabled;
-    public int Disabled;
+    public int EnableCalls;
+    public int DisableCalls;
 
-    public void EnableTraps() => Enabled++;
+    public void EnableTraps() => EnableCalls++;
 
-    public void DisableTraps() => Disabled++;
+    public void DisableTraps() => DisableCalls++;
 
     public void FireOil() { }
 }
