@@ -17,26 +17,25 @@ public sealed partial class ResourceManager
 
     public IEnumerator LoadRawEnemy()
     {
-        for (int i = 0; i < Const.MAX_CHAPTER; i++)
-            for (int j = 0; j < TotalEnemyOnChapter(i + 1); j++)
-            {
-                int c = i, t = j;
-                VixLog.D("Load Raw Enemy..." + (i + 1) + " | " + (j + 1), LoadChannel);
-                yield return StartRoutine(PreLoader.LoadRaw(EnemyPath(i + 1, j + 1), go => rawEnemy[c, t] = go));
-            }
+        yield return LoadRawKinds(rawEnemy, TotalEnemyOnChapter, "Load Raw Enemy...", EnemyPath);
         enemyInit = true;
     }
 
     public IEnumerator LoadRawObstacle()
     {
+        yield return LoadRawKinds(rawObstacle, TotalObstacleOnChapter, "Load Raw Obstacle...", ObstaclePath);
+        obstacleInit = true;
+    }
+
+    private IEnumerator LoadRawKinds(GameObject?[,] raw, Func<int, int> kinds, string label, Func<int, int, string> path)
+    {
         for (int i = 0; i < Const.MAX_CHAPTER; i++)
-            for (int j = 0; j < TotalObstacleOnChapter(i + 1); j++)
+            for (int j = 0; j < kinds(i + 1); j++)
             {
                 int c = i, t = j;
-                VixLog.D("Load Raw Obstacle..." + (i + 1) + " | " + (j + 1), LoadChannel);
-                yield return StartRoutine(PreLoader.LoadRaw(ObstaclePath(i + 1, j + 1), go => rawObstacle[c, t] = go));
+                VixLog.D(label + (i + 1) + " | " + (j + 1), LoadChannel);
+                yield return StartRoutine(PreLoader.LoadRaw(path(i + 1, j + 1), go => raw[c, t] = go));
             }
-        obstacleInit = true;
     }
 
     /// <summary>Fills the enemy pools by copying the raw templates; without them it fills nothing.</summary>

@@ -102,20 +102,7 @@ public sealed partial class ResourceManager
         return go;
     }
 
-    public void DespawnEnemy(int chapter, int tag)
-    {
-        if (!enemyDict.TryGetValue(chapter, out var map))
-        {
-            VixLog.E("Key Not Found to Despawn -> " + chapter, SpawnChannel);
-            return;
-        }
-        if (!map.TryGetValue(tag, out var queue))
-        {
-            VixLog.E("Key Not Found to Despawn -> " + tag, SpawnChannel);
-            return;
-        }
-        Idle(queue, enemyParent, true);
-    }
+    public void DespawnEnemy(int chapter, int tag) => DespawnTag(enemyDict, chapter, tag, enemyParent, true);
 
     public void DespawnEnemy(int chapter) => DespawnChapter(enemyDict, chapter, enemyParent);
 
@@ -124,20 +111,7 @@ public sealed partial class ResourceManager
         for (int c = 1; c <= Const.MAX_CHAPTER; c++) DespawnEnemy(c);
     }
 
-    public void DespawnObstacle(int chapter, int tag)
-    {
-        if (!obstacleDict.TryGetValue(chapter, out var map))
-        {
-            VixLog.E("Key Not Found to Despawn -> " + chapter, SpawnChannel);
-            return;
-        }
-        if (!map.TryGetValue(tag, out var queue))
-        {
-            VixLog.E("Key Not Found to Despawn -> " + tag, SpawnChannel);
-            return;
-        }
-        Idle(queue, obstacleParent, false);
-    }
+    public void DespawnObstacle(int chapter, int tag) => DespawnTag(obstacleDict, chapter, tag, obstacleParent, false);
 
     public void DespawnObstacle(int chapter) => DespawnChapter(obstacleDict, chapter, obstacleParent);
 
@@ -162,6 +136,21 @@ public sealed partial class ResourceManager
     }
 
     public void DespawnMud() => Idle(mudQueue, trapParent, false);
+
+    private void DespawnTag(Dictionary<int, Dictionary<int, Queue<GameObject>>> dict, int chapter, int tag, GameObject? holder, bool exitDetector)
+    {
+        if (!dict.TryGetValue(chapter, out var map))
+        {
+            VixLog.E("Key Not Found to Despawn -> " + chapter, SpawnChannel);
+            return;
+        }
+        if (!map.TryGetValue(tag, out var queue))
+        {
+            VixLog.E("Key Not Found to Despawn -> " + tag, SpawnChannel);
+            return;
+        }
+        Idle(queue, holder, exitDetector);
+    }
 
     private void DespawnChapter(Dictionary<int, Dictionary<int, Queue<GameObject>>> dict, int chapter, GameObject? holder)
     {

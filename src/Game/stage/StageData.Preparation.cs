@@ -112,14 +112,7 @@ public sealed partial class StageData
     public void EnableStage()
     {
         var rm = ResourceManager.Instance;
-        for (int i = 0; i < shrine.Length; i++)
-        {
-            var go = shrine[i];
-            if (go == null) continue;
-            go.Transform.SetParent(rm?.inGameProcess?.Transform, true);
-            shrineData[i]?.ShrineDeactivated();
-            go.SetActive(true);
-        }
+        PutShrines(rm?.inGameProcess, true);
         TrapsInit();
         gateData?.Activated();
         CheckTutorial();
@@ -152,16 +145,21 @@ public sealed partial class StageData
 
     public void DisableStage()
     {
-        var rm = ResourceManager.Instance;
+        PutShrines(ResourceManager.Instance?.shrineParent, false);
+        TrapsDisable();
+    }
+
+    /// <summary>Every shrine put out and moved under <paramref name="parent"/>, shown or hidden.</summary>
+    private void PutShrines(GameObject? parent, bool active)
+    {
         for (int i = 0; i < shrine.Length; i++)
         {
             var go = shrine[i];
             if (go == null) continue;
-            go.Transform.SetParent(rm?.shrineParent?.Transform, true);
+            go.Transform.SetParent(parent?.Transform, true);
             shrineData[i]?.ShrineDeactivated();
-            go.SetActive(false);
+            go.SetActive(active);
         }
-        TrapsDisable();
     }
 
     public void TrapsInit()
