@@ -116,6 +116,11 @@ public sealed partial class StageManager
 
     public IEnumerator _StartStageTutorial(int index)
     {
+        if (index < 0 || index >= stageTutor.Length)
+        {
+            VixLog.W("Tutorial stage " + index + " does not exist | Therefore the stage is not started", Channel);
+            yield break;
+        }
         var rm = ResourceManager.Instance!;
         rm.DespawnEnemy();
         currentStage = index;

@@ -33,7 +33,7 @@ public sealed partial class StageManager : Singleton<StageManager>
     private const string Channel = nameof(StageManager);
     private static readonly string[] FreeSpotBlockers = ["EnviObject", "Shrine", "GateJewel", "Player", "Enemy"];
     // PERF: one buffer for every placement query.
-    private readonly Collider[] _overlaps = new Collider[64];
+    private readonly Collider[] _overlaps = new Collider[256];
 
     protected override void OnStart()
     {

@@ -2,8 +2,10 @@ using Emberwake.Engine.Animation;
 
 /// <summary>
 /// The stage transition: covers the screen at the portal, finishes the stage with a win (which
-/// starts the next one) and uncovers it. Winning the chapter's last stage ends the run on the
-/// result screen as a chapter win. In the first-run tutorial it replaces one tutorial stage by the next.
+/// starts the next one), names the new stage and uncovers it. Winning the chapter's last stage
+/// ends the run on the result screen as a chapter win. In the first-run tutorial it replaces one
+/// tutorial stage by the next. Runs as a routine of the screen manager, so hiding the overlay
+/// does not stop it.
 /// </summary>
 public sealed class UITransition : Component
 {
@@ -12,19 +14,21 @@ public sealed class UITransition : Component
     public IEnumerator StartTransition()
     {
         var gm = GameManager.Instance!;
-        var ui = UIManager.Instance!;
         AudioManager.Instance?.StopHeartBeat();
         gm.playerEnemyDistances.Clear();
         if (!(gm.saveData?.FirstTutorialCompletion ?? false))
         {
             ResourceManager.Instance?.fogOfWarData?.Clear();
             yield return new WaitForRealSeconds(1f);
-            yield return TutorialStep(gm);
+            yield return NextTutorialStage(gm);
             yield break;
         }
 
         Time.TimeScale = 0f;
         yield return new WaitForRealSeconds(1f);
+        var ui = UIManager.Instance!;
+        var title = ui.uiGameplay?.stageText;
+        StageTitle.Show(title, 0.5f);
         ui.uiGameplay?.TorchDisable();
         ui.DeactiveGateOpenText();
         yield return gm.StartRoutine(gm._FinishGame(true));
@@ -33,26 +37,26 @@ public sealed class UITransition : Component
         var sm = StageManager.Instance!;
         if (sm.currentStage >= Const.MAX_STAGE)
         {
-            // The chapter is won: there is no next stage to show, the run ends on the result screen.
+            // The chapter is won: there is no next stage to name, the run ends on the result screen.
+            StageTitle.FadeOut(title, 0f);
             Time.TimeScale = 1f;
             GameObject.SetActive(false);
             ui.UIState(Enums.UISTATE.RESULT);
             yield break;
         }
 
-        var stageText = ui.uiGameplay?.stageText;
-        if (stageText != null) stageText.Content = "Stage " + (sm.currentStage + 1);
+        StageTitle.Name(title, sm.currentStage);
         yield return new WaitForRealSeconds(1f);
         Time.TimeScale = 1f;
         GameObject.SetActive(false);
+        StageTitle.FadeOut(title, 0.75f);
     }
 
-    private IEnumerator TutorialStep(GameManager gm)
+    private IEnumerator NextTutorialStage(GameManager gm)
     {
         var sm = StageManager.Instance!;
-        var ui = UIManager.Instance!;
         sm.DespawnStageTutorial();
-        ui.uiGameplayTutorial?.TorchDisable();
+        UIManager.Instance?.uiGameplayTutorial?.TorchDisable();
         anim?.Play("Close");
         sm.StartStageTutorial(gm.tutorialCount + 1);
         yield return new WaitForRealSeconds(1f);
