@@ -7,7 +7,7 @@ public sealed partial class GameManager
     public void StartGame()
     {
         BeginStage();
-        currentChapter = saveData?.LatestChapter ?? currentChapter;
+        currentChapter = saveData != null ? PlayableChapter(saveData.LatestChapter) : currentChapter;
         StageManager.Instance?.StartStage();
     }
 
@@ -21,8 +21,15 @@ public sealed partial class GameManager
         if (sm != null) yield return StartRoutine(sm._StartStage(index));
     }
 
+    /// <summary>
+    /// The chapter a run plays: the one asked for, but never past the chapters that exist, since
+    /// winning the last chapter raises the latest chapter beyond them.
+    /// </summary>
+    public static int PlayableChapter(int chapter) => Math.Clamp(chapter, 1, Const.MAX_CHAPTER);
+
     private void BeginStage()
     {
+        currentChapter = PlayableChapter(currentChapter);
         ResetGame();
         isGameStarted = true;
         isGameEnded = false;

@@ -91,8 +91,7 @@ public sealed partial class ResourceManager : Singleton<ResourceManager>
         yield return StartRoutine(LoadEnemy(enemyInit));
         yield return StartRoutine(LoadObstacle(obstacleInit));
 
-        // Winning the last chapter raises the latest chapter past the chapters that exist.
-        int c = Math.Clamp(GameManager.Instance?.saveData?.LatestChapter ?? 1, 1, Const.MAX_CHAPTER);
+        int c = GameManager.PlayableChapter(GameManager.Instance?.saveData?.LatestChapter ?? 1);
         yield return StartRoutine(LoadBorder(c, false));
         yield return StartRoutine(LoadGround(c, false));
         yield return StartRoutine(LoadEnvironment(c, false));

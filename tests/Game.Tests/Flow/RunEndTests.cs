@@ -44,6 +44,22 @@ public class RunEndTests
     }
 
     [Fact]
+    public void After_the_last_chapter_is_won_a_run_of_the_next_session_still_plays_the_last_chapter()
+    {
+        using var first = new TestGame();
+        GameBoot.Boot(first, tutorialDone: true);
+        first.Save.LatestChapter = Const.MAX_CHAPTER + 1;
+        using var game = first.Reopen(System.TimeSpan.FromMinutes(1));
+        GameBoot.Boot(game, tutorialDone: true);
+
+        game.Manager.StartGame(0);
+        game.GameSeconds(1f, "stage 1 starts");
+        Assert.Equal(Const.MAX_CHAPTER, game.Manager.currentChapter);
+        Assert.True(GameBoot.Stages(game).stage[0, 0]!.ActiveSelf);
+        Assert.True(GameBoot.Resources(game).player!.ActiveSelf);
+    }
+
+    [Fact]
     public void Winning_a_stage_adds_its_rewards_and_starts_the_next_one()
     {
         using var game = new TestGame();
