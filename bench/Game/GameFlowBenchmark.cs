@@ -41,7 +41,7 @@ public static class GameFlowBenchmark
             StandInContent.RegisterMissing(world);
             var pacer = new Pacer(world);
 
-            double boot = pacer.RunUntil(() => HasEvent(world, "LoadComplete"));
+            double boot = pacer.RunUntil(() => UIManager.Instance!.bootComplete);
             var gm = GameManager.Instance!;
 
             long before = GC.GetAllocatedBytesForCurrentThread();
@@ -65,13 +65,6 @@ public static class GameFlowBenchmark
         {
             if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
         }
-    }
-
-    private static bool HasEvent(World world, string name)
-    {
-        foreach (var e in world.Services.Analytics.Events)
-            if (e.Name == name) return true;
-        return false;
     }
 
     /// <summary>Steps the world by the real time since the last frame, at most 120 frames a second.</summary>

@@ -14,7 +14,8 @@ namespace Emberwake.Content.Scene;
 /// </summary>
 public static class GameScene
 {
-    public static void Build(World world)
+    /// <summary>Builds the scene; a <paramref name="startStage"/> of 1 to 25 starts that stage once the boot reaches the menu.</summary>
+    public static void Build(World world, int startStage = 0)
     {
         ArgumentNullException.ThrowIfNull(world);
         world.MakeCurrent();
@@ -32,6 +33,7 @@ public static class GameScene
         stages.aStarObstacleMask = GameLayers.ObstacleMask;
         stages.aStarHeightMask = GameLayers.GroundMask;
         BuildInterface(world);
+        if (startStage > 0) world.CreateObject("StageShortcut").AddComponent<StageShortcut>().stageNumber = startStage;
     }
 
     private static void BuildResources(World world)

@@ -63,6 +63,7 @@ public sealed partial class UIManager
             AudioManager.Instance?.PlayBGM(Enums.BGM.MENU);
             transition?.Transform.SetAsLastSibling();
             Analytics("LoadComplete");
+            bootComplete = true;
             yield break;
         }
 
@@ -85,6 +86,7 @@ public sealed partial class UIManager
         AudioManager.Instance?.PlayBGM(Enums.BGM.INGAME);
         transition?.Transform.SetAsLastSibling();
         Analytics("LoadComplete");
+        bootComplete = true;
     }
 
     private Routine LoadScreen(string name, Action<GameObject?> store, bool active = false)

@@ -42,6 +42,9 @@ public sealed partial class UIManager : Singleton<UIManager>
     /// <summary>Guards the back key in the menu; the menu sets it when shown, its buttons clear it.</summary>
     public bool canPressed = true;
 
+    /// <summary>The boot has reached one of its two endings.</summary>
+    public bool bootComplete { get; private set; }
+
     protected override void OnStart() => Init();
 
     public void Init() => StartRoutine(Preload());

@@ -73,4 +73,20 @@ public class BootTests
         Assert.NotNull(GameBoot.Stages(game).stage[0, 1]);
         Assert.Null(GameBoot.Stages(game).stage[0, 2]);
     }
+
+    [Fact]
+    public void A_scene_built_for_one_stage_starts_it_once_the_menu_is_reached()
+    {
+        using var game = new TestGame();
+        game.World.MakeCurrent();
+        game.World.Prefs.SetInt("FirstTutorialCompletion", 1);
+        Emberwake.Content.Scene.GameScene.Build(game.World, startStage: 7);
+        StandInContent.RegisterMissing(game.World);
+
+        game.Until(() => GameBoot.Stages(game).stage[0, 6]?.ActiveSelf == true, "stage 7 is shown", 20f);
+
+        Assert.Equal(Enums.UISTATE.INGAME, GameBoot.UI(game).currState);
+        Assert.Equal(6, GameBoot.Stages(game).currentStage);
+        Assert.True(game.Manager.isGameStarted);
+    }
 }

@@ -1,5 +1,4 @@
 using Emberwake.Content.Scene;
-using Emberwake.Engine.Services.Analytics;
 
 namespace Emberwake.Game.Tests.Kit;
 
@@ -15,18 +14,11 @@ public static class GameBoot
         StandInContent.RegisterMissing(game.World);
     }
 
-    /// <summary>Builds the scene and runs until the boot has sent "LoadComplete".</summary>
+    /// <summary>Builds the scene and runs until the boot has reached one of its endings.</summary>
     public static void Boot(TestGame game, bool tutorialDone)
     {
         Build(game, tutorialDone);
-        game.Until(() => HasEvent(game, "LoadComplete"), "boot completes", 20f);
-    }
-
-    public static bool HasEvent(TestGame game, string name)
-    {
-        foreach (var e in game.World.Services.Analytics.Events)
-            if (e.Name == name) return true;
-        return false;
+        game.Until(() => UI(game).bootComplete, "boot completes", 20f);
     }
 
     public static UIManager UI(TestGame game)
