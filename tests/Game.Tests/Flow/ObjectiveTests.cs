@@ -108,6 +108,23 @@ public class ObjectiveTests
         Assert.Equal(3, Lit(sd));
     }
 
+    [Fact]
+    public void Leaving_a_time_limit_stage_drops_its_running_countdown()
+    {
+        using var game = new TestGame();
+        var sd = StartStage(game, new StandInStages.Layout { Type = Enums.SHRINE_TYPE.TIME_LIMIT });
+        Light(sd, sd.shrineData[0]!, order: false);
+        game.GameSeconds(20f, "20 s into the countdown");
+
+        game.Manager.StartGame(0);
+        game.GameSeconds(1.5f, "the stage restarts");
+        Light(sd, sd.shrineData[1]!, order: false);
+        game.GameSeconds(30f, "past the end of the first countdown");
+
+        Assert.Equal(1, Lit(sd));
+        Assert.True(sd.timeIsOn);
+    }
+
     public static TheoryData<StandInStages.Layout, string> BrokenLevers => new()
     {
         { new StandInStages.Layout { Lever = true, Vines = 3, MissingVine = 1 }, "Vines object is not filled to the fullest | Therefore, deactivate all Switch Related Traps" },
