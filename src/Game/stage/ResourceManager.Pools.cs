@@ -33,37 +33,28 @@ public sealed partial class ResourceManager
     public GameObject? SpawnMud(Vector3 pos, Quaternion rot) => Take(mudQueue, rawMud, trapParent, pos, rot, null, false);
     public GameObject? SpawnMud(Vector3 pos) => Take(mudQueue, rawMud, trapParent, pos, Quaternion.Identity, null, false);
 
-    /// <summary>Tag 0 asks for a random tag of the chapter.</summary>
-    private GameObject? SpawnEnemyAt(int chapter, int tag, Vector3 pos, Quaternion rot, Transform? p)
-    {
-        if (!enemyDict.TryGetValue(chapter, out var map))
-        {
-            VixLog.E("Key Not Found for Enemy Chapter Dictionary -> " + chapter, SpawnChannel);
-            return null;
-        }
-        if (tag == 0) tag = RandomTag(map, Const.MAX_ENEMY);
-        if (!map.TryGetValue(tag, out var queue))
-        {
-            VixLog.E("Key Not Found for Enemy Dictionary -> " + tag, SpawnChannel);
-            return null;
-        }
-        return Take(queue, rawEnemy[chapter - 1, tag - 1], enemyParent, pos, rot, p, true);
-    }
+    private GameObject? SpawnEnemyAt(int chapter, int tag, Vector3 pos, Quaternion rot, Transform? p) =>
+        SpawnKeyed(enemyDict, rawEnemy, enemyParent, "Enemy", Const.MAX_ENEMY, chapter, tag, pos, rot, p);
 
-    private GameObject? SpawnObstacleAt(int chapter, int tag, Vector3 pos, Quaternion rot, Transform? p)
+    private GameObject? SpawnObstacleAt(int chapter, int tag, Vector3 pos, Quaternion rot, Transform? p) =>
+        SpawnKeyed(obstacleDict, rawObstacle, obstacleParent, "Obstacle", TotalObstacleOnChapter(chapter), chapter, tag, pos, rot, p);
+
+    /// <summary>Tag 0 asks for a random tag out of <paramref name="kinds"/>.</summary>
+    private GameObject? SpawnKeyed(Dictionary<int, Dictionary<int, Queue<GameObject>>> dict, GameObject?[,] raw, GameObject? holder,
+        string kind, int kinds, int chapter, int tag, Vector3 pos, Quaternion rot, Transform? p)
     {
-        if (!obstacleDict.TryGetValue(chapter, out var map))
+        if (!dict.TryGetValue(chapter, out var map))
         {
-            VixLog.E("Key Not Found for Obstacle Chapter Dictionary -> " + chapter, SpawnChannel);
+            VixLog.E("Key Not Found for " + kind + " Chapter Dictionary -> " + chapter, SpawnChannel);
             return null;
         }
-        if (tag == 0) tag = RandomTag(map, TotalObstacleOnChapter(chapter));
+        if (tag == 0) tag = RandomTag(map, kinds);
         if (!map.TryGetValue(tag, out var queue))
         {
-            VixLog.E("Key Not Found for Obstacle Dictionary -> " + tag, SpawnChannel);
+            VixLog.E("Key Not Found for " + kind + " Dictionary -> " + tag, SpawnChannel);
             return null;
         }
-        return Take(queue, rawObstacle[chapter - 1, tag - 1], obstacleParent, pos, rot, p, true);
+        return Take(queue, raw[chapter - 1, tag - 1], holder, pos, rot, p, true);
     }
 
     private GameObject? SpawnBulletAt(int tag, Vector3 pos, Quaternion rot, Transform? p)
