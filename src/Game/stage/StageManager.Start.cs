@@ -4,6 +4,9 @@ using Quillfen;
 // scans the grid and places the player before the monsters; the plain start spawns them first.
 public sealed partial class StageManager
 {
+    // Each random placement gets its own frame: the wait is shorter than any frame.
+    private static readonly WaitForRealSeconds NextFrame = new(0.001f);
+
     public void StartStage()
     {
         enemySpawnTimer = 0f;
@@ -32,9 +35,9 @@ public sealed partial class StageManager
         var rm = ResourceManager.Instance!;
         int ch = GameManager.Instance!.currentChapter;
         int ci = ch - 1;
-        if (ch < 1 || ch > Const.MAX_CHAPTER)
+        if (ch < 1 || ch > Const.MAX_CHAPTER || currentStage < 0 || currentStage >= Const.MAX_STAGE)
         {
-            VixLog.W("Chapter " + ch + " has no stages | Therefore the stage is not started", Channel);
+            VixLog.W("Chapter " + ch + " has no stage " + (currentStage + 1) + " | Therefore the stage is not started", Channel);
             yield break;
         }
 
@@ -90,7 +93,7 @@ public sealed partial class StageManager
             var v = VectorRandomizer(sd);
             if (logVectors) VixLog.D(v);
             if (v != Vector3.Zero) rm.SpawnObstacle(ch, v);
-            yield return new WaitForRealSeconds(0.001f);
+            yield return NextFrame;
         }
         bool mudTutorialDone = GameManager.Instance?.saveData?.tutorialCompletion?[2] ?? true;
         for (int k = 0; k < sd.mudCount; k++)
@@ -110,7 +113,7 @@ public sealed partial class StageManager
                     sd.tutorialPoint = [mud.Transform];
                 }
             }
-            yield return new WaitForRealSeconds(0.001f);
+            yield return NextFrame;
         }
     }
 
@@ -133,6 +136,6 @@ public sealed partial class StageManager
         if (sd?.playerSpawn != null) rm.SpawnPlayerTutorial(sd.playerSpawn.Position);
         if (sd?.enemySpawn != null) rm.enemyTutorial = rm.SpawnEnemy(1, 1, sd.enemySpawn.Position);
         if (rm.playerTutorial != null) rm.SetCameraPoint(rm.playerTutorial.Transform, Const.CAM_POS_ON_PLAYER, Const.CAM_ROT_ON_PLAYER);
-        yield return new WaitForRealSeconds(0.001f);
+        yield return NextFrame;
     }
 }
