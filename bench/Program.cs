@@ -1,5 +1,6 @@
 using BenchmarkDotNet.Running;
 using Emberwake.Bench.Drawing;
+using Emberwake.Bench.Game;
 
 namespace Emberwake.Bench;
 
@@ -8,6 +9,7 @@ public static class Program
     public static int Main(string[] args)
     {
         if (args.Length > 0 && args[0] == "drawing") return DrawingBenchmark.Run(args);
+        if (args.Length > 0 && args[0] == "game") return GameFlowBenchmark.Run(args);
         BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
         return 0;
     }

@@ -1,4 +1,12 @@
+using Emberwake.Engine.Rendering;
+
 /// <summary>Moves the player by the joystick and handles what it touches.</summary>
 public sealed class PlayerMovement : Component
 {
+    public float speed = 5f;
+    public FogOfWarRevealer? revealer;
+    public ScriptedDialogueBehaviour? dialogueBehaviour;
+
+    /// <summary>Puts the player back in its start state; movement keeps no state yet.</summary>
+    public void PlayerReset() { }
 }

@@ -5,7 +5,7 @@ using Emberwake.Engine.Physics;
 /// On the root of every stage template: the stage's spawn points, counts, traps, lever and vines,
 /// tutorial camera points, and its objective rule.
 /// </summary>
-public sealed class StageData : Component
+public sealed partial class StageData : Component
 {
     public int chapter;
     public GameObject? enemyP;

@@ -1,4 +1,116 @@
-/// <summary>Loads, prepares and starts the stages.</summary>
-public sealed class StageManager : Singleton<StageManager>
+using Emberwake.Engine.Physics;
+
+/// <summary>
+/// Loads, prepares and starts the stages: every stage template is loaded at boot, stages are
+/// instantiated ahead of need and kept, a started stage is assembled in a fixed order, the
+/// path-finding grid is owned and rescanned here, and extra monsters come on a timer while a run
+/// is in play. Arrays are indexed [chapter - 1, stage index]; stage indices are 0-based.
+/// </summary>
+public sealed partial class StageManager : Singleton<StageManager>
 {
+    public int currentStage;
+    public GameObject?[,] stage = new GameObject?[Const.MAX_CHAPTER, Const.MAX_STAGE];
+    public int nextStageLoaded = 2;
+    public bool hideAStar = true;
+    public int aStarWidth = 50;
+    public int aStarDepth = 50;
+    public float aStarNodeSize = 1f;
+    public int aStarObstacleMask;
+    public int aStarHeightMask;
+    public GameObject?[,] rawStage = new GameObject?[Const.MAX_CHAPTER, Const.MAX_STAGE];
+    public StageData?[,] stageData = new StageData?[Const.MAX_CHAPTER, Const.MAX_STAGE];
+    public GameObject?[] stageTutor = new GameObject?[3];
+    public StageDataTutorial?[] stageDataTutorial = new StageDataTutorial?[3];
+    public GameObject?[] rawStageTutorial = new GameObject?[3];
+    public int maxSpawnAttempts = 20;
+    public float enemySpawnTimer;
+    public int enemySpawned;
+    public Pathfinder? aPath;
+    public GridGraph? pathData;
+    public Enums.SHRINE_TYPE shrineType = Enums.SHRINE_TYPE.NORMAL;
+    public int layer;
+
+    private const string Channel = nameof(StageManager);
+    private static readonly string[] FreeSpotBlockers = ["EnviObject", "Shrine", "GateJewel", "Player", "Enemy"];
+    // PERF: one buffer for every placement query.
+    private readonly Collider[] _overlaps = new Collider[256];
+
+    protected override void OnStart()
+    {
+        if (nextStageLoaded <= 1) nextStageLoaded = 2;
+    }
+
+    public static string SBStage(int chapter, int tag) => "Chapter" + chapter + "_Stage" + tag;
+
+    /// <summary>Timed monsters: one per shrine of the stage in play, each after 25 s x (shrines + 1) of play.</summary>
+    protected override void OnUpdate()
+    {
+        var gm = GameManager.Instance;
+        if (gm == null || !gm.isGameStarted || gm.isGameEnded || gm.isGamePaused) return;
+        int chapter = gm.currentChapter;
+        if (chapter < 1 || chapter > Const.MAX_CHAPTER || currentStage < 0 || currentStage >= Const.MAX_STAGE) return;
+        var sd = stageData[chapter - 1, currentStage];
+        int n = sd == null ? 0 : sd.shrineData.Length;
+        if (enemySpawned >= n) return;
+        enemySpawnTimer += Time.DeltaTime;
+        if (enemySpawnTimer < Const.ENEMY_SPAWN_INTERVAL * (n + 1)) return;
+        enemySpawnTimer = 0f;
+        enemySpawned++;
+        var v = VectorRandomizer(sd!);
+        ResourceManager.Instance?.SpawnEnemy(chapter, v);
+        ParticleManager.Instance?.InstantiateVfx("EnemySpawn", v, new Vector3(-90f, 0f, 0f), 2.25f);
+    }
+
+    /// <summary>A free spot inside the stage's spawn area, or the zero vector after the last failed try.</summary>
+    public Vector3 VectorRandomizer(StageData sd)
+    {
+        if (sd.area == null) return Vector3.Zero;
+        var bounds = sd.area.Bounds;
+        for (int attempt = 0; attempt < maxSpawnAttempts; attempt++)
+        {
+            float x = World.Random.Range(bounds.Min.X, bounds.Max.X);
+            float z = World.Random.Range(bounds.Min.Z, bounds.Max.Z);
+            var v = new Vector3(x, 0f, z);
+            if (IsFree(v)) return v;
+        }
+        return Vector3.Zero;
+    }
+
+    private bool IsFree(Vector3 v)
+    {
+        int count = World.Physics.OverlapSphere(v, 2f, _overlaps);
+        for (int i = 0; i < count; i++)
+        {
+            string tag = _overlaps[i].GameObject.Tag;
+            for (int b = 0; b < FreeSpotBlockers.Length; b++)
+                if (tag == FreeSpotBlockers[b]) return false;
+        }
+        return true;
+    }
+
+    public void DespawnStage(int chapter, int stageIndex)
+    {
+        var go = stage[chapter, stageIndex];
+        if (go == null) return;
+        go.SetActive(false);
+        stageData[chapter, stageIndex]?.DisableStage();
+    }
+
+    public void DespawnStage(int chapter)
+    {
+        for (int s = 0; s < Const.MAX_STAGE; s++) DespawnStage(chapter, s);
+    }
+
+    public void DespawnStage()
+    {
+        for (int c = 0; c < Const.MAX_CHAPTER; c++) DespawnStage(c);
+    }
+
+    public void DespawnStageTutorial()
+    {
+        for (int i = 0; i < stageTutor.Length; i++) stageTutor[i]?.SetActive(false);
+    }
+
+    /// <summary>A full rescan of the grid, when it exists.</summary>
+    public void ScanGrid() => aPath?.Scan();
 }

@@ -15,4 +15,15 @@ public sealed class StageDataTutorial : Component
     public BoxCollider? secondTutorial;
     public BoxCollider? thirdTutorial;
     public BoxCollider? gobletTutorial;
+
+    /// <summary>Prepares the tutorial gate: it serves the tutorial and has no shrines of its own.</summary>
+    public IEnumerator Preload()
+    {
+        gateData = gate?.GetComponent<Gate>();
+        yield return WaitForPhysicsTick.Instance;
+        if (gateData == null) yield break;
+        gateData.onTutorial = true;
+        gateData.Activated();
+        gateData.shrines.Clear();
+    }
 }

@@ -1,4 +1,6 @@
-/// <summary>The HUD of the first-run tutorial stages.</summary>
+/// <summary>The HUD of the first-run tutorial stages; it comes with the tutorial HUD's own work.</summary>
 public sealed class UIGameplayTutorial : Component
 {
+    /// <summary>Puts the torch button back to its unlit look; there is no button yet.</summary>
+    public void TorchDisable() { }
 }
