@@ -25,6 +25,9 @@ public static class GameScene
         world.Physics.ConfigureGrid(new Vector3(10f, 0f, 0f), 96f, 64f, 2f);
         world.Rendering.AmbientColor = Palette.Ambient;
 
+        // The services start at creation, before any manager's first frame.
+        _ = SDKController.Instance;
+        _ = LocalNotificationManager.Instance;
         world.CreateObject("GameManager").AddComponent<GameManager>();
         world.CreateObject("AudioManager").AddComponent<AudioManager>();
         world.CreateObject("ParticleManager").AddComponent<ParticleManager>();

@@ -42,7 +42,7 @@ public sealed partial class GameManager
             tempExp = 0;
             tempFang = 0;
             onStart = false;
-            World.Services.Analytics.CustomEvent("Start");
+            GameAnalytics.Start();
         }
         if (rm?.playerMove != null && calculateModifier != null) rm.playerMove.speed = calculateModifier.CalculatedMovespeed();
     }

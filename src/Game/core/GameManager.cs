@@ -55,11 +55,7 @@ public sealed partial class GameManager : Singleton<GameManager>
     protected override void OnApplicationQuit()
     {
         float seconds = Time.Time;
-        World.Services.Analytics.CustomEvent("LifetimeAnalytics", new Dictionary<string, object>
-        {
-            ["sessionTime"] = (int)seconds,
-            ["playCount"] = totalPlays,
-        });
+        GameAnalytics.LifetimeAnalytics((int)seconds, totalPlays);
         VixLog.D("Application ending after " + seconds + " seconds");
         VixLog.D(totalPlays + " Plays were initiated in 1 Session");
     }

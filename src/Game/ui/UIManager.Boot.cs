@@ -7,7 +7,7 @@ public sealed partial class UIManager
 {
     public IEnumerator Preload()
     {
-        Analytics("LoadStart");
+        GameAnalytics.LoadStart();
         yield return LoadScreen("Loading", go => loadingScreen = go, true);
         yield return LoadScreen("MainMenu", go => mainMenu = go);
         mainMenu?.Transform.SetAsFirstSibling();
@@ -62,7 +62,7 @@ public sealed partial class UIManager
             UIState(Enums.UISTATE.MENU);
             AudioManager.Instance?.PlayBGM(Enums.BGM.MENU);
             transition?.Transform.SetAsLastSibling();
-            Analytics("LoadComplete");
+            GameAnalytics.LoadComplete();
             bootComplete = true;
             yield break;
         }
@@ -82,10 +82,10 @@ public sealed partial class UIManager
         yield return new WaitForSeconds(0.5f);
 
         uiFirstTutorial?.StartDialogue(uiFirstTutorial.dialogues.Length > 0 ? uiFirstTutorial.dialogues[0] : null);
-        Analytics("TutorialStart");
+        GameAnalytics.TutorialStart();
         AudioManager.Instance?.PlayBGM(Enums.BGM.INGAME);
         transition?.Transform.SetAsLastSibling();
-        Analytics("LoadComplete");
+        GameAnalytics.LoadComplete();
         bootComplete = true;
     }
 
@@ -96,6 +96,4 @@ public sealed partial class UIManager
     }
 
     private static T? Screen<T>(GameObject? screen) where T : class => screen == null ? null : PreLoader.Get<T>(screen);
-
-    private void Analytics(string name) => World.Services.Analytics.CustomEvent(name);
 }

@@ -1,7 +1,7 @@
 using Emberwake.Engine.Maths;
 
-// The one switch through which screens are shown and hidden. Banner and interstitial requests
-// belong to the advertising manager, which this state machine will call once it exists.
+// The one switch through which screens are shown and hidden, and the banner and interstitial
+// advertisements requested.
 public sealed partial class UIManager
 {
     private static readonly Color InGameLight = Color.FromBytes(26, 26, 26, 0);
@@ -18,12 +18,15 @@ public sealed partial class UIManager
         research?.SetActive(false);
         revive?.SetActive(false);
         ingameTutorial?.SetActive(false);
+        var ads = SDKController.Instance.adsManager;
+        ads?.HideBanner();
 
         var gm = GameManager.Instance;
         var rm = ResourceManager.Instance;
         switch (state)
         {
             case Enums.UISTATE.MENU:
+                ads?.ShowBanner();
                 gm?.playerEnemyDistances.Clear();
                 AudioManager.Instance?.StopHeartBeat();
                 rm?.fogOfWarData?.Clear();
@@ -48,17 +51,21 @@ public sealed partial class UIManager
                 gameplay?.SetActive(true);
                 break;
             case Enums.UISTATE.RESULT:
+                ads?.ShowInterstitial();
+                ads?.ShowBanner();
                 uiResult?.EnableUIResult();
                 gameplay?.SetActive(false);
                 resultScreen?.SetActive(true);
                 break;
             case Enums.UISTATE.LEAVE:
+                ads?.ShowBanner();
                 uiLeave?.EnableLeaveConfirm();
                 gameplay?.SetActive(false);
                 leaveConfirm?.SetActive(true);
                 mainMenu?.SetActive(true);
                 break;
             case Enums.UISTATE.PAUSE:
+                ads?.ShowBanner();
                 Time.TimeScale = 0f;
                 uiPaused?.EnableUIPause();
                 if (gm != null) gm.isGamePaused = true;
@@ -66,6 +73,7 @@ public sealed partial class UIManager
                 paused?.SetActive(true);
                 break;
             case Enums.UISTATE.CHAPTERSELECT:
+                ads?.ShowBanner();
                 uiChapterSelect?.CheckAvailableChapter();
                 uiChapterSelect?.EnableUIChapterSelect();
                 mainMenu?.SetActive(false);
@@ -80,6 +88,7 @@ public sealed partial class UIManager
                 buyEnergy?.SetActive(true);
                 break;
             case Enums.UISTATE.SETTINGS:
+                ads?.ShowBanner();
                 uiSettings?.EnableUISettings();
                 mainMenu?.SetActive(false);
                 settings?.SetActive(true);
@@ -93,6 +102,7 @@ public sealed partial class UIManager
                 break;
             case Enums.UISTATE.REVIVE:
                 uiRevive?.EnableUIRevive();
+                ads?.ShowBanner();
                 revive?.SetActive(true);
                 break;
         }

@@ -1,4 +1,3 @@
-using Emberwake.Engine.Services.Analytics;
 using Emberwake.Engine.UI;
 using Quillfen;
 
@@ -39,7 +38,7 @@ public sealed class UIResult : Component
         var gm = GameManager.Instance!;
         var save = gm.saveData!;
         int stageNumber = Math.Min((StageManager.Instance?.currentStage ?? 0) + 1, Const.MAX_STAGE);
-        World.Services.Analytics.ProgressionEvent(ProgressionStatus.Complete, stageNumber.ToString("00000"));
+        GameAnalytics.GameResult(stageNumber);
 
         tempAdd = save.Experience + gm.tempExp;
         int requirement = gm.ExpRequirement(save.Level);
