@@ -59,13 +59,15 @@ public static class ContentCheck
         return missing;
     }
 
+    private static string Count(int n, string what) => n == 1 ? $"1 {what}" : $"{n} {what}s";
+
     public static string Summary(StageMap map)
     {
         var h = map.Header;
         int shrines = map.CellsOf(CellKind.ShrinePoint).Count, monsters = map.CellsOf(CellKind.MonsterSpawn).Count;
         string name = Path.GetFileNameWithoutExtension(map.File);
         return map.IsTutorial
-            ? $"\"{h.Title}\" tutorial stage, {monsters} monster"
-            : $"\"{h.Title}\" {shrines} shrines {h.ShrineType}, {monsters} monsters, obstacles {h.ObstacleCount + 1}, mud {h.MudCount}, tutorial {h.Tutorial} ({name})";
+            ? $"\"{h.Title}\" ({name}), {Count(monsters, "monster")}"
+            : $"\"{h.Title}\" ({name}), {Count(shrines, "shrine")} {h.ShrineType}, {Count(monsters, "monster")}, {Count(h.ObstacleCount + 1, "obstacle")}, {h.MudCount} mud, tutorial {h.Tutorial}";
     }
 }

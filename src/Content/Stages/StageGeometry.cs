@@ -62,8 +62,9 @@ internal static class StageGeometry
     }
 
     /// <summary>
-    /// A tree on every wall cell along open ground and on every third cell deeper in, where crowns
-    /// overlap anyway; a rock on every rock cell. Variation comes from the cell, so a stage looks
+    /// Trees on every other wall cell along open ground (crowns are two cells wide) and on one cell
+    /// in six deeper in, where only crowns show; a rock on every rock cell. That keeps a stage to a
+    /// few hundred trees. Variation comes from the cell, so a stage looks
     /// the same every time it is built.
     /// </summary>
     private static void Plants(World world, StageMap map, Transform parent)
@@ -75,7 +76,7 @@ internal static class StageGeometry
                 var cell = new Cell(row, col);
                 uint h = Hash(row, col);
                 var kind = map[cell];
-                if (kind == CellKind.TreeWall && (FacesOpenGround(map, cell) || h % 3 == 0))
+                if (kind == CellKind.TreeWall && (FacesOpenGround(map, cell) ? (row + col) % 2 == 0 : h % 6 == 0))
                     SceneKit.Prop(world, "Tree", ProceduralMeshes.Tree((int)(h >> 4)), material, Jitter(cell, h, 0.25f), h % 360, 0.9f + (h >> 8) % 40 / 100f, parent: parent);
                 else if (kind == CellKind.Rock)
                     SceneKit.Prop(world, "Rock", ProceduralMeshes.Rock, material, Jitter(cell, h, 0.12f), h % 360, 1.1f + (h >> 8) % 30 / 100f, parent: parent);
