@@ -118,7 +118,7 @@ public static class StageChecker
     private static bool Reached(bool[] reach, Cell c)
     {
         if (reach[c.Row * StageMap.Size + c.Col]) return true;
-        foreach (var n in new[] { c.Step(-1, 0), c.Step(1, 0), c.Step(0, -1), c.Step(0, 1) })
+        foreach (var n in c.Sides())
             if (StageMap.InBounds(n) && reach[n.Row * StageMap.Size + n.Col]) return true;
         return false;
     }

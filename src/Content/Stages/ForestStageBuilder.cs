@@ -62,9 +62,7 @@ internal static class ForestStageBuilder
     /// </summary>
     private static BoxCollider SpawnArea(World world, StageMap map, Transform root)
     {
-        var cells = map.CellsOf(CellKind.SpawnArea);
-        var rect = CellRect.Of(cells[0]);
-        foreach (var c in cells) rect = rect.Including(c);
+        var rect = StageMap.Bounds(map.CellsOf(CellKind.SpawnArea));
         var go = TemplatePlacer.Point(world, "Spawn Area", root, rect.Centre);
         var box = go.AddComponent<BoxCollider>();
         box.IsTrigger = true;

@@ -7,6 +7,9 @@ namespace Emberwake.Content.Stages;
 public readonly record struct Cell(int Row, int Col)
 {
     public Cell Step(int dRow, int dCol) => new(Row + dRow, Col + dCol);
+
+    /// <summary>The four cells that share a side with this one (some may lie off the map).</summary>
+    public Cell[] Sides() => [Step(-1, 0), Step(1, 0), Step(0, -1), Step(0, 1)];
 }
 
 /// <summary>
@@ -55,6 +58,14 @@ public sealed class StageMap
         for (int i = 0; i < _cells.Length; i++)
             if (_cells[i] == kind) list.Add(new Cell(i / Size, i % Size));
         return list;
+    }
+
+    /// <summary>The smallest rectangle holding every cell of <paramref name="cells"/> (not empty).</summary>
+    public static CellRect Bounds(List<Cell> cells)
+    {
+        var rect = CellRect.Of(cells[0]);
+        foreach (var c in cells) rect = rect.Including(c);
+        return rect;
     }
 
     public StageProblem ProblemAt(Cell c, string message) => new(File, FirstMapLine + c.Row, c.Col + 1, message);

@@ -80,7 +80,7 @@ internal static class StageRules
         {
             var c = stack.Pop();
             rect = rect.Including(c);
-            foreach (var n in new[] { c.Step(-1, 0), c.Step(1, 0), c.Step(0, -1), c.Step(0, 1) })
+            foreach (var n in c.Sides())
             {
                 if (!StageMap.InBounds(n) || map[n] != kind || seen[n.Row * StageMap.Size + n.Col]) continue;
                 seen[n.Row * StageMap.Size + n.Col] = true;
@@ -104,8 +104,7 @@ internal static class StageRules
     {
         var cells = map.CellsOf(CellKind.SpawnArea);
         if (cells.Count == 0) throw Fail(map, new Cell(0, 0), "no spawn area (','): timed monsters, random obstacles and mud need one");
-        var rect = CellRect.Of(cells[0]);
-        foreach (var c in cells) rect = rect.Including(c);
+        var rect = StageMap.Bounds(cells);
         foreach (var c in rect.Cells())
             if (!AllowedInArea.Contains(map[c]))
                 throw Fail(map, c, $"{StageLegend.NameOf(map[c])} inside the spawn area rectangle ({rect.Describe(map)}), where random obstacles and mud may land; draw the area with ',' or move it out");
