@@ -24,6 +24,8 @@ internal static class StageGeometry
     private const float Inset = 0.02f;
 
     private static readonly Color WaterColor = new(0.04f, 0.08f, 0.13f);
+    private static readonly Color UndergrowthColor = new(0.05f, 0.09f, 0.05f);
+    private const float UndergrowthHeight = 1.3f;
 
     public static void Build(World world, StageMap map, Transform root)
     {
@@ -33,6 +35,7 @@ internal static class StageGeometry
         Colliders(world, map, walls, CellKind.Rock, "Rocks", RockHeight);
         Colliders(world, map, walls, CellKind.Water, "Water", WaterHeight);
         Plants(world, map, scenery);
+        Undergrowth(world, map, scenery);
         Water(world, map, scenery);
     }
 
@@ -63,7 +66,7 @@ internal static class StageGeometry
 
     /// <summary>
     /// Trees on every other wall cell along open ground (crowns are two cells wide) and on one cell
-    /// in six deeper in, where only crowns show; a rock on every rock cell. That keeps a stage to a
+    /// in five deeper in, where only crowns show; a rock on every rock cell. That keeps a stage to a
     /// few hundred trees. Variation comes from the cell, so a stage looks
     /// the same every time it is built.
     /// </summary>
@@ -76,11 +79,23 @@ internal static class StageGeometry
                 var cell = new Cell(row, col);
                 uint h = Hash(row, col);
                 var kind = map[cell];
-                if (kind == CellKind.TreeWall && (FacesOpenGround(map, cell) ? (row + col) % 2 == 0 : h % 6 == 0))
-                    SceneKit.Prop(world, "Tree", ProceduralMeshes.Tree((int)(h >> 4)), material, Jitter(cell, h, 0.25f), h % 360, 0.9f + (h >> 8) % 40 / 100f, parent: parent);
+                if (kind == CellKind.TreeWall && (FacesOpenGround(map, cell) ? (row + col) % 2 == 0 : h % 5 == 0))
+                    SceneKit.Prop(world, "Tree", ProceduralMeshes.Tree((int)(h >> 4)), material, Jitter(cell, h, 0.25f), h % 360, 1.15f + (h >> 8) % 40 / 100f, parent: parent);
                 else if (kind == CellKind.Rock)
-                    SceneKit.Prop(world, "Rock", ProceduralMeshes.Rock, material, Jitter(cell, h, 0.12f), h % 360, 1.1f + (h >> 8) % 30 / 100f, parent: parent);
+                    SceneKit.Prop(world, "Rock", ProceduralMeshes.Rock, material, Jitter(cell, h, 0.12f), h % 360, 1.5f + (h >> 8) % 40 / 100f, parent: parent);
             }
+    }
+
+    /// <summary>A dark thicket under each run of tree wall, so no ground shows between the trunks where nobody can walk.</summary>
+    private static void Undergrowth(World world, StageMap map, Transform parent)
+    {
+        var material = new Material("Undergrowth", UndergrowthColor);
+        var cube = Primitives.Get(PrimitiveType.Cube);
+        foreach (var rect in CellRect.Cover(c => map[c] == CellKind.TreeWall))
+        {
+            var r = SceneKit.Prop(world, "Undergrowth", cube, material, rect.Centre + new Vector3(0f, UndergrowthHeight * 0.5f, 0f), parent: parent);
+            r.Transform.LocalScale = new Vector3(rect.Width - 0.1f, UndergrowthHeight, rect.Height - 0.1f);
+        }
     }
 
     private static void Water(World world, StageMap map, Transform parent)
