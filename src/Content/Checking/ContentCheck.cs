@@ -2,6 +2,7 @@ using System.Collections.Generic;
 using System.IO;
 using Emberwake.Content.Stages;
 using Emberwake.Engine.Core;
+using Emberwake.Engine.Resources;
 
 namespace Emberwake.Content.Checking;
 
@@ -53,9 +54,15 @@ public static class ContentCheck
     {
         var world = new World();
         GameContent.Register(world.Resources);
+        return MissingPaths(world.Resources);
+    }
+
+    /// <summary>Paths of <see cref="ResourceManifest"/> that <paramref name="resources"/> does not hold, each once.</summary>
+    public static List<string> MissingPaths(ResourceRegistry resources)
+    {
         var missing = new List<string>();
         foreach (var path in ResourceManifest.All())
-            if (!world.Resources.Contains(path)) missing.Add(path);
+            if (!resources.Contains(path) && !missing.Contains(path)) missing.Add(path);
         return missing;
     }
 

@@ -76,13 +76,22 @@ public class StageTemplateTests
         Assert.Equal(StageMap.Centre(new Cell(43, 43)), data.lever!.Transform.Position);
     }
 
+    public static TheoryData<string> AllFiles()
+    {
+        var data = ChapterFiles();
+        for (int s = 0; s < 3; s++) data.Add(StagePaths.File(0, s));
+        return data;
+    }
+
     [Theory]
-    [MemberData(nameof(ChapterFiles))]
+    [MemberData(nameof(AllFiles))]
     public void The_grid_scanned_over_a_stage_sees_its_walls_and_nothing_else(string file)
     {
         var map = Map(file);
         var (world, _) = Build(file);
-        var grid = new GridGraph(world, 50, 50) { ObstacleMask = GameLayers.ObstacleMask };
+        // While the first tutorial runs the grid is centred where the tutorial stages stand.
+        var centre = map.IsTutorial ? new Vector3(20f, 0f, 0f) : Vector3.Zero;
+        var grid = new GridGraph(world, 50, 50) { ObstacleMask = GameLayers.ObstacleMask, Center = centre };
         grid.Scan();
         for (int row = 0; row < 50; row++)
             for (int col = 0; col < 50; col++)
