@@ -73,7 +73,7 @@ public class StageTemplateTests
         var vine = Assert.Single(data.vines);
         Assert.Equal(4f, vine!.Transform.LocalScale.X);
         Assert.Equal(new Vector3(0f, 0f, 24.5f - 14f), vine.Transform.Position);
-        Assert.Equal(StageMap.Centre(new Cell(43, 43)), data.lever!.Transform.Position);
+        Assert.Equal(StageMap.Centre(new Cell(38, 43)), data.lever!.Transform.Position);
     }
 
     public static TheoryData<string> AllFiles()
