@@ -110,7 +110,8 @@ public static class StageChecker
         var reach = opens ? Flood(map, player, blocked, open: true) : closed;
         foreach (var kind in new[] { CellKind.ShrinePoint, CellKind.Gate, CellKind.MonsterSpawn, CellKind.Goblet, CellKind.Treasure, CellKind.OilTemple, CellKind.Stalactite })
             foreach (var c in map.CellsOf(kind))
-                if (!Reached(reach, c))
+                // The tutorial shrine was judged above, with the barriers closed.
+                if (!Reached(reach, c) && !(map.IsTutorial && kind == CellKind.ShrinePoint))
                     problems.Add(map.ProblemAt(c, $"the {StageLegend.NameOf(kind)} cannot be reached from the player spawn"));
     }
 
