@@ -1,4 +1,5 @@
 using System;
+using Emberwake.Content.Stages;
 using Emberwake.Engine.Resources;
 
 namespace Emberwake.Content;
@@ -10,5 +11,6 @@ public static class GameContent
     {
         ArgumentNullException.ThrowIfNull(resources);
         Text.NotificationTexts.Register(resources);
+        StageTemplates.Register(resources);
     }
 }

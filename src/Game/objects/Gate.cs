@@ -7,4 +7,5 @@ public sealed class Gate : Component
 
     /// <summary>Re-evaluates the gate against its shrines; the gate's own rule is not built yet.</summary>
     public void Activated() { }
+    public List<ShrineTutorial> shrinesTutor = new();
 }

@@ -1,4 +1,6 @@
 /// <summary>The shrine of the tutorial stages.</summary>
 public sealed class ShrineTutorial : Component
 {
+    public StageDataTutorial? stageData;
+    public Gate? gate;
 }

@@ -1,0 +1,51 @@
+using System;
+using Emberwake.Content.Checking;
+
+namespace Emberwake.Content;
+
+/// <summary>
+/// The content checker: "check" runs both parts, "check stages" only the stage files, "check paths"
+/// only the registered resource paths. One line per stage; exit code 1 on any problem, 2 on bad arguments.
+/// </summary>
+public static class Program
+{
+    public static int Main(string[] args)
+    {
+        string part = args.Length switch
+        {
+            1 when args[0] == "check" => "all",
+            2 when args[0] == "check" && args[1] is "stages" or "paths" => args[1],
+            _ => "",
+        };
+        if (part.Length == 0)
+        {
+            Console.Error.WriteLine("usage: check [stages|paths]");
+            return 2;
+        }
+        bool ok = true;
+        if (part is "all" or "stages") ok &= CheckStages();
+        if (part is "all" or "paths") ok &= CheckPaths();
+        return ok ? 0 : 1;
+    }
+
+    private static bool CheckStages()
+    {
+        Console.WriteLine("Stages:");
+        bool ok = true;
+        foreach (var report in ContentCheck.Stages())
+        {
+            Console.WriteLine($"  {(report.Ok ? "ok  " : "FAIL")} {report.File}: {report.Summary}");
+            foreach (var problem in report.Problems) Console.WriteLine("       " + problem);
+            ok &= report.Ok;
+        }
+        return ok;
+    }
+
+    private static bool CheckPaths()
+    {
+        var missing = ContentCheck.MissingPaths();
+        Console.WriteLine(missing.Count == 0 ? "Registered paths: every path the code loads is registered." : $"Registered paths: {missing.Count} not registered:");
+        foreach (var path in missing) Console.WriteLine("  missing \"" + path + "\"");
+        return missing.Count == 0;
+    }
+}
