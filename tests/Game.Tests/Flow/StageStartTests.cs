@@ -16,6 +16,8 @@ public class StageStartTests
         var sm = GameBoot.Stages(game);
         var gm = game.Manager;
         int scansBefore = sm.pathData!.Version;
+        int spawns = sm.stageData[0, 0]!.enemySpawn.Length;
+        Assert.True(spawns > 0, "stage 1 has monster spawn points");
         int monsters = 0, seenAfterPlayer = 0, seenAfterScan = 0;
         StageProbes.OnMonsterActivated(rm, () =>
         {
@@ -26,10 +28,10 @@ public class StageStartTests
 
         if (indexed) gm.StartGame(0);
         else gm.StartGame();
-        game.Until(() => monsters == 2, "both monsters of stage 1 are spawned", 2f);
+        game.Until(() => monsters == spawns, "every monster of stage 1 is spawned", 2f);
 
-        Assert.Equal(indexed ? 2 : 0, seenAfterPlayer);
-        Assert.Equal(indexed ? 2 : 0, seenAfterScan);
+        Assert.Equal(indexed ? spawns : 0, seenAfterPlayer);
+        Assert.Equal(indexed ? spawns : 0, seenAfterScan);
         Assert.True(gm.isGameStarted);
         Assert.True(sm.stage[0, 0]!.ActiveSelf);
         Assert.Same(rm.player!.Transform, rm.mainCam!.Transform.Parent);
