@@ -1,4 +1,20 @@
+using Emberwake.Engine.Audio;
+
 /// <summary>Music, sound effects, heartbeat and footsteps.</summary>
 public sealed class AudioManager : Singleton<AudioManager>
 {
+    public AudioSource? audioSourceHeartBeat;
+    public AudioSource? audioSourceWalking;
+
+    /// <summary>Plays a sound effect from the clip table once the clips are loaded.</summary>
+    public void PlaySound(Enums.SFX sfx) { }
+
+    public void ChangeWalkingClip(Enums.WALKING_TERRAIN walk) { }
+
+    public void PlayHeartBeat(int level)
+    {
+        if (audioSourceHeartBeat != null && !audioSourceHeartBeat.IsPlaying) audioSourceHeartBeat.Play();
+    }
+
+    public void StopHeartBeat() => audioSourceHeartBeat?.Stop();
 }

@@ -64,6 +64,14 @@ public sealed partial class GameManager : Singleton<GameManager>
         VixLog.D(totalPlays + " Plays were initiated in 1 Session");
     }
 
+    /// <summary>Ends the stage in play; the run's rewards and the next stage come with the run flow.</summary>
+    public void FinishGame(bool win)
+    {
+        isGameStarted = false;
+        isGameEnded = true;
+        isGamePaused = false;
+    }
+
     /// <summary>Boot preparation: the save store is loaded, then the derived stats are available.</summary>
     public IEnumerator Preload()
     {

@@ -34,4 +34,25 @@ public sealed class StageData : Component
     public int tutorial = -1;
     public Transform?[] tutorialPoint = [];
     public int timeRush;
+
+    /// <summary>The number of shrines that are lit.</summary>
+    public int ShrineLeft()
+    {
+        int lit = 0;
+        for (int i = 0; i < shrine.Length && i < shrineData.Length; i++)
+            if (shrineData[i] is { isLighted: true }) lit++;
+        return lit;
+    }
+
+    /// <summary>Judges the lighting order; the rule comes with the stage's objective behaviour.</summary>
+    public void OrderTypeShrine() { }
+
+    /// <summary>Time-limit bookkeeping; the rule comes with the stage's objective behaviour.</summary>
+    public void ShrineTimer() { }
+
+    /// <summary>The lever was pulled: the vines it controls open.</summary>
+    public void LeverObjectDisable()
+    {
+        foreach (var vine in vineAnimator) vine?.SetTrigger("Open");
+    }
 }
