@@ -129,13 +129,13 @@ public sealed class Arena : IDisposable
     public void Until(Func<bool> condition, string step, float limitSeconds = 30f) => Game.Until(condition, step, limitSeconds);
 
     /// <summary>Steers with the joystick as a player would (turning, then walking) until the player stands within <paramref name="reach"/> of the point.</summary>
-    public void WalkTo(Vector3 target, float reach, string step, float limitSeconds = 40f)
+    public void WalkTo(Vector3 target, float reach, string step, float limitSeconds = 40f, Func<bool>? stopWhen = null)
     {
         Until(() =>
         {
             var to = target - Player.Position;
             to.Y = 0f;
-            if (to.Length() <= reach)
+            if (to.Length() <= reach || (stopWhen != null && stopWhen()))
             {
                 Release();
                 return true;
