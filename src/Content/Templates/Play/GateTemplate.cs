@@ -30,7 +30,7 @@ public static class GateTemplate
         var face = TemplateNodes.Glow(portal, "Portal Veil", new Vector3(0f, 1.25f, 0f), veil with { A = 0.55f }, 1f);
         face.Round = false;
         face.Size = new Vector2(1.9f, 2.5f);
-        TemplateNodes.Glow(portal, "Portal Heart", new Vector3(0f, 1.25f, -0.02f), Palette.Torch with { A = 0.7f }, 0.9f);
+        TemplateNodes.Glow(portal, "Portal Heart", new Vector3(0f, 1.25f, -0.02f), Palette.Torch with { A = 0.3f }, 0.7f);
         TemplateNodes.Light(portal, "Portal Light", new Vector3(0f, 1.3f, -0.6f), veil, range: 7f, intensity: 2f, flicker: 0.15f);
 
         var trigger = TemplateNodes.Box(root, new Vector3(1.8f, 2.4f, 0.9f), new Vector3(0f, 1.2f, 0f), trigger: true);

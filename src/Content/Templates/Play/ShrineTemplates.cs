@@ -47,7 +47,7 @@ public static class ShrineTemplates
         var light = TemplateNodes.Child(root, "Light", active: false);
         TemplateNodes.Light(light, "Shrine Light", new Vector3(0f, 1.8f, 0f), Palette.Shrine, range: 8f, intensity: 2.4f, flicker: 0.1f);
         TemplateNodes.Glow(light, "Lit Crystal", new Vector3(0f, 1.45f, 0f), Palette.Shrine with { A = 0.8f }, 0.6f);
-        var lightMaterial = new Material("Shrine Beam", Palette.Shrine) { EmissionColor = Palette.Shrine * 1.4f, Unlit = true };
+        var lightMaterial = new Material("Shrine Beam", Palette.Shrine) { EmissionColor = Palette.Shrine * 0.5f, Unlit = true };
         var beam = TemplateNodes.Child(light, "Beam", new Vector3(0f, BeamHeight, 0f));
         beam.Transform.LocalScale = new Vector3(Const.BASE_SHRINE_LINE_WIDTH, Const.BASE_SHRINE_LINE_WIDTH, 0f);
         // The mesh rises along its own y; turned onto the beam's z it spans 6.75 units at z scale 1.
@@ -57,8 +57,8 @@ public static class ShrineTemplates
         pointer.front = TemplateNodes.Child(beam, "Front", new Vector3(0f, 0f, 1f)).Transform;
 
         var flare = TemplateNodes.Child(root, "Flare", active: false);
-        TemplateNodes.Glow(flare, "Flare Core", new Vector3(0f, 1.45f, 0f), Palette.Shrine with { A = 0.45f }, 2.4f);
-        TemplateNodes.Glow(flare, "Flare Halo", new Vector3(0f, 1.45f, 0f), Palette.Shrine with { A = 0.18f }, 4.5f);
+        TemplateNodes.Glow(flare, "Flare Core", new Vector3(0f, 1.45f, 0f), Palette.Shrine with { A = 0.3f }, 1.5f);
+        TemplateNodes.Glow(flare, "Flare Halo", new Vector3(0f, 1.45f, 0f), Palette.Shrine with { A = 0.1f }, 2.6f);
 
         if (tutorial)
         {
