@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Numerics;
 using Emberwake.Content;
 using Emberwake.Engine.Core;
@@ -22,7 +23,6 @@ public static class DemoStage
         world.MakeCurrent();
         GameContent.Register(world.Resources);
         var gm = GameManager.Instance!;
-        gm.StartRoutine(gm.Preload());
         var ui = UIManager.Instance!;
         ui.joystick = joystick;
 
@@ -55,7 +55,14 @@ public static class DemoStage
         world.Instantiate("Prefabs/Objects/Bush")!.Transform.Position = BushPoint;
 
         gm.isGameStarted = true;
-        move.PlayerReset();
+        gm.StartRoutine(Spawn(gm, move));
         return move;
+    }
+
+    // The player's stats come from the save store, which the manager's preparation loads first.
+    private static IEnumerator Spawn(GameManager gm, PlayerMovement move)
+    {
+        yield return gm.StartRoutine(gm.Preload());
+        move.PlayerReset();
     }
 }
