@@ -38,17 +38,8 @@ public static class TemplateNodes
         return r;
     }
 
-    public static Light Light(GameObject parent, string name, Vector3 localPosition, Color color, float range, float intensity, float flicker = 0f)
-    {
-        var light = Child(parent, name, localPosition).AddComponent<Light>();
-        light.Type = LightType.Point;
-        light.Color = color;
-        light.Range = range;
-        light.Intensity = intensity;
-        light.FlickerAmount = flicker;
-        light.FlickerSpeed = 1.3f;
-        return light;
-    }
+    public static Light Light(GameObject parent, string name, Vector3 localPosition, Color color, float range, float intensity, float flicker = 0f) =>
+        SceneKit.PointLight(parent.World, name, localPosition, color, range, intensity, flicker, parent.Transform);
 
     public static Sprite Glow(GameObject parent, string name, Vector3 localPosition, Color color, float size)
     {

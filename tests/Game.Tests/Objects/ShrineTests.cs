@@ -86,15 +86,20 @@ public class ShrineTests
         Assert.False(gate.portal.ActiveSelf || gate.triggerCol.Enabled);
     }
 
+    private static Shrine LitUnderTimeLimit(Arena arena)
+    {
+        StageManager.Instance!.shrineType = Enums.SHRINE_TYPE.TIME_LIMIT;
+        var (_, shrines) = arena.ShrinesAndGate(GatePoint, ShrinePoint, new Vector3(6f, 0f, 2f));
+        arena.LightTorch();
+        arena.Until(() => shrines[0].isLighted, "the shrine lights", 4f);
+        return shrines[0];
+    }
+
     [Fact]
     public void Under_a_time_limit_a_lit_shrine_turns_green_then_yellow_then_red_as_its_beam_thins_away()
     {
         using var arena = new Arena();
-        StageManager.Instance!.shrineType = Enums.SHRINE_TYPE.TIME_LIMIT;
-        var (_, shrines) = arena.ShrinesAndGate(GatePoint, ShrinePoint, new Vector3(6f, 0f, 2f));
-        var shrine = shrines[0];
-        arena.LightTorch();
-        arena.Until(() => shrine.isLighted, "the shrine lights", 4f);
+        var shrine = LitUnderTimeLimit(arena);
         Assert.Equal(Const.SHRINE_TIMER_GREEN, shrine.lightMaterial!.Color);
         Assert.Equal(Const.SHRINE_TIMER_GREEN, shrine.lightMaterial.GetColor("_EmissionColor"));
 
@@ -122,11 +127,7 @@ public class ShrineTests
     public void Killing_the_time_limit_display_freezes_colour_and_width_where_they_are()
     {
         using var arena = new Arena();
-        StageManager.Instance!.shrineType = Enums.SHRINE_TYPE.TIME_LIMIT;
-        var (_, shrines) = arena.ShrinesAndGate(GatePoint, ShrinePoint, new Vector3(6f, 0f, 2f));
-        var shrine = shrines[0];
-        arena.LightTorch();
-        arena.Until(() => shrine.isLighted, "the shrine lights", 4f);
+        var shrine = LitUnderTimeLimit(arena);
         shrine.ShrineTimerTween(6f);
         arena.Seconds(1f, "the countdown runs");
         shrine.ShrineTimerKillTween();

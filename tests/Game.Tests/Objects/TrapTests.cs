@@ -107,15 +107,21 @@ public class TrapTests
         Assert.True(gate.portal.ActiveSelf && gate.triggerCol!.Enabled);
     }
 
-    [Fact]
-    public void A_lit_torch_in_an_oil_temple_sets_it_burning_after_five_seconds_and_exposes_the_player()
+    private static OilTemple TorchInTheOil(Arena arena)
     {
-        using var arena = new Arena();
         var temple = arena.Place(Const.TRAP_PATH + "OilTemple", new Vector3(0f, 0f, 8f)).GetComponent<OilTemple>()!;
         arena.Game.Frame();
         temple.EnableTraps();
         arena.LightTorch();
         arena.Stand(new Vector3(0f, 0f, 8f));
+        return temple;
+    }
+
+    [Fact]
+    public void A_lit_torch_in_an_oil_temple_sets_it_burning_after_five_seconds_and_exposes_the_player()
+    {
+        using var arena = new Arena();
+        var temple = TorchInTheOil(arena);
         arena.Seconds(4.8f, "standing in the oil");
         Assert.True(arena.Move.isOil);
         Assert.False(temple.fire!.ActiveSelf || arena.Move.isExposed);
@@ -134,11 +140,7 @@ public class TrapTests
     public void Leaving_the_oil_within_five_seconds_cancels_the_fire()
     {
         using var arena = new Arena();
-        var temple = arena.Place(Const.TRAP_PATH + "OilTemple", new Vector3(0f, 0f, 8f)).GetComponent<OilTemple>()!;
-        arena.Game.Frame();
-        temple.EnableTraps();
-        arena.LightTorch();
-        arena.Stand(new Vector3(0f, 0f, 8f));
+        var temple = TorchInTheOil(arena);
         arena.Seconds(3f, "in the oil");
         arena.Torch.DisableTorch();
         arena.Stand(Vector3.Zero);
