@@ -50,6 +50,20 @@ public class InteractionTests
     }
 
     [Fact]
+    public void A_goblet_destroyed_while_the_player_turns_to_it_starts_nothing()
+    {
+        using var arena = new Arena();
+        var goblet = arena.Place("Prefabs/Objects/Goblet", new Vector3(1f, 0f, 0.6f));
+        arena.LightTorch();
+        arena.Until(() => arena.Move.isInteract, "the player turns to the goblet", 1f);
+        arena.World.Destroy(goblet);
+        arena.Seconds(1.5f, "when the look-at ends");
+        Assert.Null(arena.Move.objProgressBar);
+        Assert.False(arena.Move.isInteract);
+        Assert.False(arena.Move.anim!.GetBool("Interact"));
+    }
+
+    [Fact]
     public void Respawning_a_burning_goblet_puts_it_out_and_cancels_its_steps()
     {
         using var arena = new Arena();

@@ -96,6 +96,22 @@ public class TrapTests
     }
 
     [Fact]
+    public void A_lever_destroyed_while_its_bar_fills_leaves_the_player_free_to_pull_the_next_one()
+    {
+        using var arena = new Arena();
+        var first = arena.Place(Const.TRAP_PATH + "Lever", new Vector3(0f, 0f, 1f));
+        var bar = arena.Move.bar!;
+        arena.Until(() => bar.GameObject.ActiveSelf, "the lever bar starts", 2f);
+        arena.World.Destroy(first);
+        arena.Seconds(2f, "the bar runs out");
+        Assert.False(bar.GameObject.ActiveSelf || arena.Move.isInteract);
+        Assert.Equal(Enums.OBJECT.NULL, bar.objStatus);
+
+        var second = arena.Place(Const.TRAP_PATH + "Lever", new Vector3(0f, 0f, 1f)).GetComponent<SwitchTrap>()!;
+        arena.Until(() => second.isEnabled, "the next lever is pulled", 4f);
+    }
+
+    [Fact]
     public void On_a_switch_stage_pulling_the_lever_opens_the_gate()
     {
         using var arena = new Arena();
