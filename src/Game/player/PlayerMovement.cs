@@ -48,13 +48,12 @@ public sealed partial class PlayerMovement : Component
 
     private static readonly Color HidingMarker = Color.FromBytes(90, 90, 90, 255);
 
+    // Spawns reset the player before it is first shown, so its parts are found at creation too.
+    protected override void OnCreate() => FindParts();
+
     protected override void OnStart()
     {
-        rb ??= GameObject.GetComponent<Rigidbody>();
-        anim ??= GameObject.GetComponent<Animator>();
-        torch ??= GameObject.GetComponent<TorchLife>();
-        dialogueBehaviour ??= GameObject.GetComponent<ScriptedDialogueBehaviour>();
-        revealer ??= GameObject.GetComponentInChildren<FogOfWarRevealer>(includeInactive: true);
+        FindParts();
         joystick = UIManager.Instance?.joystick ?? joystick;
         if (alert != null) alertSize = alert.Transform.LocalScale;
 
@@ -136,6 +135,15 @@ public sealed partial class PlayerMovement : Component
             bar.treasure = null;
             bar.objStatus = Enums.OBJECT.NULL;
         }
+    }
+
+    private void FindParts()
+    {
+        rb ??= GameObject.GetComponent<Rigidbody>();
+        anim ??= GameObject.GetComponent<Animator>();
+        torch ??= GameObject.GetComponent<TorchLife>();
+        dialogueBehaviour ??= GameObject.GetComponent<ScriptedDialogueBehaviour>();
+        revealer ??= GameObject.GetComponentInChildren<FogOfWarRevealer>(includeInactive: true);
     }
 
     private void SetMinimapColor(Color color)

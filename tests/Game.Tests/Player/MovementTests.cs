@@ -105,4 +105,20 @@ public class MovementTests
         Assert.False(arena.Move.alert.ActiveSelf);
         Assert.Equal(float.PositiveInfinity, arena.Move.ShortestEnemyDistance());
     }
+
+    [Fact]
+    public void A_player_reset_before_it_is_first_shown_finds_its_parts_and_starts_outside_every_area()
+    {
+        using var arena = new Arena();
+        var player = arena.World.Instantiate(Const.CHARACTER_PATH)!;
+        player.SetActive(false);
+        var move = player.GetComponent<PlayerMovement>()!;
+        move.isHiding = true;
+        move.speed = 1f;
+        move.PlayerReset();
+        Assert.NotNull(move.rb);
+        Assert.NotNull(move.revealer);
+        Assert.False(move.isHiding);
+        Assert.Equal(Const.BASE_SPEED, move.speed, 3);
+    }
 }
