@@ -44,7 +44,7 @@ public static class CharacterTemplate
         TemplateNodes.Mesh(holder, "Handle", Primitives.Get(PrimitiveType.Cylinder), new Material("Handle", new Color(0.25f, 0.15f, 0.08f)), Vector3.Zero, new Vector3(0.09f, 0.7f, 0.09f));
         var fire = TemplateNodes.Child(holder, "Fire", new Vector3(0f, 0.42f, 0f));
         TemplateNodes.Mesh(fire, "Flame", Primitives.Get(PrimitiveType.Sphere), SceneKit.Glow("Flame", Palette.Flame, 1.6f), Vector3.Zero, new Vector3(0.22f, 0.32f, 0.22f));
-        TemplateNodes.Glow(fire, "Flame Halo", new Vector3(0f, 0.05f, 0f), Palette.Flame with { A = 0.35f }, 0.7f);
+        TemplateNodes.Glow(fire, "Flame Halo", new Vector3(0f, 0.05f, 0f), Palette.Flame with { A = 0.2f }, 0.6f);
         var torch = TemplateNodes.Light(fire, "Torch Light", new Vector3(0f, 0.35f, 0f), Palette.Torch, TorchRange, TorchIntensity, flicker: 0.3f);
 
         var alert = TemplateNodes.Child(root, "Alert", new Vector3(0f, 2.45f, 0f), active: false);

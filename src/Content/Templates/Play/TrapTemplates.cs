@@ -59,7 +59,7 @@ public static class TrapTemplates
         var root = TemplateNodes.Root(world, "Vines", layer: GameLayers.Obstacle);
         var blocker = TemplateNodes.Box(root, new Vector3(1f, 2f, 1f), new Vector3(0f, 1f, 0f));
         var tangle = TemplateNodes.Child(root, "Tangle");
-        var leaves = new Material("Vine", new Color(0.16f, 0.26f, 0.1f));
+        var leaves = new Material("Vine", new Color(0.22f, 0.34f, 0.12f));
         var thorns = new Material("Thorn", new Color(0.55f, 0.5f, 0.38f));
         for (int i = 0; i < 3; i++)
         {
@@ -122,7 +122,7 @@ public static class TrapTemplates
             float a = i * System.MathF.Tau / 5f;
             TemplateNodes.Mesh(fire, "Flame", Primitives.Get(PrimitiveType.Cone), flame, new Vector3(System.MathF.Cos(a) * 0.8f, 0.35f, System.MathF.Sin(a) * 0.8f), new Vector3(0.35f, 0.8f, 0.35f));
         }
-        TemplateNodes.Glow(fire, "Blaze", new Vector3(0f, 0.6f, 0f), Palette.Flame with { A = 0.45f }, 3.2f);
+        TemplateNodes.Glow(fire, "Blaze", new Vector3(0f, 0.6f, 0f), Palette.Flame with { A = 0.25f }, 2.4f);
         TemplateNodes.Light(fire, "Fire Light", new Vector3(0f, 1.4f, 0f), Palette.Danger, range: 9f, intensity: 2.6f, flicker: 0.45f);
 
         var temple = root.AddComponent<global::OilTemple>();
@@ -136,7 +136,6 @@ public static class TrapTemplates
         var root = TemplateNodes.Root(world, "TerrorArea", layer: GameLayers.Interactable);
         TemplateNodes.TriggerSphere(root, 3f);
         TemplateNodes.Mesh(root, "Dread", Primitives.Get(PrimitiveType.Cylinder), new Material("Dread", Palette.Danger with { A = 0.14f }) { Transparent = true, Unlit = true }, new Vector3(0f, 0.02f, 0f), new Vector3(6f, 0.01f, 6f));
-        TemplateNodes.Glow(root, "Mist", new Vector3(0f, 0.4f, 0f), Palette.Danger with { A = 0.12f }, 4f);
         root.AddComponent<TerrorRadius>();
         return root;
     }
