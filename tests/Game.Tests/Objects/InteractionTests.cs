@@ -92,6 +92,19 @@ public class InteractionTests
     }
 
     [Fact]
+    public void The_players_bar_faces_the_camera_whatever_way_the_player_turns()
+    {
+        using var arena = new Arena();
+        arena.Stand(Vector3.Zero, yaw: 130f);
+        var bar = arena.Move.bar!;
+        bar.GameObject.SetActive(true);
+        arena.Game.Frame();
+        var cam = arena.World.Rendering.MainCamera!.Transform;
+        Assert.True(Vector3.Dot(bar.Transform.Forward, cam.Forward) > 0.999f, $"The bar faces {bar.Transform.Forward}, the camera looks along {cam.Forward}.");
+        Assert.True(Vector3.Dot(bar.Transform.Up, cam.Up) > 0.999f);
+    }
+
+    [Fact]
     public void A_bush_hides_the_player_and_changes_its_look()
     {
         using var arena = new Arena();

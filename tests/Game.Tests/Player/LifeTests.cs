@@ -43,7 +43,15 @@ public class LifeTests
 
         Revive(arena);
         int pulses = arena.World.Services.Vibration.Pulses.Count;
-        arena.Seconds(1f, "blinking in the grace");
+        bool hidden = false, shown = false;
+        for (int i = 0; i < 60; i++)
+        {
+            arena.Game.Frame();
+            if (arena.Move.playerMesh!.Enabled) shown = true;
+            else hidden = true;
+        }
+        Assert.True(hidden && shown, "The character does not blink in the grace.");
+        arena.Seconds(0.5f, "blinking in the grace");
         arena.Life.Damage(50f, Enums.VIGNETTE_DIRECTION.LEFT);
         Assert.Equal(arena.Life.maxLife, arena.Life.curLife);
         Assert.Equal(pulses, arena.World.Services.Vibration.Pulses.Count);
