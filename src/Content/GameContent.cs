@@ -1,5 +1,6 @@
 using System;
 using Emberwake.Content.Stages;
+using Emberwake.Content.Templates.Play;
 using Emberwake.Engine.Resources;
 
 namespace Emberwake.Content;
@@ -12,5 +13,6 @@ public static class GameContent
         ArgumentNullException.ThrowIfNull(resources);
         Text.NotificationTexts.Register(resources);
         StageTemplates.Register(resources);
+        PlayTemplates.Register(resources);
     }
 }

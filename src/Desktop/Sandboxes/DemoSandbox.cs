@@ -1,7 +1,6 @@
 using Emberwake.Content.Parts;
 using System.Numerics;
 using Emberwake.Engine.Core;
-using Emberwake.Engine.Input;
 using Emberwake.Engine.Rendering;
 using Emberwake.Engine.UI;
 
@@ -9,62 +8,38 @@ namespace Emberwake.Desktop.Sandboxes;
 
 /// <summary>
 /// The window's scene until the game boots: a clearing in a dark forest at night under a fog of
-/// war, a torch-bearer the player walks with the joystick (or the keys, or a stick), a purple
-/// shrine and a red-eyed watcher at the tree line, a minimap in the top right corner, and two
-/// torch abilities on buttons bottom right: a long flare and a short burst.
+/// war, the player with its torch walked by the joystick (or the keys, or a stick), a shrine to
+/// light whose beam reaches for the gate, a goblet, a bush, a red-eyed watcher at the tree line,
+/// a minimap in the top right corner, and the torch and burst buttons bottom right.
 /// </summary>
 public sealed class DemoSandbox : ISandbox
 {
     public const float GroundSize = 90f;
-    public const float RevealRadius = 10f;
 
     public string Name => "demo";
-    public string Description => "walk the torch-bearer through a fogged forest clearing; flare and burst its torch";
+    public string Description => "walk the player through a fogged forest clearing; light the torch, the shrine and the goblet";
 
     public void Build(World world)
     {
-        SceneKit.NightForest(world, size: GroundSize, trees: 170, clearing: 7f, seed: 7);
+        SceneKit.NightForest(world, size: GroundSize, trees: 170, clearing: 8f, seed: 7);
         Minimap.DefineLayer(world);
         var fog = world.CreateObject("Fog Of War").AddComponent<FogOfWar>();
         fog.Width = GroundSize;
         fog.Depth = GroundSize;
 
-        var bearer = Bearer.Figure(world, out var torch);
-        bearer.GameObject.AddComponent<FogOfWarRevealer>().Radius = RevealRadius;
-        Minimap.Icon(world, bearer, Palette.Torch, 1.6f);
-        Minimap.Icon(world, Landmarks.Shrine(world, new Vector3(4.5f, 0f, 5f)), Palette.Shrine, 1.4f);
-        Minimap.Icon(world, Landmarks.Watcher(world, new Vector3(-4.5f, 0f, 7f), yaw: 150f), Palette.Danger, 1.2f);
-
-        var cam = SceneKit.MainCamera(world, new Vector3(0f, 6f, -9f), Vector3.Zero);
+        var cam = SceneKit.MainCamera(world, new Vector3(0f, 6f, -9f), Vector3.Zero, fogFar: Const.BASE_FOG_FAR, fogFade: Const.BASE_FOG_FADE);
         cam.CullingMask &= ~Minimap.Mask;
-        var follow = cam.GameObject.AddComponent<FollowCamera>();
-        follow.Target = bearer;
-        follow.Offset = new Vector3(0f, 5.5f, -7.5f);
-        Minimap.Camera(world, bearer);
-
         var canvas = UiBuilder.Canvas(world, "Play Screen");
-        var walker = bearer.GameObject.AddComponent<JoystickWalker>();
-        walker.Stick = PlayHud.Joystick(canvas);
-        walker.Bounds = GroundSize * 0.5f - 4f;
+        var player = DemoStage.Build(world, cam, PlayHud.Joystick(canvas));
 
-        var torchButton = PlayHud.AbilityButton(canvas, "Torch", "Space", new Vector2(-56f, -56f), 150f, PlayHud.TorchButton);
-        Surge(bearer, torch, Key.Torch, torchButton, extraIntensity: 1.6f, extraRange: 7f, duration: 4f, hold: 0.75f, cooldown: 8f);
-        var burstButton = PlayHud.AbilityButton(canvas, "Burst", "Shift", new Vector2(-236f, -40f), 108f, PlayHud.BurstButton);
-        Surge(bearer, torch, Key.SpeedBurst, burstButton, extraIntensity: 4f, extraRange: 4f, duration: 0.7f, hold: 0f, cooldown: 3f);
-    }
+        Minimap.Icon(world, player.Transform, Palette.Torch, 1.6f);
+        Minimap.Icon(world, world.Find("NormalShrine(Clone)")!.Transform, Palette.Shrine, 1.4f);
+        Minimap.Icon(world, Landmarks.Watcher(world, new Vector3(-6f, 0f, 9f), yaw: 150f), Palette.Danger, 1.2f);
+        Minimap.Camera(world, player.Transform);
 
-    private static void Surge(Transform owner, Light torch, Key key, (Button Button, Image Cooldown) control,
-        float extraIntensity, float extraRange, float duration, float hold, float cooldown)
-    {
-        var surge = owner.GameObject.AddComponent<LightSurge>();
-        surge.Light = torch;
-        surge.Key = key;
-        surge.Button = control.Button;
-        surge.CooldownFill = control.Cooldown;
-        surge.ExtraIntensity = extraIntensity;
-        surge.ExtraRange = extraRange;
-        surge.Duration = duration;
-        surge.Hold = hold;
-        surge.Cooldown = cooldown;
+        var controls = player.GameObject.AddComponent<DemoControls>();
+        controls.Player = player;
+        controls.TorchControl = PlayHud.AbilityButton(canvas, "Torch", "Space", new Vector2(-56f, -56f), 150f, PlayHud.TorchButton);
+        controls.BurstControl = PlayHud.AbilityButton(canvas, "Burst", "Shift", new Vector2(-236f, -40f), 108f, PlayHud.BurstButton);
     }
 }

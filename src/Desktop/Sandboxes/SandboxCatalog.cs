@@ -9,6 +9,7 @@ public static class SandboxCatalog
     public static readonly IReadOnlyList<ISandbox> All = new ISandbox[]
     {
         new DemoSandbox(),
+        new LitShrineSandbox(),
         new LightsFogSandbox(),
         new SeeThroughSandbox(),
         new FogOfWarSandbox(),

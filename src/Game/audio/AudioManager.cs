@@ -1,6 +1,11 @@
+using Emberwake.Engine.Audio;
+
 /// <summary>Music, sound effects, heartbeat and footsteps.</summary>
 public sealed class AudioManager : Singleton<AudioManager>
 {
+    public AudioSource? audioSourceHeartBeat;
+    public AudioSource? audioSourceWalking;
+
     /// <summary>Boot preparation; the clips are not loaded yet.</summary>
     public IEnumerator Preload()
     {
@@ -10,9 +15,15 @@ public sealed class AudioManager : Singleton<AudioManager>
     /// <summary>Plays a music track; no music plays yet.</summary>
     public void PlayBGM(Enums.BGM bgm) { }
 
-    /// <summary>Plays a sound effect; no sound plays yet.</summary>
+    /// <summary>Plays a sound effect from the clip table once the clips are loaded.</summary>
     public void PlaySound(Enums.SFX sfx) { }
 
-    /// <summary>Stops the heartbeat; no heartbeat plays yet.</summary>
-    public void StopHeartBeat() { }
+    public void ChangeWalkingClip(Enums.WALKING_TERRAIN walk) { }
+
+    public void PlayHeartBeat(int level)
+    {
+        if (audioSourceHeartBeat != null && !audioSourceHeartBeat.IsPlaying) audioSourceHeartBeat.Play();
+    }
+
+    public void StopHeartBeat() => audioSourceHeartBeat?.Stop();
 }

@@ -1,15 +1,101 @@
-/// <summary>The player's health, damage and death.</summary>
+using Emberwake.Engine.Animation;
+using Emberwake.Engine.Services.Vibration;
+using Quillfen;
+
+/// <summary>
+/// The player's health: every harm comes through <see cref="Damage"/>. The first death of a run
+/// offers a revive (when a rewarded video is ready), the second ends the run as lost; after a
+/// revive the player is out of harm's way for a 3 s grace.
+/// </summary>
 public sealed class PlayerLife : Component
 {
+    public const float GraceSeconds = 3f;
+
     public float maxLife;
     public float curLife;
+    public bool isInvisible;
     public bool isRevived;
 
-    /// <summary>Back to full health, taken from the stat modifiers.</summary>
+    private Animator? anim;
+
+    protected override void OnCreate() => anim = GameObject.GetComponent<Animator>();
+
+    protected override void OnStart()
+    {
+        maxLife = Health();
+        ResetLife();
+    }
+
+    /// <summary>Full health; the grace routine starts (it clears <see cref="isInvisible"/> after 3 s).</summary>
     public void ResetLife()
     {
-        var modifier = GameManager.Instance?.calculateModifier;
-        maxLife = modifier != null ? modifier.CalculatedHealth() : Const.BASE_HEALTH;
-        curLife = maxLife;
+        maxLife = curLife = Health();
+        StopAllRoutines();
+        if (GameObject.ActiveInHierarchy) StartRoutine(ReviveInvisible());
     }
+
+    /// <summary>The grace routine.</summary>
+    public IEnumerator ReviveInvisible()
+    {
+        yield return new WaitForSeconds(GraceSeconds);
+        isInvisible = false;
+    }
+
+    public void Recovery(float recovery) => curLife = MathF.Min(maxLife, curLife + recovery);
+
+    public void Damage(float damage, Enums.VIGNETTE_DIRECTION direction)
+    {
+        if (isInvisible) return;
+        curLife -= damage;
+        VixLog.D(curLife);
+        World.Services.Vibration.Play(HapticKind.HeavyImpact);
+        var hud = UIManager.Instance?.uiGameplay;
+        if (direction == Enums.VIGNETTE_DIRECTION.MELEE) hud?.HitVignette();
+        else hud?.RangeVignette(direction);
+        hud?.Health(damage);
+        var gm = GameManager.Instance;
+        if (curLife > 0f || gm == null || gm.isGameEnded) return;
+
+        if (isRevived)
+        {
+            isRevived = false;
+            Fall();
+            gm.FinishGame(false);
+            Chronos.WaitOnSecond(() =>
+            {
+                UIManager.Instance?.UIState(Enums.UISTATE.RESULT);
+                Chronos.WaitOnSecond(() => GameObject.SetActive(false), 0.2f, this);
+            }, 1f, this);
+            return;
+        }
+        isInvisible = true;
+        isRevived = true;
+        Fall();
+        Chronos.WaitOnSecond(OfferRevive, 1f, this);
+    }
+
+    private void Fall()
+    {
+        curLife = 0f;
+        var rm = ResourceManager.Instance;
+        rm?.progressBar?.Deactivated(false);
+        rm?.playerTorch?.DisableTorch();
+        UIManager.Instance?.joystick?.Reset();
+        anim?.Play("Dead");
+    }
+
+    private void OfferRevive()
+    {
+        var ui = UIManager.Instance;
+        if (SDKController.Instance.adsManager is { } ads && ads.IsRewardedVideoReady())
+        {
+            ui?.UIState(Enums.UISTATE.REVIVE);
+            return;
+        }
+        GameManager.Instance?.FinishGame(false);
+        isInvisible = false;
+        ui?.UIState(Enums.UISTATE.RESULT);
+    }
+
+    private float Health() => CurrentStage.Modifier?.CalculatedHealth() ?? Const.BASE_HEALTH;
 }

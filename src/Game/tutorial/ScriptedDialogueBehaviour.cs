@@ -1,4 +1,4 @@
-/// <summary>Shows a character's lines as speech bubbles.</summary>
+/// <summary>The speech bubbles over a character.</summary>
 public sealed class ScriptedDialogueBehaviour : Component
 {
     /// <summary>Shows the bubble of this index; no bubble is shown yet.</summary>

@@ -9,6 +9,12 @@ public sealed class UIGameplay : Component
     /// <summary>The "gate open" banner.</summary>
     public GameObject? gateOpen;
 
+    public void TapToLit(bool show) { }
+    public void BushVignette(bool show) { }
+    public void TerrorVignette(bool show) { }
+    public void HitVignette() { }
+    public void RangeVignette(Enums.VIGNETTE_DIRECTION direction) { }
+
     /// <summary>Re-arms the HUD for play; the HUD has no state of its own yet.</summary>
     public void EnableUIGameplay() { }
 

@@ -11,139 +11,111 @@ namespace Emberwake.Desktop.Tests.SandboxScenes;
 
 public sealed class DemoSandboxTests
 {
-    private static (SandboxRun Run, JoystickWalker Bearer, Light Torch) Demo()
+    private static (SandboxRun Run, PlayerMovement Player, DemoControls Controls) Demo()
     {
         var run = new SandboxRun(new DemoSandbox());
-        return (run, run.Get<JoystickWalker>(), run.Named("Torch Light").GetComponent<Light>()!);
-    }
-
-    private static LightSurge SurgeOn(JoystickWalker bearer, Key key)
-    {
-        var surges = new List<LightSurge>();
-        bearer.GameObject.GetComponents(surges);
-        return surges.Find(s => s.Key == key) ?? throw new Xunit.Sdk.XunitException($"No surge answers {key}.");
-    }
-
-    [Theory]
-    [InlineData(1f, 0f, 1f, 0f)]
-    [InlineData(-1f, 0f, -1f, 0f)]
-    [InlineData(0f, 1f, 0f, 1f)]
-    [InlineData(0f, -1f, 0f, -1f)]
-    [InlineData(0.6f, -0.6f, 0.7071f, -0.7071f)]
-    public void TheKeysAxisWalksTheBearerOverTheGroundThatWayAndTurnsItThere(float x, float y, float worldX, float worldZ)
-    {
-        var (run, bearer, _) = Demo();
-        var start = bearer.Transform.Position;
-        run.World.Input.SetAxis(new Vector2(x, y));
-        run.Host.RunGameSeconds(1f);
-        var moved = bearer.Transform.Position - start;
-        var expected = new Vector3(worldX, 0f, worldZ);
-        Assert.True(moved.Length() > 1f, $"The bearer moved only {moved.Length():F2} in a second.");
-        Assert.Equal(0f, bearer.Transform.Position.Y, 3);
-        Assert.True(Vector3.Dot(Vector3.Normalize(moved), expected) > 0.99f, $"The bearer went {moved}, not along {expected}.");
-        Assert.True(Vector3.Dot(bearer.Transform.Forward, expected) > 0.99f, $"The bearer faces {bearer.Transform.Forward}, not {expected}.");
+        var player = run.Get<PlayerMovement>();
+        return (run, player, player.GameObject.GetComponent<DemoControls>()!);
     }
 
     [Fact]
-    public void DraggingTheJoystickWalksTheBearerAndLettingGoStopsIt()
+    public void UpOnTheKeysWalksThePlayerForwardAndSidewaysTurnsIt()
     {
-        var (run, bearer, _) = Demo();
+        var (run, player, _) = Demo();
+        var start = player.Transform.Position;
+        run.World.Input.SetAxis(new Vector2(0f, 1f));
+        run.Host.RunGameSeconds(1f);
+        var moved = player.Transform.Position - start;
+        Assert.True(moved.Z > 2f && System.MathF.Abs(moved.X) < 0.01f, $"Pushing up moved the player by {moved}.");
+
+        float yaw = player.Transform.EulerAngles.Y;
+        run.World.Input.SetAxis(new Vector2(1f, 0f));
+        run.Host.RunGameSeconds(0.5f);
+        Assert.True(player.Transform.EulerAngles.Y > yaw + 30f, $"Pushing right turned the player from {yaw} to {player.Transform.EulerAngles.Y}.");
+        run.World.Input.SetAxis(Vector2.Zero);
+    }
+
+    [Fact]
+    public void DraggingTheJoystickUpWalksThePlayerAndLettingGoStopsIt()
+    {
+        var (run, player, _) = Demo();
         var stick = run.Get<VirtualJoystick>();
         var centre = SandboxRun.CenterOf(stick);
-        // Right and up on the screen: world +X and +Z under the follow camera.
-        run.DragAndHold(centre, centre + new Vector2(60f, -60f));
-        var start = bearer.Transform.Position;
+        run.DragAndHold(centre, centre + new Vector2(0f, -70f));
+        var start = player.Transform.Position;
         run.Host.RunGameSeconds(1f);
-        var moved = bearer.Transform.Position - start;
-        Assert.True(moved.X > 0.5f && moved.Z > 0.5f, $"Dragging up and right moved the bearer by {moved}.");
+        Assert.True(player.Transform.Position.Z - start.Z > 1f, $"Dragging up moved the player to {player.Transform.Position}.");
 
         run.World.Input.SetPointer(centre, false);
         run.Host.RunFrame();
-        var stopped = bearer.Transform.Position;
+        var stopped = player.Transform.Position;
         run.Host.RunGameSeconds(0.5f);
-        Assert.Equal(stopped, bearer.Transform.Position);
+        Assert.Equal(stopped, player.Transform.Position);
     }
 
     [Fact]
-    public void TheTorchKeyFlaresTheTorchAndTheCooldownRefusesASecondPress()
+    public void TheTorchKeyLightsTheTorchPutsItOutAndItCoolsDownBeforeLightingAgain()
     {
-        var (run, bearer, torch) = Demo();
-        var flare = SurgeOn(bearer, Key.Torch);
+        var (run, player, controls) = Demo();
         var button = run.Named("Torch Button").GetComponent<Button>()!;
         run.PressKey(Key.Torch);
-        Assert.True(torch.Intensity > Bearer.TorchIntensity + 1f && torch.Range > Bearer.TorchRange + 3f, $"The flare left the torch at {torch.Intensity} over {torch.Range}.");
+        Assert.True(player.torch!.isOn && player.torch.fireParticle!.ActiveSelf);
+        run.Host.RunGameSeconds(2.6f);
+        Assert.Equal(Const.BASE_FOG_FAR_TORCH, run.World.Rendering.MainCamera!.GameObject.GetComponent<DistanceFog>()!.Far, 3);
+
+        run.PressKey(Key.Torch);
+        Assert.False(player.torch.isOn);
         Assert.False(button.Interactable);
-        Assert.True(flare.CooldownFill!.FillAmount > 0.9f, "The button shows no cooldown right after the flare.");
-
-        run.Host.RunGameSeconds(flare.Duration + 0.1f);
-        Assert.Equal(Bearer.TorchIntensity, torch.Intensity, 3);
-        Assert.Equal(Bearer.TorchRange, torch.Range, 3);
         run.PressKey(Key.Torch);
-        Assert.Equal(Bearer.TorchIntensity, torch.Intensity, 3);
-
-        run.Host.RunGameSeconds(flare.Cooldown - flare.Duration);
-        Assert.True(button.Interactable, "The button is still cooling down after its cooldown.");
-        Assert.Equal(0f, flare.CooldownFill.FillAmount);
-        run.PressKey(Key.Torch);
-        Assert.True(torch.Intensity > Bearer.TorchIntensity + 1f, "The flare does not fire again once cooled down.");
-    }
-
-    [Theory]
-    [InlineData("Torch Button", Key.Torch)]
-    [InlineData("Burst Button", Key.SpeedBurst)]
-    public void EachButtonFiresTheSurgeOfItsKey(string buttonName, Key key)
-    {
-        var (run, bearer, torch) = Demo();
-        var surge = SurgeOn(bearer, key);
-        var button = run.Named(buttonName).GetComponent<Button>()!;
-        Assert.Same(button, surge.Button);
+        Assert.False(player.torch.isOn);
+        run.Host.RunGameSeconds(controls.TorchCooldownLeft + 0.05f);
+        Assert.True(button.Interactable);
         run.Tap(SandboxRun.CenterOf(button));
-        Assert.True(surge.CooldownLeft > 0f, $"Tapping {buttonName} did not fire the surge on {key}.");
-        Assert.True(torch.Intensity > Bearer.TorchIntensity, $"Tapping {buttonName} did not brighten the torch.");
+        Assert.True(player.torch.isOn, "Tapping the cooled-down button does not light the torch.");
     }
 
     [Fact]
-    public void TheBurstIsAShortPulseWhileItsCooldownRunsOn()
+    public void TheBurstMakesThePlayerFasterForTwoSecondsThenCoolsDown()
     {
-        var (run, bearer, torch) = Demo();
-        var burst = SurgeOn(bearer, Key.SpeedBurst);
+        var (run, player, controls) = Demo();
+        float walk = player.speed;
         run.PressKey(Key.SpeedBurst);
-        float peak = torch.Intensity;
-        run.Host.RunGameSeconds(burst.Duration * 0.5f);
-        float halfway = torch.Intensity;
-        run.Host.RunGameSeconds(burst.Duration * 0.5f + 0.05f);
-        Assert.True(peak > halfway && halfway > Bearer.TorchIntensity, $"The burst does not fade: {peak}, then {halfway}.");
-        Assert.Equal(Bearer.TorchIntensity, torch.Intensity, 3);
-        Assert.True(burst.CooldownLeft > 0f, "The burst is ready again as soon as its pulse ends.");
+        Assert.True(player.speed > walk * 1.4f, $"The burst left the speed at {player.speed}.");
+        run.Host.RunGameSeconds(DemoControls.BurstSeconds + 0.05f);
+        Assert.Equal(walk, player.speed, 3);
+        Assert.True(controls.BurstCooldownLeft > 0f);
+        run.PressKey(Key.SpeedBurst);
+        Assert.Equal(walk, player.speed, 3);
     }
 
     [Fact]
-    public void BothSurgesAtOnceAddUpAndLeaveTheTorchAsItWas()
+    public void StandingAtTheShrineWithTheTorchLitLightsItAndOpensTheGate()
     {
-        var (run, _, torch) = Demo();
+        var (run, player, _) = Demo();
+        player.Transform.Position = DemoStage.ShrinePoint + new Vector3(0f, 0f, -1.3f);
         run.PressKey(Key.Torch);
-        float flared = torch.Intensity;
-        run.PressKey(Key.SpeedBurst);
-        Assert.True(torch.Intensity > flared, "The burst adds nothing over a flare.");
-        run.Host.RunGameSeconds(5f);
-        Assert.Equal(Bearer.TorchIntensity, torch.Intensity, 3);
-        Assert.Equal(Bearer.TorchRange, torch.Range, 3);
+        run.Host.RunGameSeconds(3.3f);
+        Assert.True(run.Get<Shrine>().isLighted);
+        Assert.True(run.Get<Gate>().portal!.ActiveSelf);
     }
 
     [Fact]
-    public void TheFogOfWarClearsRoundTheBearerAndKeepsItsTrail()
+    public void TheFogOfWarClearsRoundThePlayerAndKeepsItsTrail()
     {
-        var (run, bearer, _) = Demo();
+        var (run, player, _) = Demo();
         var fog = run.Get<FogOfWar>();
-        var start = bearer.Transform.Position;
-        Assert.True(fog.IsSeen(start + new Vector3(DemoSandbox.RevealRadius * 0.8f, 0f, 0f)));
+        var start = player.Transform.Position;
+        float reveal = player.revealer!.Radius;
+        Assert.True(fog.IsSeen(start + new Vector3(reveal * 0.8f, 0f, 0f)));
         Assert.False(fog.IsExplored(new Vector3(30f, 0f, 30f)));
 
-        run.World.Input.SetAxis(new Vector2(1f, 0f));
+        player.Transform.EulerAngles = new Vector3(0f, 90f, 0f);
+        run.World.Input.SetAxis(new Vector2(0f, 1f));
         run.Host.RunGameSeconds(8f);
-        Assert.True(bearer.Transform.Position.X - start.X > 2f * DemoSandbox.RevealRadius, "The bearer did not get far enough to leave its start.");
-        Assert.True(fog.IsSeen(bearer.Transform.Position));
-        Assert.False(fog.IsSeen(start), "The start is still seen after the bearer left it.");
+        run.World.Input.SetAxis(Vector2.Zero);
+        Assert.True(player.Transform.Position.X - start.X > 2f * reveal, "The player did not get far enough to leave its start.");
+        Assert.True(fog.IsSeen(player.Transform.Position));
+        Assert.False(fog.IsSeen(start), "The start is still seen after the player left it.");
         Assert.True(fog.IsExplored(start), "The start is no longer explored.");
     }
 

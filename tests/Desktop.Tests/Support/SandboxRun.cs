@@ -16,7 +16,8 @@ internal sealed class SandboxRun
         World.Input.ScreenSize = new Vector2(1280f, 720f);
         sandbox.Build(World);
         Host = new HeadlessHost(World);
-        Host.RunFrame();
+        // A few frames, so that what waits for the first physics tick is ready.
+        Host.RunFrames(4);
     }
 
     public World World { get; }

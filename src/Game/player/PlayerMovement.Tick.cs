@@ -1,0 +1,139 @@
+using Emberwake.Engine.Tweens;
+
+public sealed partial class PlayerMovement
+{
+    private const float LookAtSeconds = 1f;
+
+    protected override void OnPhysicsTick()
+    {
+        var input = World.Input;
+        var gm = GameManager.Instance;
+        if (gm == null) return;
+        if (input.PointerDown)
+        {
+            duration = 0f;
+            curPos = Transform.Position;
+            mouseDownState = UIManager.Instance?.currState ?? Enums.UISTATE.MENU;
+        }
+        if (gm.isGamePaused)
+        {
+            joystick?.Reset();
+            return;
+        }
+        var life = ResourceManager.Instance?.playerLife;
+        if (gm.isGameEnded || (life != null && life.curLife == 0f)) return;
+        if (input.PointerHeld) duration += Time.FixedDeltaTime;
+
+        var stick = joystick?.Value ?? Vector2.Zero;
+        Walk(stick.Y);
+        Turn(stick.X, stick.Y);
+        if (isIdle && !isHiding) InteractWhileIdle(life);
+        else if (!isIdle && objProgressBar?.lighter != null)
+        {
+            // A look-at toward a flammable object never completes once the player moves on.
+            Transform.KillTweens();
+            isInteract = false;
+        }
+        if (torch is { isOn: true } && objProgressBar?.shrine is { isLighted: false } && !objProgressBar.onInteract)
+        {
+            if (life != null && life.curLife <= 0f) return;
+            objProgressBar.Activated();
+        }
+        if (templeArea && torch is { isOn: true } && oilTemple is { IsFireSet: false }) oilTemple.FireOil();
+        if (input.PointerUp && rb != null) rb.AngularVelocity = Vector3.Zero;
+        Terror(gm);
+    }
+
+    private void Walk(float y)
+    {
+        var footsteps = AudioManager.Instance?.audioSourceWalking;
+        if (MathF.Abs(y) > 0.05f)
+        {
+            isIdle = false;
+            isInteract = false;
+            anim?.SetBool("Walk", true);
+            anim?.SetBool("Interact", false);
+            anim?.SetFloat("CharacterSpeed", y < -0.5f ? 0.5f : MathF.Abs(y));
+            float dt = Time.FixedDeltaTime;
+            float step = y > 0.65f ? 1.15f * speed * dt * y
+                : y > 0f ? y * speed * dt
+                : 0.5f * speed * dt * y;
+            Transform.Position += Transform.Forward * step;
+            if (footsteps != null && !footsteps.IsPlaying) footsteps.Play();
+            if (bar != null && bar.GameObject.ActiveSelf && bar.lighter != null && bar.shrine == null) bar.Deactivated(false);
+        }
+        else
+        {
+            isIdle = true;
+            anim?.SetBool("Walk", false);
+            anim?.SetFloat("CharacterSpeed", 0f);
+            if (footsteps != null && footsteps.IsPlaying) footsteps.Stop();
+        }
+    }
+
+    private void Turn(float x, float y)
+    {
+        if (x == 0f) return;
+        isIdle = false;
+        float a = 90f - MathF.Atan2(y, x) * (180f / MathF.PI);
+        if (a > 180f) a -= 360f;
+        if (MathF.Abs(a) <= forwardAngleTreshold) return;
+        var euler = Transform.EulerAngles;
+        float yaw = euler.Y + x * rotSpeed * (MathF.Abs(y) > 0.5f ? 0.5f : 1f);
+        if (yaw <= -180f) yaw += 360f;
+        else if (yaw >= 180f) yaw -= 360f;
+        Transform.EulerAngles = new Vector3(euler.X, yaw, euler.Z);
+    }
+
+    private void InteractWhileIdle(PlayerLife? life)
+    {
+        bool torchOn = torch is { isOn: true };
+        var objectBar = objProgressBar;
+        if (objectBar?.lighter is { isBurning: false } && !objectBar.onInteract && !isInteract && torchOn)
+        {
+            isInteract = true;
+            TurnTo(objectBar.Transform.Position).OnComplete(() =>
+            {
+                if (objProgressBar != objectBar) return;
+                anim?.SetBool("Interact", true);
+                objectBar.Activated();
+            });
+        }
+        else if (!torchOn && (life == null || life.curLife > 0f) && bar is { treasure: null, switchTrap: null })
+        {
+            KillInteract();
+        }
+        if (bar == null || bar.GameObject.ActiveSelf || isInteract) return;
+        if (bar.switchTrap is { isEnabled: false } lever)
+        {
+            isInteract = true;
+            TurnTo(lever.Transform.Position).OnComplete(() => StartPlayerBar(bar.switchTrap == lever));
+        }
+        else if (bar.treasure is { isOpen: false } chest)
+        {
+            isInteract = true;
+            TurnTo(chest.Transform.Position).OnComplete(() =>
+            {
+                World.Log.Debug("Trying");
+                StartPlayerBar(bar.treasure == chest);
+            });
+        }
+    }
+
+    // The character turns about the vertical only, so that it keeps walking over the ground after
+    // facing something lower or higher than itself.
+    private TweenHandle TurnTo(Vector3 point) => Transform.TweenLookAt(point, LookAtSeconds, yawOnly: true);
+
+    // A look-at that ends after the player has left the object (or moved to another) starts nothing.
+    private void StartPlayerBar(bool stillThere)
+    {
+        if (bar == null) return;
+        if (!stillThere)
+        {
+            isInteract = false;
+            return;
+        }
+        bar.GameObject.SetActive(true);
+        bar.Activated();
+    }
+}

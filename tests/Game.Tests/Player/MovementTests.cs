@@ -1,0 +1,124 @@
+using System;
+using System.Numerics;
+using Emberwake.Game.Tests.Kit;
+using Xunit;
+
+namespace Emberwake.Game.Tests.Player;
+
+public class MovementTests
+{
+    [Theory]
+    [InlineData(0.65f, 0.65f, 0.65f)]
+    [InlineData(0.66f, 1.15f * 0.66f, 0.66f)]
+    [InlineData(-0.05f, 0f, 0f)]
+    [InlineData(-0.3f, -0.15f, 0.3f)]
+    [InlineData(-0.8f, -0.4f, 0.5f)]
+    public void The_joystick_bands_set_the_walking_speed_and_the_animation_speed(float y, float speedShare, float characterSpeed)
+    {
+        using var arena = new Arena();
+        float speed = arena.Move.speed;
+        Assert.Equal(Const.BASE_SPEED, speed, 3);
+        float startTime = arena.World.Clock.FixedTime;
+        arena.Push(0f, y);
+        arena.Seconds(2f, "walking");
+        float walked = arena.World.Clock.FixedTime - startTime;
+        var pos = arena.Player.Position;
+
+        Assert.Equal(0f, pos.X, 3);
+        // Two seconds of ticks, give or take the tick the axis landed in.
+        Assert.InRange(pos.Z, speedShare * speed * walked - 0.06f, speedShare * speed * walked + 0.06f);
+        Assert.Equal(characterSpeed, arena.Move.anim!.GetFloat("CharacterSpeed"), 3);
+        Assert.Equal(y == -0.05f, arena.Move.isIdle);
+    }
+
+    [Fact]
+    public void A_push_inside_the_dead_cone_walks_straight_and_a_sideways_push_turns_on_the_spot()
+    {
+        using var arena = new Arena();
+        float tenDegrees = 10f * MathF.PI / 180f;
+        arena.Push(MathF.Sin(tenDegrees), MathF.Cos(tenDegrees));
+        arena.Seconds(1f, "walking ten degrees off ahead");
+        Assert.Equal(0f, arena.Player.EulerAngles.Y, 3);
+        Assert.True(arena.Player.Position.Z > 2f, $"The player walked only to {arena.Player.Position}.");
+
+        var before = arena.Player.Position;
+        arena.Push(0.5f, 0f);
+        float start = arena.World.Clock.FixedTime;
+        arena.Seconds(0.5f, "pushing sideways");
+        float ticks = MathF.Round((arena.World.Clock.FixedTime - start) / arena.World.Clock.FixedDeltaTime);
+        Assert.False(arena.Move.isIdle);
+        Assert.Equal(before, arena.Player.Position);
+        Assert.InRange(arena.Player.EulerAngles.Y, (ticks - 1) * 0.5f * arena.Move.rotSpeed, (ticks + 1) * 0.5f * arena.Move.rotSpeed);
+    }
+
+    [Fact]
+    public void Turning_while_walking_fast_is_half_as_quick()
+    {
+        using var arena = new Arena();
+        arena.Push(0.5f, 0.8f);
+        arena.Seconds(1f, "walking and turning");
+        float fast = arena.Player.EulerAngles.Y;
+        using var slow = new Arena();
+        slow.Push(0.5f, 0.4f);
+        slow.Seconds(1f, "creeping and turning");
+        Assert.InRange(fast / slow.Player.EulerAngles.Y, 0.45f, 0.55f);
+    }
+
+    [Fact]
+    public void Leaving_mud_inside_a_bush_keeps_the_bush_speed_and_leaving_the_bush_restores_the_walk()
+    {
+        using var arena = new Arena();
+        var modifier = arena.Manager.calculateModifier!;
+        var bush = arena.Place("Prefabs/Objects/Bush", Vector3.Zero);
+        var mud = arena.Place("Prefabs/Traps/Mud", Vector3.Zero);
+        arena.Seconds(0.1f, "standing in mud inside a bush");
+        Assert.True(arena.Move.isHiding);
+
+        mud.Transform.Position = new Vector3(20f, 0f, 20f);
+        arena.Seconds(0.1f, "the mud is gone from under the player");
+        Assert.Equal(modifier.CalculatedBushSpeed(), arena.Move.speed, 4);
+
+        mud.Transform.Position = Vector3.Zero;
+        arena.Seconds(0.1f, "mud again");
+        Assert.Equal(modifier.CalculatedMudSpeed(), arena.Move.speed, 4);
+        bush.Transform.Position = new Vector3(-20f, 0f, 20f);
+        arena.Seconds(0.1f, "out of the bush, still in mud");
+        Assert.False(arena.Move.isHiding);
+        Assert.Equal(modifier.CalculatedMovespeed(), arena.Move.speed, 4);
+    }
+
+    [Fact]
+    public void The_heartbeat_follows_the_nearest_monster_and_the_alert_hides_when_the_last_leaves()
+    {
+        using var arena = new Arena();
+        var distances = arena.Manager.playerEnemyDistances;
+        distances.Add(0.9f);
+        distances.Add(0.4f);
+        arena.Seconds(0.1f, "two monsters near");
+        Assert.True(arena.Move.isUnderTerror);
+        Assert.True(arena.Move.alert!.ActiveSelf);
+        Assert.Equal(0.4f, arena.Move.ShortestEnemyDistance());
+
+        distances.Clear();
+        arena.Seconds(0.05f, "the last one left");
+        Assert.False(arena.Move.isUnderTerror);
+        Assert.False(arena.Move.alert.ActiveSelf);
+        Assert.Equal(float.PositiveInfinity, arena.Move.ShortestEnemyDistance());
+    }
+
+    [Fact]
+    public void A_player_reset_before_it_is_first_shown_finds_its_parts_and_starts_outside_every_area()
+    {
+        using var arena = new Arena();
+        var player = arena.World.Instantiate(Const.CHARACTER_PATH)!;
+        player.SetActive(false);
+        var move = player.GetComponent<PlayerMovement>()!;
+        move.isHiding = true;
+        move.speed = 1f;
+        move.PlayerReset();
+        Assert.NotNull(move.rb);
+        Assert.NotNull(move.revealer);
+        Assert.False(move.isHiding);
+        Assert.Equal(Const.BASE_SPEED, move.speed, 3);
+    }
+}
