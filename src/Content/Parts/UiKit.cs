@@ -70,15 +70,18 @@ public static class UiKit
         var button = UiBuilder.Button(parent, name, layout, caption, color, fontSize, cornerRadius: 14f);
         UiBuilder.Filled(button.GameObject, "buttonPressed", UiLayout.Stretch(), new Color(1f, 0.9f, 0.7f, 0.22f), FillMethod.Horizontal, amount: 0f)
             .CornerRadius = 14f;
-        if (key != null) KeyCap(button.GameObject, "keyHint", key, UiLayout.At(UiAnchor.Right, new Vector2(-10f, 0f), new Vector2(KeyWidth(key), 28f)));
+        if (key == null) return button;
+        // The caption keeps to the left of the key cap.
+        button.GameObject.Transform.Find("Caption")!.GameObject.GetComponent<RectTransform>()!.Apply(UiLayout.Stretch(12f, 0f, KeyWidth(key) + 18f, 0f));
+        KeyCap(button.GameObject, "keyHint", key, UiLayout.At(UiAnchor.Right, new Vector2(-12f, 0f), new Vector2(KeyWidth(key), 28f)));
         return button;
     }
 
     /// <summary>A small dark key cap showing <paramref name="key"/>.</summary>
     public static Image KeyCap(GameObject parent, string name, string key, UiLayout layout)
     {
-        var cap = UiBuilder.Panel(parent, name, layout, new Color(0f, 0f, 0f, 0.45f), cornerRadius: 6f, catchesPointer: false);
-        UiBuilder.Label(cap.GameObject, "key", UiLayout.Stretch(), key, 16f, new Color(1f, 0.92f, 0.8f, 0.9f), HorizontalAlignment.Center, VerticalAlignment.Middle);
+        var cap = UiBuilder.Panel(parent, name, layout, new Color(0.85f, 0.8f, 0.72f, 0.18f), cornerRadius: 6f, catchesPointer: false);
+        UiBuilder.Label(cap.GameObject, "key", UiLayout.Stretch(), key, 16f, new Color(1f, 0.94f, 0.84f, 0.95f), HorizontalAlignment.Center, VerticalAlignment.Middle);
         return cap;
     }
 

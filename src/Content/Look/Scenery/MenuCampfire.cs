@@ -57,8 +57,8 @@ public static class MenuCampfire
         var root = new GameObject(world, "MainMenuCam");
         root.Transform.LocalPosition = Site;
         var camera = world.CreateObject("Camera", root.Transform);
-        camera.Transform.LocalPosition = new Vector3(-2.4f, 1.7f, -5.4f);
-        camera.Transform.LocalEulerAngles = new Vector3(11f, 12f, 0f);
+        camera.Transform.LocalPosition = new Vector3(-2.6f, 2.1f, -5.6f);
+        camera.Transform.LocalEulerAngles = new Vector3(14f, 12f, 0f);
         var cam = camera.AddComponent<Camera>();
         cam.IsMain = true;
         cam.FarClip = 60f;
@@ -72,10 +72,10 @@ public static class MenuCampfire
         var scene = root.Transform;
         SceneKit.Prop(world, "Ground", Clearing.Value, ForestLook.Ground, Vector3.Zero, parent: scene);
         SceneKit.Prop(world, "Fire Pit", FireLogs.Value, ForestLook.Scenery, Vector3.Zero, parent: scene);
-        SceneKit.Prop(world, "Flame", Flame.Value, SceneKit.Glow("Fire", Palette.Flame, 3f), new Vector3(0f, 0.08f, 0f), isStatic: false, parent: scene);
+        SceneKit.Prop(world, "Flame", Flame.Value, SceneKit.Glow("Fire", Palette.Flame, 1.3f), new Vector3(0f, 0.08f, 0f), isStatic: false, parent: scene);
         SceneKit.PointLight(world, "Fire Light", new Vector3(0f, 0.7f, 0f), Palette.Torch, range: 9f, intensity: 2.2f, flicker: 0.25f, parent: scene);
         SceneKit.PointLight(world, "Moon Fill", new Vector3(-6f, 8f, -4f), Palette.Moon, range: 22f, intensity: 0.35f, parent: scene);
-        SceneKit.Prop(world, "Seat", Seat.Value, ForestLook.Scenery, new Vector3(-0.4f, 0f, -1.5f), yaw: 8f, parent: scene);
+        SceneKit.Prop(world, "Seat", Seat.Value, ForestLook.Scenery, new Vector3(-2.6f, 0f, -0.3f), yaw: 70f, parent: scene);
         SceneKit.Prop(world, "Seat", Seat.Value, ForestLook.Scenery, new Vector3(1.5f, 0f, 0.2f), yaw: 100f, parent: scene);
         SceneKit.Prop(world, "Rock", ProceduralMeshes.Rock, ForestLook.Scenery, new Vector3(-1.7f, 0f, 1.1f), 30f, 0.8f, parent: scene);
         // Own random source: the world's belongs to the game.

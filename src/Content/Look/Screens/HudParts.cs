@@ -48,8 +48,9 @@ internal static class HudParts
 
     public static Slider HealthBar(GameObject hud)
     {
-        UiKit.Glow(hud, "healthIcon", UiLayout.At(UiAnchor.TopLeft, new Vector2(26f, 26f), new Vector2(34f, 34f)), Health);
-        return UiKit.Bar(hud, "health", UiLayout.At(UiAnchor.TopLeft, new Vector2(68f, 32f), new Vector2(320f, 22f)), Const.BASE_HEALTH, Const.BASE_HEALTH, Health);
+        UiBuilder.Panel(hud, "healthFrame", UiLayout.At(UiAnchor.TopLeft, new Vector2(20f, 20f), new Vector2(388f, 46f)), new Color(0.02f, 0.03f, 0.06f, 0.7f), cornerRadius: 12f, catchesPointer: false);
+        UiKit.Glow(hud, "healthIcon", UiLayout.At(UiAnchor.TopLeft, new Vector2(26f, 23f), new Vector2(40f, 40f)), Health);
+        return UiKit.Bar(hud, "health", UiLayout.At(UiAnchor.TopLeft, new Vector2(70f, 32f), new Vector2(324f, 22f)), Const.BASE_HEALTH, Const.BASE_HEALTH, Health);
     }
 
     public static void Banners(GameObject hud)
@@ -94,9 +95,10 @@ internal static class HudParts
         var toggle = UiBuilder.Toggle(hud, "torchToggle", layout, false, new Color(0.07f, 0.07f, 0.1f, 0.88f), new Color(0.95f, 0.55f, 0.16f, 0.3f));
         Round(toggle.GameObject, TorchSize);
         Round(toggle.Checkmark!.GameObject, TorchSize - 16f);
-        var ring = UiBuilder.Filled(toggle.GameObject, "lighterCooldown", UiLayout.Stretch(), new Color(0.95f, 0.55f, 0.16f, 0.42f), FillMethod.Radial);
+        var ring = UiBuilder.Filled(toggle.GameObject, "lighterCooldown", UiLayout.Stretch(), new Color(0.95f, 0.55f, 0.16f, 0.26f), FillMethod.Radial);
         ring.CornerRadius = TorchSize * 0.5f;
-        UiBuilder.Sprite(toggle.GameObject, "torch", UiLayout.Centered(new Vector2(78f, 78f)), UiKit.GlowSprite, new Color(1f, 0.7f, 0.3f, 0.95f));
+        UiBuilder.Sprite(toggle.GameObject, "torch", UiLayout.At(UiAnchor.Center, new Vector2(0f, -16f), new Vector2(84f, 84f)), UiKit.GlowSprite, new Color(1f, 0.7f, 0.3f, 0.95f));
+        UiBuilder.Label(toggle.GameObject, "caption", UiLayout.Stretch(0f, 0f, 0f, 22f), "TORCH", 24f, UiKit.AmberInk, HorizontalAlignment.Center, VerticalAlignment.Middle);
         Countdown(toggle.GameObject, "cooldownText", 54f);
         Spark(toggle.GameObject, "lighterCanPressed", TorchSize);
         UiKit.KeyCap(toggle.GameObject, "keyHint", "Space", UiLayout.At(UiAnchor.Bottom, new Vector2(0f, -10f), new Vector2(UiKit.KeyWidth("Space"), 26f)));

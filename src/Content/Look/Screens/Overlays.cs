@@ -50,7 +50,7 @@ public static class Overlays
     {
         var root = UiKit.Screen(world, name);
         UiKit.Veil(root, "background", Night);
-        UiKit.Glow(root, "ember", UiLayout.At(UiAnchor.Bottom, new Vector2(0f, 60f), new Vector2(520f, 220f)), new Color(1f, 0.42f, 0.1f, 0.16f));
+        UiKit.Glow(root, "ember", UiLayout.At(UiAnchor.Bottom, new Vector2(0f, -10f), new Vector2(560f, 240f)), new Color(1f, 0.42f, 0.1f, 0.16f));
         return root;
     }
 }

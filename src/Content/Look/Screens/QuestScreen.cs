@@ -26,7 +26,7 @@ public static class QuestScreen
         Tab(tabs, "questToggle", "Journey", -108f, true, group);
         Tab(tabs, "dailyQuestToggle", "Daily", 108f, false, group);
 
-        var frame = UiBuilder.Panel(root, "frame", UiLayout.At(UiAnchor.Top, new Vector2(0f, 166f), new Vector2(860f, 520f)), UiKit.Panel, cornerRadius: 18f);
+        var frame = UiBuilder.Panel(root, "frame", UiLayout.At(UiAnchor.Top, new Vector2(0f, 166f), new Vector2(860f, 460f)), UiKit.Panel, cornerRadius: 18f);
         List(frame.GameObject, "questList", "questPanel", true);
         List(frame.GameObject, "dailyQuestList", "dailyQuestPanel", false);
         return root;

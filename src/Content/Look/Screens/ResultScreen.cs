@@ -34,9 +34,9 @@ public static class ResultScreen
         UiBuilder.Label(card, "levelCaption", UiLayout.At(UiAnchor.TopLeft, new Vector2(170f, 196f), new Vector2(380f, 28f)), "Experience", 20f, UiKit.Muted, verticalAlignment: VerticalAlignment.Middle);
         UiKit.Bar(card, "expBar", UiLayout.At(UiAnchor.TopLeft, new Vector2(170f, 232f), new Vector2(390f, 20f)), 100f, 0f, UiKit.Shrine);
 
-        var fang = UiBuilder.Group(card, "coinGO", UiLayout.At(UiAnchor.Top, new Vector2(0f, 310f), new Vector2(300f, 56f))).GameObject;
-        UiKit.Glow(fang, "fangIcon", UiLayout.At(UiAnchor.Left, new Vector2(40f, 0f), new Vector2(46f, 46f)), UiKit.AmberInk);
-        UiBuilder.Label(fang, "coin", UiLayout.At(UiAnchor.Left, new Vector2(100f, 0f), new Vector2(180f, 50f)), "0", 38f, UiKit.AmberInk, verticalAlignment: VerticalAlignment.Middle);
+        var fang = UiBuilder.Group(card, "coinGO", UiLayout.At(UiAnchor.Top, new Vector2(0f, 310f), new Vector2(240f, 56f))).GameObject;
+        UiKit.Glow(fang, "fangIcon", UiLayout.At(UiAnchor.Left, Vector2.Zero, new Vector2(50f, 50f)), UiKit.AmberInk);
+        UiBuilder.Label(fang, "coin", UiLayout.Stretch(60f, 0f, 0f, 0f), "0", 38f, UiKit.AmberInk, verticalAlignment: VerticalAlignment.Middle);
         return root;
     }
 }
