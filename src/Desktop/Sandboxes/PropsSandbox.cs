@@ -4,8 +4,8 @@ using Emberwake.Content;
 using Emberwake.Content.Look;
 using Emberwake.Content.Parts;
 using Emberwake.Engine.Core;
-using Emberwake.Engine.Input;
 using Emberwake.Engine.Maths;
+using Emberwake.Engine.Rendering;
 using Emberwake.Engine.UI;
 
 namespace Emberwake.Desktop.Sandboxes;
@@ -19,13 +19,16 @@ public sealed class PropsSandbox : ISandbox
 {
     public const string StartVariable = "EMBERWAKE_VIEW";
 
-    private static readonly (string Name, Vector3 Eye, Vector3 Target)[] Views =
+    private static readonly View[] Views =
     {
-        ("obstacles", new Vector3(0f, 3.6f, -7.5f), new Vector3(0f, 0.6f, 2f)),
-        ("monsters", new Vector3(6.5f, 2f, -2.6f), new Vector3(6.5f, 1f, 2f)),
-        ("border", new Vector3(17f, 6f, 14f), new Vector3(25f, 1f, 25f)),
-        ("stage from above", new Vector3(0f, 46f, -30f), new Vector3(0f, 0f, 2f)),
+        new("obstacles", new Vector3(0f, 3.4f, -6.5f), new Vector3(0f, 0.5f, 2f), 80f),
+        new("monsters", new Vector3(1.5f, 1.8f, -5.5f), new Vector3(1.5f, 0.9f, -1.5f), 80f),
+        new("border", new Vector3(17f, 6f, 14f), new Vector3(25f, 1f, 25f), 80f),
+        new("stage from above", new Vector3(0f, 52f, -34f), new Vector3(0f, 0f, 4f), 260f),
     };
+
+    /// <summary>A camera pose and how far it sees (its fog scales with the far clip).</summary>
+    public readonly record struct View(string Name, Vector3 Eye, Vector3 Target, float FarClip);
 
     public string Name => "props";
     public string Description => "the Forest's obstacles, monsters, border, ground and environment; Enter or the arrows change the view";
@@ -40,14 +43,14 @@ public sealed class PropsSandbox : ISandbox
         world.Instantiate("Prefabs/Obstacle/ForestEnv");
         for (int i = 0; i < 6; i++)
             world.Instantiate(world.Resources.LoadPrefab($"Prefabs/Obstacle/Forest/O{i + 1}")!, new Vector3(-6.25f + i * 2.5f, 0f, 2f), Quaternion.Identity);
-        world.Instantiate(world.Resources.LoadPrefab("Prefabs/Enemies/ForestEnemy1")!, new Vector3(5.5f, 0f, 2.5f), Angles.Euler(new Vector3(0f, 200f, 0f)));
-        world.Instantiate(world.Resources.LoadPrefab("Prefabs/Enemies/ForestEnemy2")!, new Vector3(7.5f, 0f, 2.5f), Angles.Euler(new Vector3(0f, 160f, 0f)));
+        world.Instantiate(world.Resources.LoadPrefab("Prefabs/Enemies/ForestEnemy1")!, new Vector3(0.4f, 0f, -1.5f), Angles.Euler(new Vector3(0f, 200f, 0f)));
+        world.Instantiate(world.Resources.LoadPrefab("Prefabs/Enemies/ForestEnemy2")!, new Vector3(2.6f, 0f, -1.5f), Angles.Euler(new Vector3(0f, 160f, 0f)));
         world.Instantiate(world.Resources.LoadPrefab("Prefabs/Bullets/BulletHowl")!, new Vector3(0f, 0f, 14f), Quaternion.Identity);
-        world.Instantiate(world.Resources.LoadPrefab("Prefabs/Bullets/Bullet1")!, new Vector3(7.5f, 0.9f, 0.8f), Quaternion.Identity);
+        world.Instantiate(world.Resources.LoadPrefab("Prefabs/Bullets/Bullet1")!, new Vector3(3.9f, 0.8f, -0.6f), Quaternion.Identity);
         SceneKit.PointLight(world, "Torch", new Vector3(1f, 1.6f, -2f), Palette.Torch, range: 12f, intensity: 1.6f, flicker: 0.15f);
         SceneKit.PointLight(world, "Border Torch", new Vector3(21f, 1.6f, 21f), Palette.Torch, range: 10f, intensity: 1.4f, flicker: 0.15f);
 
-        var cam = SceneKit.MainCamera(world, Views[0].Eye, Views[0].Target, farClip: 90f, fogFar: 0.5f, fogFade: 0.6f);
+        var cam = SceneKit.MainCamera(world, Views[0].Eye, Views[0].Target, farClip: Views[0].FarClip, fogFar: 0.5f, fogFade: 0.6f);
         var canvas = UiBuilder.Canvas(world, "Caption");
         var caption = UiBuilder.Label(canvas.GameObject, "View", UiLayout.TopStrip(28f, 6f), "", 18f, new Color(0.7f, 0.9f, 1f), HorizontalAlignment.Center);
         var views = cam.GameObject.AddComponent<ViewCycler>();
@@ -62,24 +65,24 @@ public sealed class PropsSandbox : ISandbox
     {
         private int _index;
 
-        public (string Name, Vector3 Eye, Vector3 Target)[] Views { get; set; } = Array.Empty<(string, Vector3, Vector3)>();
+        public View[] Views { get; set; } = Array.Empty<View>();
         public Text? Caption { get; set; }
 
         public void Show(int index)
         {
             if (Views.Length == 0) return;
-            _index = ((index % Views.Length) + Views.Length) % Views.Length;
-            var (name, eye, target) = Views[_index];
+            _index = CycleKeys.Wrap(index, Views.Length);
+            var (name, eye, target, farClip) = Views[_index];
             Transform.Position = eye;
             Transform.LookAt(target);
+            GameObject.GetComponent<Camera>()!.FarClip = farClip;
             if (Caption != null) Caption.Content = $"{name}   ({_index + 1}/{Views.Length})   Enter / arrows: next view";
         }
 
         protected override void OnUpdate()
         {
-            var input = World.Input;
-            if (input.GetKeyDown(Key.Confirm) || input.GetKeyDown(Key.Right)) Show(_index + 1);
-            else if (input.GetKeyDown(Key.Left)) Show(_index - 1);
+            int step = CycleKeys.Step(World.Input);
+            if (step != 0) Show(_index + step);
         }
     }
 }

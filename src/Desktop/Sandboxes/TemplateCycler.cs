@@ -1,7 +1,6 @@
 using System;
 using System.Collections.Generic;
 using Emberwake.Engine.Core;
-using Emberwake.Engine.Input;
 using Emberwake.Engine.UI;
 
 namespace Emberwake.Desktop.Sandboxes;
@@ -23,7 +22,7 @@ public sealed class TemplateCycler : Component
     public void Show(int index)
     {
         if (Paths.Count == 0) return;
-        Index = ((index % Paths.Count) + Paths.Count) % Paths.Count;
+        Index = CycleKeys.Wrap(index, Paths.Count);
         if (_shown != null) World.Destroy(_shown);
         _shown = World.Instantiate(Paths[Index], Parent);
         if (Caption != null) Caption.Content = $"{Paths[Index]}   ({Index + 1}/{Paths.Count})   Enter / arrows: next";
@@ -31,8 +30,7 @@ public sealed class TemplateCycler : Component
 
     protected override void OnUpdate()
     {
-        var input = World.Input;
-        if (input.GetKeyDown(Key.Confirm) || input.GetKeyDown(Key.Right)) Show(Index + 1);
-        else if (input.GetKeyDown(Key.Left)) Show(Index - 1);
+        int step = CycleKeys.Step(World.Input);
+        if (step != 0) Show(Index + step);
     }
 }

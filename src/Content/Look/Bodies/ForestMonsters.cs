@@ -26,7 +26,7 @@ public static class ForestMonsters
 
     private static readonly Lazy<Mesh> StalkerMesh = new(BuildStalker);
     private static readonly Lazy<Mesh> SpitterMesh = new(BuildSpitter);
-    private static readonly Lazy<Mesh> StalkerEyes = new(() => Eyes(new Vector3(0f, 2.18f, 0.42f), 0.085f, 0.06f));
+    private static readonly Lazy<Mesh> StalkerEyes = new(() => Eyes(new Vector3(0f, 2.15f, 0.52f), 0.1f, 0.045f));
     private static readonly Lazy<Mesh> SpitterEyes = new(() => Eyes(new Vector3(0f, 0.98f, 0.5f), 0.2f, 0.075f));
     private static readonly Lazy<Mesh> SacMesh = new(() => Solid(b => Shapes.Sphere(b, Vector3.Zero, 0.5f, 5, 9), "Sac"));
 
@@ -38,8 +38,8 @@ public static class ForestMonsters
     public static GameObject Spitter(World world)
     {
         var root = Body(world, "ForestEnemy2", SpitterMesh.Value, SpitterEyes.Value, Bile, radius: 0.55f, height: 1.2f);
-        var sac = SceneKit.Prop(world, "ThroatSac", SacMesh.Value, SceneKit.Glow("Bile Sac", Bile, 0.9f), new Vector3(0f, 0.55f, 0.55f), isStatic: false, parent: root.Transform);
-        sac.Transform.LocalScale = new Vector3(0.62f, 0.5f, 0.5f);
+        var sac = SceneKit.Prop(world, "ThroatSac", SacMesh.Value, SceneKit.Glow("Bile Sac", Bile * 0.8f, 0.45f), new Vector3(0f, 0.6f, 0.42f), isStatic: false, parent: root.Transform);
+        sac.Transform.LocalScale = new Vector3(0.56f, 0.44f, 0.42f);
         world.CreateObject("bulletPos", root.Transform).Transform.LocalPosition = new Vector3(0f, 0.78f, 0.8f);
         return root;
     }

@@ -1,4 +1,6 @@
+using System.Numerics;
 using Emberwake.Content.Parts;
+using Emberwake.Engine.Core;
 using Emberwake.Engine.Maths;
 using Emberwake.Engine.Rendering;
 
@@ -15,4 +17,12 @@ public static class ForestLook
 
     /// <summary>Half the stage's side: the border stands just outside it.</summary>
     public const float StageHalf = 25f;
+
+    /// <summary>A static piece of scenery under <paramref name="root"/>, on its tag and layer.</summary>
+    public static void Piece(GameObject root, string name, Mesh mesh, Vector3 at, float yaw, float scale)
+    {
+        var r = SceneKit.Prop(root.World, name, mesh, Scenery, at, yaw, scale, parent: root.Transform);
+        r.GameObject.Tag = root.Tag;
+        r.GameObject.Layer = root.Layer;
+    }
 }

@@ -101,13 +101,7 @@ public static class ForestObstacles
         }
     });
 
-    public static GameObject Log(World world)
-    {
-        var root = Obstacle(world, "O1");
-        Part(root, "Log", LogMesh.Value, Vector3.Zero, 0f, 1f);
-        Box(root, new Vector3(0f, 0.3f, 0f), new Vector3(2.2f, 0.6f, 0.6f));
-        return root;
-    }
+    public static GameObject Log(World world) => Boxed(world, "O1", "Log", LogMesh.Value, new Vector3(2.2f, 0.6f, 0.6f));
 
     public static GameObject Boulders(World world)
     {
@@ -133,21 +127,9 @@ public static class ForestObstacles
         return root;
     }
 
-    public static GameObject Thicket(World world)
-    {
-        var root = Obstacle(world, "O4");
-        Part(root, "Thicket", ThicketMesh.Value, Vector3.Zero, 0f, 1f);
-        Box(root, new Vector3(0f, 0.5f, 0f), new Vector3(1.9f, 1f, 1.5f));
-        return root;
-    }
+    public static GameObject Thicket(World world) => Boxed(world, "O4", "Thicket", ThicketMesh.Value, new Vector3(1.9f, 1f, 1.5f));
 
-    public static GameObject Cart(World world)
-    {
-        var root = Obstacle(world, "O5");
-        Part(root, "Cart", CartMesh.Value, Vector3.Zero, 0f, 1f);
-        Box(root, new Vector3(0f, 0.5f, 0f), new Vector3(2.1f, 1f, 1.2f));
-        return root;
-    }
+    public static GameObject Cart(World world) => Boxed(world, "O5", "Cart", CartMesh.Value, new Vector3(2.1f, 1f, 1.2f));
 
     public static GameObject DeadTree(World world)
     {
@@ -160,15 +142,20 @@ public static class ForestObstacles
         return root;
     }
 
+    /// <summary>One mesh in one box standing on the ground.</summary>
+    private static GameObject Boxed(World world, string name, string piece, Mesh mesh, Vector3 size)
+    {
+        var root = Obstacle(world, name);
+        Part(root, piece, mesh, Vector3.Zero, 0f, 1f);
+        Box(root, new Vector3(0f, size.Y * 0.5f, 0f), size);
+        return root;
+    }
+
     private static GameObject Obstacle(World world, string name) =>
         new(world, name) { Tag = "EnviObject", Layer = GameLayers.Obstacle };
 
-    private static void Part(GameObject root, string name, Mesh mesh, Vector3 at, float yaw, float scale)
-    {
-        var r = SceneKit.Prop(root.World, name, mesh, ForestLook.Scenery, at, yaw, scale, parent: root.Transform);
-        r.GameObject.Tag = root.Tag;
-        r.GameObject.Layer = root.Layer;
-    }
+    private static void Part(GameObject root, string name, Mesh mesh, Vector3 at, float yaw, float scale) =>
+        ForestLook.Piece(root, name, mesh, at, yaw, scale);
 
     private static void Box(GameObject root, Vector3 centre, Vector3 size)
     {

@@ -79,12 +79,8 @@ public static class ForestScenery
     private static void Tree(GameObject root, SeededRandom random, Vector3 at, float scale) =>
         Prop(root, "Tree", ProceduralMeshes.Tree(random.Range(0, ProceduralMeshes.TreeVariants)), at, random.Range(0f, 360f), scale * random.Range(0.9f, 1.15f));
 
-    private static void Prop(GameObject root, string name, Mesh mesh, Vector3 at, float yaw, float scale)
-    {
-        var r = SceneKit.Prop(root.World, name, mesh, ForestLook.Scenery, at, yaw, scale, parent: root.Transform);
-        r.GameObject.Tag = root.Tag;
-        r.GameObject.Layer = root.Layer;
-    }
+    private static void Prop(GameObject root, string name, Mesh mesh, Vector3 at, float yaw, float scale) =>
+        ForestLook.Piece(root, name, mesh, at, yaw, scale);
 
     private static void Wall(GameObject root, Vector3 centre, Vector3 size)
     {

@@ -23,6 +23,7 @@ public static class RunObjects
     public static readonly Vector3 ClipSize = new(1.2f, 1.2f, 4.6f);
 
     private static readonly Color Spit = new(0.75f, 1f, 0.2f);
+    private static readonly Lazy<Mesh> RingMesh = MeshKit.Shared("Howl Ring", b => Shapes.Annulus(b, Vector3.Zero, HowlRadius - 0.3f, HowlRadius, 64));
     private static readonly Lazy<Mesh> SpitMesh = MeshKit.Shared("Spit", b => Shapes.Sphere(b, Vector3.Zero, 0.5f, 4, 8));
 
     public static GameObject Howl(World world)
@@ -33,8 +34,8 @@ public static class RunObjects
         area.IsTrigger = true;
         area.Radius = HowlRadius;
         root.AddComponent<Rigidbody>().IsKinematic = true;
-        var ring = new Material("Howl Ring", new Color(0.9f, 0.1f, 0.08f, 0.22f)) { Transparent = true, Unlit = true, EmissionColor = Palette.Danger * 0.3f };
-        SceneKit.Prop(world, "Marker", ProceduralMeshes.Ring, ring, new Vector3(0f, 0.04f, 0f), scale: HowlRadius * 2f, isStatic: false, parent: root.Transform);
+        var ring = new Material("Howl Ring", new Color(0.9f, 0.1f, 0.08f, 0.3f)) { Transparent = true, Unlit = true };
+        SceneKit.Prop(world, "Marker", RingMesh.Value, ring, new Vector3(0f, 0.04f, 0f), isStatic: false, parent: root.Transform);
         return root;
     }
 
