@@ -10,8 +10,9 @@ using Emberwake.Engine.UI;
 namespace Emberwake.Desktop.Sandboxes;
 
 /// <summary>
-/// Every screen template in turn over the menu's campfire scene, its name at the top. The screen
-/// shown first can be picked with EMBERWAKE_SCREEN (a name such as "Pause"), for screenshots.
+/// Every screen template in turn over the menu's campfire scene, its name at the top, with the
+/// stage's fog of war up as it is in the game. It opens on the main menu; EMBERWAKE_SCREEN (a name
+/// such as "Pause") picks another first screen, for screenshots.
 /// </summary>
 public sealed class ScreensSandbox : ISandbox
 {
@@ -25,6 +26,7 @@ public sealed class ScreensSandbox : ISandbox
         GameLayers.Define(world.Layers);
         GameContent.Register(world.Resources);
         world.Instantiate(Const.UI_PATH + "MainMenuCam");
+        world.Instantiate(Const.RESOURCE_PATH + "Fog Of War");
         var paths = new List<string>();
         foreach (var (name, _) in LookTemplates.Screens) paths.Add(Const.UI_PATH + name);
 
@@ -37,6 +39,7 @@ public sealed class ScreensSandbox : ISandbox
         cycler.Paths = paths;
         cycler.Parent = screens.Transform;
         cycler.Caption = caption;
-        cycler.Show(Math.Max(0, paths.IndexOf(Const.UI_PATH + Environment.GetEnvironmentVariable(StartVariable))));
+        int start = paths.IndexOf(Const.UI_PATH + (Environment.GetEnvironmentVariable(StartVariable) ?? "MainMenu"));
+        cycler.Show(Math.Max(0, start));
     }
 }

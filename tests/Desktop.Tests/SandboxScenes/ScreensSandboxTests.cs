@@ -10,23 +10,25 @@ namespace Emberwake.Desktop.Tests.SandboxScenes;
 public sealed class ScreensSandboxTests
 {
     [Fact]
-    public void EnterStepsThroughEveryScreenInTurnNamingEachAndComesBackToTheFirst()
+    public void ItOpensOnTheMenuAndEnterStepsThroughEveryScreenInTurnNamingEach()
     {
         var run = new SandboxRun(new ScreensSandbox());
         var log = new MemoryLogSink();
         run.World.Log.AddSink(log);
         var cycler = run.Get<TemplateCycler>();
         var caption = run.Named("Name").GetComponent<Engine.UI.Text>()!;
-        for (int i = 0; i < LookTemplates.Screens.Count; i++)
+        int first = cycler.Index;
+        Assert.Equal("MainMenu", LookTemplates.Screens[first].Name);
+        for (int k = 0; k < LookTemplates.Screens.Count; k++)
         {
-            string name = LookTemplates.Screens[i].Name;
+            string name = LookTemplates.Screens[(first + k) % LookTemplates.Screens.Count].Name;
             Assert.Equal(name + "(Clone)", cycler.Shown!.Name);
             Assert.StartsWith(Const.UI_PATH + name + " ", caption.Content);
             run.PressKey(Key.Confirm);
         }
-        Assert.Equal(0, cycler.Index);
+        Assert.Equal(first, cycler.Index);
         run.PressKey(Key.Left);
-        Assert.Equal(LookTemplates.Screens.Count - 1, cycler.Index);
+        Assert.Equal(first - 1, cycler.Index);
         Assert.Equal(0, log.Count(LogLevel.Error) + log.Count(LogLevel.Warning));
     }
 

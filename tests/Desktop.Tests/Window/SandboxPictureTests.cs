@@ -57,4 +57,21 @@ public sealed class SandboxPictureTests
         Assert.True(hedge > png.Width * png.Height / 10, $"The hedges cover only {hedge} pixels.");
         Assert.True(Colours(png) > 200, "The picture is flat, not a scene.");
     }
+
+    [DisplayFact]
+    public void TheMenuShowsItsCampfireThroughTheStagesFogOfWar()
+    {
+        using var temp = new TempFolder();
+        var png = Screenshots.Take(temp, "--sandbox", new ScreensSandbox().Name);
+        // The fire burns right of centre; the ground and logs round it, below the flame, take its warm light.
+        int warm = 0;
+        for (int y = 440; y < 560; y++)
+            for (int x = 600; x < 1100; x++)
+            {
+                var c = png[x, y];
+                if (c.R > 45 && c.R > c.B + 15) warm++;
+            }
+        Assert.True(warm > 1500, $"Only {warm} pixels round the campfire are lit: the backdrop is dark.");
+        Assert.True(Colours(png) > 200, "The picture is flat, not a scene.");
+    }
 }

@@ -61,6 +61,7 @@ public static class MenuCampfire
         camera.Transform.LocalEulerAngles = new Vector3(14f, 12f, 0f);
         var cam = camera.AddComponent<Camera>();
         cam.IsMain = true;
+        cam.ShowsFogOfWar = false;
         cam.FarClip = 60f;
         cam.FieldOfView = 50f;
         cam.BackgroundColor = Palette.Fog;
