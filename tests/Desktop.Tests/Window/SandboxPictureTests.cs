@@ -63,15 +63,16 @@ public sealed class SandboxPictureTests
     {
         using var temp = new TempFolder();
         var png = Screenshots.Take(temp, "--sandbox", new ScreensSandbox().Name);
-        // The fire burns right of centre; the ground and logs round it, below the flame, take its warm light.
-        int warm = 0;
-        for (int y = 440; y < 560; y++)
-            for (int x = 600; x < 1100; x++)
+        // The fire burns right of centre; the ground round it, below the flame, is lit (the fog of war would leave it black).
+        int lit = 0, all = 0;
+        for (int y = 440; y < 600; y++)
+            for (int x = 560; x < 1140; x++)
             {
                 var c = png[x, y];
-                if (c.R > 45 && c.R > c.B + 15) warm++;
+                all++;
+                if (c.R + c.G + c.B > 30 && c.R >= c.B) lit++;
             }
-        Assert.True(warm > 1500, $"Only {warm} pixels round the campfire are lit: the backdrop is dark.");
+        Assert.True(lit > all / 3, $"Only {lit} of {all} pixels of ground round the campfire are lit: the backdrop is dark.");
         Assert.True(Colours(png) > 200, "The picture is flat, not a scene.");
     }
 }
