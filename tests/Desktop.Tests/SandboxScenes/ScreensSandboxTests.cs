@@ -36,7 +36,6 @@ public sealed class ScreensSandboxTests
     public void TheMenuCameraIsTheOneThatDraws()
     {
         var run = new SandboxRun(new ScreensSandbox());
-        Assert.Equal("Camera", run.World.Rendering.MainCamera!.GameObject.Name);
-        Assert.Equal("MainMenuCam(Clone)", run.World.Rendering.MainCamera.Transform.Parent!.GameObject.Name);
+        Assert.Equal("MainMenuCam(Clone)", run.World.Rendering.MainCamera!.Transform.Parent!.GameObject.Name);
     }
 }

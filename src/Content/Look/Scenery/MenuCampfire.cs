@@ -56,19 +56,8 @@ public static class MenuCampfire
     {
         var root = new GameObject(world, "MainMenuCam");
         root.Transform.LocalPosition = Site;
-        var camera = world.CreateObject("Camera", root.Transform);
-        camera.Transform.LocalPosition = new Vector3(-2.6f, 2.1f, -5.6f);
-        camera.Transform.LocalEulerAngles = new Vector3(14f, 12f, 0f);
-        var cam = camera.AddComponent<Camera>();
-        cam.IsMain = true;
+        var cam = SceneKit.MainCamera(world, Site + new Vector3(-2.6f, 2.1f, -5.6f), Site + new Vector3(-1f, 0.16f, 2f), farClip: 60f, fogFar: 0.32f, fogFade: 0.8f, parent: root.Transform);
         cam.ShowsFogOfWar = false;
-        cam.FarClip = 60f;
-        cam.FieldOfView = 50f;
-        cam.BackgroundColor = Palette.Fog;
-        var fog = camera.AddComponent<DistanceFog>();
-        fog.Far = 0.32f;
-        fog.Fade = 0.8f;
-        fog.Color = Palette.Fog;
 
         var scene = root.Transform;
         SceneKit.Prop(world, "Ground", Clearing.Value, ForestLook.Ground, Vector3.Zero, parent: scene);
