@@ -1,6 +1,7 @@
 using System;
 using Emberwake.Content.Stages;
 using Emberwake.Content.Templates.Play;
+using Emberwake.Content.Look;
 using Emberwake.Engine.Resources;
 
 namespace Emberwake.Content;
@@ -14,5 +15,6 @@ public static class GameContent
         Text.NotificationTexts.Register(resources);
         StageTemplates.Register(resources);
         PlayTemplates.Register(resources);
+        LookTemplates.Register(resources);
     }
 }

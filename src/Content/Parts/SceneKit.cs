@@ -59,10 +59,10 @@ public static class SceneKit
         return light;
     }
 
-    /// <summary>The main camera with distance fog, placed at <paramref name="position"/> looking at <paramref name="target"/>.</summary>
-    public static Camera MainCamera(World world, Vector3 position, Vector3 target, float farClip = 80f, float fogFar = 0.25f, float fogFade = 0.7f)
+    /// <summary>The main camera with distance fog, placed at <paramref name="position"/> looking at <paramref name="target"/> (both in world space).</summary>
+    public static Camera MainCamera(World world, Vector3 position, Vector3 target, float farClip = 80f, float fogFar = 0.25f, float fogFade = 0.7f, Transform? parent = null)
     {
-        var go = world.CreateObject("Main Camera");
+        var go = world.CreateObject("Main Camera", parent);
         go.Transform.Position = position;
         go.Transform.LookAt(target);
         var cam = go.AddComponent<Camera>();

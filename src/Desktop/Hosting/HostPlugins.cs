@@ -30,7 +30,9 @@ public sealed class HostPlugins : IDisposable
     public static HostPlugins Create(HostOptions options, World world)
     {
         var plugins = new HostPlugins();
-        var ui = new UiPainter();
+        var sprites = SoftSprites.Create();
+        plugins.Own(sprites);
+        var ui = new UiPainter(sprites);
         world.UI.TextMeasurer = ui.Measurer;
         plugins.Add(ui);
         plugins.Add(AudioOutput.TryOpen(world.Log));

@@ -108,7 +108,7 @@ public sealed class SceneRenderer : IDisposable
         view.Eye = eye;
         view.FogColor = new Vector3(background.R, background.G, background.B);
         view.FogRange = new Vector2(fogStart, fogEnd);
-        var war = staticOnly ? null : scene.FogOfWar;
+        var war = staticOnly || !camera.ShowsFogOfWar ? null : scene.FogOfWar;
         _warOn = war != null;
         if (war != null)
         {

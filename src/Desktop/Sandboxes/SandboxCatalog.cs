@@ -19,6 +19,8 @@ public static class SandboxCatalog
         new PathfindingSandbox(),
         new UiSandbox(),
         new AudioSandbox(),
+        new ScreensSandbox(),
+        new PropsSandbox(),
     };
 
     public static ISandbox? Find(string name)

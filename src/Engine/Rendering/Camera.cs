@@ -28,6 +28,12 @@ public sealed class Camera : Component
     /// <summary>The window's camera; the host draws one camera to the window.</summary>
     public bool IsMain { get; set; }
 
+    /// <summary>
+    /// Whether the scene's fog of war darkens this camera's view; a camera that looks at something
+    /// other than the stage (a menu backdrop) turns it off, since everything outside the fog's area reads as unexplored.
+    /// </summary>
+    public bool ShowsFogOfWar { get; set; } = true;
+
     /// <summary>Drawing order among cameras: lower first.</summary>
     public int Depth { get; set; }
 

@@ -57,4 +57,22 @@ public sealed class SandboxPictureTests
         Assert.True(hedge > png.Width * png.Height / 10, $"The hedges cover only {hedge} pixels.");
         Assert.True(Colours(png) > 200, "The picture is flat, not a scene.");
     }
+
+    [DisplayFact]
+    public void TheMenuShowsItsCampfireThroughTheStagesFogOfWar()
+    {
+        using var temp = new TempFolder();
+        var png = Screenshots.Take(temp, "--sandbox", new ScreensSandbox().Name);
+        // The fire burns right of centre; the ground round it, below the flame, is lit (the fog of war would leave it black).
+        int lit = 0, all = 0;
+        for (int y = 440; y < 600; y++)
+            for (int x = 560; x < 1140; x++)
+            {
+                var c = png[x, y];
+                all++;
+                if (c.R + c.G + c.B > 30 && c.R >= c.B) lit++;
+            }
+        Assert.True(lit > all / 3, $"Only {lit} of {all} pixels of ground round the campfire are lit: the backdrop is dark.");
+        Assert.True(Colours(png) > 200, "The picture is flat, not a scene.");
+    }
 }
