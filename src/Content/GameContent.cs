@@ -12,7 +12,7 @@ public static class GameContent
     public static void Register(ResourceRegistry resources)
     {
         ArgumentNullException.ThrowIfNull(resources);
-        Text.NotificationTexts.Register(resources);
+        Texts.NotificationTexts.Register(resources);
         StageTemplates.Register(resources);
         PlayTemplates.Register(resources);
         LookTemplates.Register(resources);

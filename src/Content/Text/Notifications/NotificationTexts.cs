@@ -3,7 +3,8 @@ using System.IO;
 using System.Reflection;
 using Emberwake.Engine.Resources;
 
-namespace Emberwake.Content.Text;
+// The namespace is plural so that it never hides the UI's Text type from the rest of Content.
+namespace Emberwake.Content.Texts;
 
 /// <summary>The come-back notifications' messages, registered as a text resource from the JSON file beside this one.</summary>
 public static class NotificationTexts
