@@ -1,4 +1,49 @@
+using Emberwake.Engine.Tweens;
+using Emberwake.Engine.UI;
+
 /// <summary>The in-game HUD screen.</summary>
 public sealed class UIGameplay : Component
 {
+    /// <summary>Red edge flash for a melee hit.</summary>
+    public Image? hitVignette;
+
+    /// <summary>Edge overlay while a monster is close.</summary>
+    public GameObject? terrorVignette;
+
+    /// <summary>One edge flash per direction, indexed by LEFT, RIGHT, BOTTOM, TOP.</summary>
+    public readonly List<Image> rangeVignette = new();
+
+    public void HitVignette()
+    {
+        if (hitVignette == null) return;
+        var image = hitVignette;
+        World.Tweens.Kill(image);
+        image.Alpha = 1f;
+        image.GameObject.SetActive(true);
+        image.TweenAlpha(0f, 1.2f).SetEase(Ease.Linear).OnComplete(() => image.GameObject.SetActive(false));
+    }
+
+    public void RangeVignette(Enums.VIGNETTE_DIRECTION pos)
+    {
+        int index = (int)pos;
+        if ((uint)index >= (uint)rangeVignette.Count) return;
+        var image = rangeVignette[index];
+        World.Tweens.Kill(image);
+        image.TweenAlpha(0.5f, 0.001f).OnComplete(() => image.TweenAlpha(0f, 2f));
+    }
+
+    public void TerrorVignette(bool active)
+    {
+        terrorVignette?.SetActive(active);
+        if (active) AudioManager.Instance?.PlaySound(Enums.SFX.TERROR_VIGNETTE);
+    }
+
+    /// <summary>The health bar.</summary>
+    public Slider? health;
+
+    /// <summary>Lowers the health bar by <paramref name="burn"/>.</summary>
+    public void Health(float burn)
+    {
+        if (health != null) health.Value -= burn;
+    }
 }
