@@ -1,4 +1,5 @@
 using System;
+using Emberwake.Content.Monsters;
 using Emberwake.Engine.Resources;
 
 namespace Emberwake.Content;
@@ -9,5 +10,6 @@ public static class GameContent
     public static void Register(ResourceRegistry resources)
     {
         ArgumentNullException.ThrowIfNull(resources);
+        MonsterTemplates.Register(resources);
     }
 }
