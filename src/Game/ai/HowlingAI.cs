@@ -113,7 +113,7 @@ public sealed class HowlingAI : MonsterAI
                 MonsterKit.FaceFlat(Transform, player.Transform.Position);
             }
         }
-        else if (!detected && chaseMode && !inArea && !isLightAttracted)
+        else if (!detected && chaseMode && !inArea && !IsInvoking(nameof(LostTarget)) && !isLightAttracted)
         {
             World.Log.Debug("Target disappeared from the light sight");
             CancelInvoke();

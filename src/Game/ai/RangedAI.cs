@@ -187,7 +187,7 @@ public sealed class RangedAI : MonsterAI
                 MonsterKit.FaceFlat(Transform, player.Transform.Position);
             }
         }
-        else if (!detected && attackMode && !inArea && state != Enums.AI_STATE.IDLE && !isLightAttracted)
+        else if (!detected && attackMode && !inArea && !IsInvoking(nameof(LostTarget)) && state != Enums.AI_STATE.IDLE && !isLightAttracted)
         {
             World.Log.Debug("Target disappeared from the light sight");
             CancelInvoke();

@@ -53,7 +53,6 @@ public sealed class MonsterArena : IDisposable
         Move = Player.AddComponent<PlayerMovement>();
         Life = Player.AddComponent<PlayerLife>();
         Torch = Player.AddComponent<TorchLife>();
-        Life.maxLife = Life.curLife = 100f;
 
         Resources = ResourceManager.Instance!;
         Resources.player = Player;
@@ -78,6 +77,7 @@ public sealed class MonsterArena : IDisposable
         UIManager.Instance!.uiGameplay = Hud;
         Manager = Game.BootGameManager();
         Manager.saveData!.FirstTutorialCompletion = true;
+        Life.maxLife = Life.curLife = 100f;
     }
 
     public TestGame Game { get; }
