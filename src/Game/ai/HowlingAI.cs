@@ -16,9 +16,7 @@ public sealed class HowlingAI : MonsterAI
 
     public override void Init()
     {
-        var source = GameObject.GetComponentInChildren<Emberwake.Engine.Audio.AudioSource>(true);
-        var sfx = AudioManager.Instance?.audioSourceSFX;
-        if (source != null && sfx != null) source.Volume = sfx.Volume;
+        OwnAudio(null);
         SetUp();
         shoutCD = 0f;
         hasShouted = false;
@@ -165,22 +163,7 @@ public sealed class HowlingAI : MonsterAI
         if (!isLightAttracted) MonsterKit.FaceFlat(Transform, other.Transform.Position);
     }
 
-    protected override void OnTriggerExit(Collider other)
-    {
-        if (other.CompareTag("Player"))
-        {
-            if (isLightAttracted) return;
-            inArea = false;
-            if (Detected || !chaseMode) return;
-            World.Log.Debug("Target disappearing from sight");
-            CancelInvoke();
-            Invoke(nameof(LostTarget), escapeDuration);
-        }
-        else if (other.CompareTag("Light"))
-        {
-            LeaveLight();
-        }
-    }
+    protected override void PlayerLeftSight() => EscapeUnseen(chaseMode);
 
     protected override void TouchPlayer(Collision collision)
     {

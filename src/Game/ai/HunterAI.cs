@@ -120,17 +120,11 @@ public sealed class HunterAI : MonsterAI
         }
     }
 
-    protected override void OnTriggerExit(Collider other)
+    /// <summary>Pending calls are not cancelled first: an escape timer runs beside the leap loop.</summary>
+    protected override void PlayerLeftSight()
     {
-        if (other.CompareTag("Player"))
-        {
-            inArea = false;
-            if (!Detected) Invoke(nameof(LostTarget), escapeDuration);
-        }
-        else if (other.CompareTag("Light"))
-        {
-            LeaveLight();
-        }
+        inArea = false;
+        if (!Detected) Invoke(nameof(LostTarget), escapeDuration);
     }
 
     protected override void TouchPlayer(Collision collision)

@@ -73,6 +73,15 @@ public abstract class MonsterAI : Component, IPooledObject
         inArea = onHowl = onDetect = onExposed = isLightAttracted = false;
     }
 
+    /// <summary>The monster's own sound source from its children, set to the effects volume.</summary>
+    protected Emberwake.Engine.Audio.AudioSource? OwnAudio(Emberwake.Engine.Audio.AudioSource? current)
+    {
+        var source = current ?? GameObject.GetComponentInChildren<Emberwake.Engine.Audio.AudioSource>(true);
+        var sfx = AudioManager.Instance?.audioSourceSFX;
+        if (source != null && sfx != null) source.Volume = sfx.Volume;
+        return source;
+    }
+
     /// <summary>Hook for the stalker's tutorial placement of its patrol points.</summary>
     protected virtual void PlaceForTutorial()
     {
@@ -152,6 +161,29 @@ public abstract class MonsterAI : Component, IPooledObject
             onHowl = false;
             LostTarget();
         }
+    }
+
+    protected override void OnTriggerExit(Collider other)
+    {
+        if (GameManager.Instance == null) return;
+        if (other.CompareTag("Light")) LeaveLight();
+        else if (other.CompareTag(SightTag)) PlayerLeftSight();
+    }
+
+    /// <summary>The tag of the player this kind watches for.</summary>
+    protected virtual string SightTag => "Player";
+
+    protected abstract void PlayerLeftSight();
+
+    /// <summary>The player left the sight trigger: lost after the escape delay unless the light detector still sees the torch.</summary>
+    protected void EscapeUnseen(bool engaged)
+    {
+        if (isLightAttracted) return;
+        inArea = false;
+        if (Detected || !engaged) return;
+        World.Log.Debug("Target disappearing from sight");
+        CancelInvoke();
+        Invoke("LostTarget", escapeDuration);
     }
 
     protected virtual void ArrivedAtHowl() => Invoke("Return", 3f);

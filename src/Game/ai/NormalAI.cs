@@ -18,9 +18,7 @@ public sealed class NormalAI : MonsterAI
 
     public override void Init()
     {
-        audioSource ??= GameObject.GetComponentInChildren<AudioSource>(true);
-        var sfx = AudioManager.Instance?.audioSourceSFX;
-        if (audioSource != null && sfx != null) audioSource.Volume = sfx.Volume;
+        audioSource = OwnAudio(audioSource);
         SetUp(tutorialPlacement: !MonsterKit.TutorialDone());
         isAttack = false;
         AIState(Enums.AI_STATE.PATROL);
@@ -224,22 +222,16 @@ public sealed class NormalAI : MonsterAI
         }
     }
 
-    protected override void OnTriggerExit(Collider other)
+    protected override string SightTag => PlayerTag();
+
+    protected override void PlayerLeftSight()
     {
-        if (GameManager.Instance == null) return;
-        if (other.CompareTag(PlayerTag()))
-        {
-            if (isLightAttracted || state == Enums.AI_STATE.PATROL) return;
-            World.Log.Debug("Target disappearing from sight");
-            inArea = false;
-            if (Detected) return;
-            CancelInvoke();
-            Invoke(nameof(LostTarget), escapeDuration);
-        }
-        else if (other.CompareTag("Light"))
-        {
-            LeaveLight();
-        }
+        if (isLightAttracted || state == Enums.AI_STATE.PATROL) return;
+        World.Log.Debug("Target disappearing from sight");
+        inArea = false;
+        if (Detected) return;
+        CancelInvoke();
+        Invoke(nameof(LostTarget), escapeDuration);
     }
 
     protected override void TouchPlayer(Collision collision)

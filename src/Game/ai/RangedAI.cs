@@ -23,9 +23,7 @@ public sealed class RangedAI : MonsterAI
 
     public override void Init()
     {
-        audioSource ??= GameObject.GetComponentInChildren<AudioSource>(true);
-        var sfx = AudioManager.Instance?.audioSourceSFX;
-        if (audioSource != null && sfx != null) audioSource.Volume = sfx.Volume;
+        audioSource = OwnAudio(audioSource);
         bulletPos ??= Transform.FindDeep("Mouth") ?? Transform;
         SetUp();
         isShooting = false;
@@ -235,22 +233,7 @@ public sealed class RangedAI : MonsterAI
         }
     }
 
-    protected override void OnTriggerExit(Collider other)
-    {
-        if (other.CompareTag("Player"))
-        {
-            if (isLightAttracted) return;
-            inArea = false;
-            if (Detected || !attackMode) return;
-            World.Log.Debug("Target disappearing from sight");
-            CancelInvoke();
-            Invoke(nameof(LostTarget), escapeDuration);
-        }
-        else if (other.CompareTag("Light"))
-        {
-            LeaveLight();
-        }
-    }
+    protected override void PlayerLeftSight() => EscapeUnseen(attackMode);
 
     protected override void TouchPlayer(Collision collision)
     {
