@@ -21,9 +21,9 @@ public static class MonsterTemplates
 
     public static void Register(ResourceRegistry resources)
     {
-        resources.Register(Hunter, new Template(Hunter, w => Body(w, "Hunter", CreatureShape.Hunter, new Color(0.55f, 0.32f, 0.16f), MonsterRigs.Hunter)));
-        resources.Register(Howler, new Template(Howler, w => Body(w, "Howler", CreatureShape.Howler, new Color(0.3f, 0.36f, 0.5f), MonsterRigs.Howler)));
-        resources.Register(Guard, new Template(Guard, w => Body(w, "Guard", CreatureShape.Stalker, new Color(0.42f, 0.42f, 0.38f), MonsterRigs.Guard, scale: 1.35f)));
+        resources.Register(Hunter, new Template(Hunter, w => Body(w, "Hunter", CreatureShape.Hunter, new Color(0.85f, 0.5f, 0.22f), MonsterRigs.Hunter)));
+        resources.Register(Howler, new Template(Howler, w => Body(w, "Howler", CreatureShape.Howler, new Color(0.45f, 0.58f, 0.9f), MonsterRigs.Howler)));
+        resources.Register(Guard, new Template(Guard, w => Body(w, "Guard", CreatureShape.Stalker, new Color(0.7f, 0.68f, 0.6f), MonsterRigs.Guard, scale: 1.35f)));
         resources.Register(Ghost, new Template(Ghost, w => Body(w, "Ghost", CreatureShape.Howler, new Color(0.75f, 0.85f, 1f, 0.45f), MonsterRigs.Ghost, ghostly: true)));
     }
 
@@ -31,7 +31,7 @@ public static class MonsterTemplates
     public static GameObject ForestKind(World world, bool spitter)
     {
         var go = Body(world, spitter ? "Spitter" : "Stalker", spitter ? CreatureShape.Spitter : CreatureShape.Stalker,
-            spitter ? new Color(0.36f, 0.5f, 0.22f) : new Color(0.3f, 0.24f, 0.3f), null);
+            spitter ? new Color(0.5f, 0.78f, 0.3f) : new Color(0.62f, 0.45f, 0.66f), null);
         if (spitter) MonsterRigs.Spitter(go);
         else MonsterRigs.Stalker(go);
         return go;
@@ -41,10 +41,11 @@ public static class MonsterTemplates
         float scale = 1f, bool ghostly = false)
     {
         var go = new GameObject(world, name);
-        var material = new Material("Hide" + name, hide) { Transparent = ghostly, EmissionColor = ghostly ? hide * 0.35f : Color.Black };
+        // A faint glow of its own colour keeps each kind readable in the dark.
+        var material = new Material("Hide" + name, hide) { Transparent = ghostly, EmissionColor = hide * (ghostly ? 0.35f : 0.12f) };
         SceneKit.Prop(world, "Body", ProceduralMeshes.Creature(shape), material, Vector3.Zero, scale: scale, isStatic: false, parent: go.Transform);
         SceneKit.Prop(world, "Eyes", Primitives.Get(PrimitiveType.Sphere), Monster.Eyes(), new Vector3(0f, 1.4f * scale, 0.6f * scale),
-            scale: 0.14f * scale, isStatic: false, parent: go.Transform);
+            scale: 0.2f * scale, isStatic: false, parent: go.Transform);
         rig?.Invoke(go);
         return go;
     }

@@ -26,9 +26,9 @@ public static class SightFan
         return b.Build("SightFan");
     }
 
-    public static Material Material() => new("SightFan", Palette.Danger.WithAlpha(0.22f))
+    public static Material Material() => new("SightFan", Palette.Danger.WithAlpha(0.12f))
     {
-        EmissionColor = Palette.Danger * 0.18f,
+        EmissionColor = Palette.Danger * 0.08f,
         Transparent = true,
         Unlit = true,
     };

@@ -18,6 +18,7 @@ public static class SandboxCatalog
         new PathfindingSandbox(),
         new UiSandbox(),
         new AudioSandbox(),
+        new MonstersSandbox(),
     };
 
     public static ISandbox? Find(string name)
