@@ -49,11 +49,12 @@ public sealed class MonsterBehaviourTests
         arena.Game.Until(() => arena.Life.curLife < 60f, "second leap lands", 4f);
         Assert.InRange(arena.World.Clock.Time - firstHit, 3.1f, 3.4f);
 
-        arena.Game.GameSeconds(1.8f, "third leap winds up");
-        arena.PlacePlayer(new Vector3(8f, 0f, -9f));
+        arena.Game.Until(() => hunter.isJump && hunter.Transform.Position.Y > 1f, "third leap is in the air", 3.5f);
+        arena.PlacePlayer(new Vector3(-4f, 0f, -5f));
         float life = arena.Life.curLife;
-        arena.Game.GameSeconds(1.2f, "third leap lands on the empty spot");
+        arena.Game.GameSeconds(1f, "third leap lands on the empty spot");
         Assert.Equal(life, arena.Life.curLife);
+        Assert.True(hunter.isJump, "a missed leap leaves the leap flag set");
     }
 
     [Fact]
