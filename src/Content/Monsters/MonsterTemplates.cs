@@ -42,7 +42,7 @@ public static class MonsterTemplates
     {
         var go = new GameObject(world, name);
         // A faint glow of its own colour keeps each kind readable in the dark.
-        var material = new Material("Hide" + name, hide) { Transparent = ghostly, EmissionColor = hide * (ghostly ? 0.35f : 0.12f) };
+        var material = new Material("Hide" + name, hide) { Transparent = ghostly, EmissionColor = hide * (ghostly ? 0.4f : 0.25f) };
         SceneKit.Prop(world, "Body", ProceduralMeshes.Creature(shape), material, Vector3.Zero, scale: scale, isStatic: false, parent: go.Transform);
         SceneKit.Prop(world, "Eyes", Primitives.Get(PrimitiveType.Sphere), Monster.Eyes(), new Vector3(0f, 1.4f * scale, 0.6f * scale),
             scale: 0.2f * scale, isStatic: false, parent: go.Transform);
