@@ -55,13 +55,15 @@ public static class MonsterAnimations
         return c;
     }
 
-    /// <summary>The hunter drives no parameters: it prowls low, and its leap is the arc itself.</summary>
+    /// <summary>The hunter drives no parameters: it prowls low, and <see cref="LeapPose"/> plays "Leap" while it is in the air.</summary>
     public static AnimatorController Hunter()
     {
         var c = new AnimatorController("Hunter");
         c.AddState("Prowl", duration: 0.7f)
             .AddClip(StockClips.Crouch(Body, 0.12f, 0.85f))
             .AddClip(StockClips.Sway(Body, 6f, 2));
+        c.AddState("Leap", duration: 1f, loop: false)
+            .AddClip(new PoseClip(Body, ClipShape.Pulse, rotationDegrees: new Vector3(-25f, 0f, 0f), scaleFactor: new Vector3(0.9f, 0.85f, 1.3f)));
         c.SetDefaultState("Prowl");
         return c;
     }

@@ -53,6 +53,7 @@ public static class MonsterRigs
         mind.speed = 2.2f;
         mind.jumpPower = 3f;
         Animate(body, MonsterAnimations.Hunter());
+        body.AddComponent<LeapPose>();
         return mind;
     }
 

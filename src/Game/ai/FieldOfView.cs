@@ -26,7 +26,12 @@ public sealed class FieldOfView : Component
     private WaitForSeconds? _wait;
     private float _waitDelay = float.NaN;
 
-    public void Init() => StartRoutine(FindTargetsWithDelay());
+    /// <summary>Starts the sweep; a sweep already running is replaced, so a second spawn call never doubles the terror entries.</summary>
+    public void Init()
+    {
+        StopAllRoutines();
+        StartRoutine(FindTargetsWithDelay());
+    }
 
     public void Exit() => StopAllRoutines();
 
