@@ -111,7 +111,7 @@ public sealed class HowlingAI : MonsterAI
                 MonsterKit.FaceFlat(Transform, player.Transform.Position);
             }
         }
-        else if (!detected && chaseMode && !inArea && !IsInvoking(nameof(LostTarget)) && !isLightAttracted)
+        else if (!detected && chaseMode && !inArea && !EscapePending && !isLightAttracted)
         {
             World.Log.Debug("Target disappeared from the light sight");
             CancelInvoke();

@@ -119,6 +119,13 @@ public abstract class MonsterAI : Component, IPooledObject
 
     protected bool Detected => lightDetect != null && lightDetect.detected;
 
+    /// <summary>
+    /// The escape timer started when the player left the sight trigger unseen. While it runs it owns
+    /// the loss: otherwise the per-frame light-sight rule would drop the player the moment it stepped
+    /// out of the trigger, and the escape delay would never be felt.
+    /// </summary>
+    protected bool EscapePending => IsInvoking("LostTarget");
+
     /// <summary>A light entered sight: drawn to it, turning toward it, then heading 2 units short of it.</summary>
     protected void FollowLight(Transform light)
     {

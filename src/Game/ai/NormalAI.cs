@@ -172,7 +172,7 @@ public sealed class NormalAI : MonsterAI
             World.Log.Debug("Target in the light sight");
             AIState(Enums.AI_STATE.CHASE);
         }
-        else if (!detected && chaseMode && !inArea && !IsInvoking(nameof(LostTarget)) && state != Enums.AI_STATE.IDLE && !isLightAttracted)
+        else if (!detected && chaseMode && !inArea && !EscapePending && state != Enums.AI_STATE.IDLE && !isLightAttracted)
         {
             if (!tutorialDone) return;
             World.Log.Debug("Target disappeared from the light sight");

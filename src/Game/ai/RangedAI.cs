@@ -185,7 +185,7 @@ public sealed class RangedAI : MonsterAI
                 MonsterKit.FaceFlat(Transform, player.Transform.Position);
             }
         }
-        else if (!detected && attackMode && !inArea && !IsInvoking(nameof(LostTarget)) && state != Enums.AI_STATE.IDLE && !isLightAttracted)
+        else if (!detected && attackMode && !inArea && !EscapePending && state != Enums.AI_STATE.IDLE && !isLightAttracted)
         {
             World.Log.Debug("Target disappeared from the light sight");
             CancelInvoke();

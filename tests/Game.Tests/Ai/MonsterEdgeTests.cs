@@ -130,3 +130,53 @@ public sealed class MonsterEdgeTests
         return n;
     }
 }
+
+public sealed class ProjectileTests
+{
+    [Theory]
+    [InlineData(0f, 0f, -1f, Enums.VIGNETTE_DIRECTION.TOP)]
+    [InlineData(0f, 0f, 1f, Enums.VIGNETTE_DIRECTION.BOTTOM)]
+    [InlineData(0f, 1f, 0f, Enums.VIGNETTE_DIRECTION.RIGHT)]
+    [InlineData(0f, -1f, 0f, Enums.VIGNETTE_DIRECTION.LEFT)]
+    [InlineData(30f, 0f, -1f, Enums.VIGNETTE_DIRECTION.TOP)]
+    public void The_hit_side_follows_the_travel_direction_against_the_facing(float travelYaw, float facingX, float facingZ, Enums.VIGNETTE_DIRECTION side)
+    {
+        float r = travelYaw * System.MathF.PI / 180f;
+        var travel = new Vector3(System.MathF.Sin(r), 0f, System.MathF.Cos(r));
+        Assert.Equal(side, Projectile.HitSide(travel, new Vector3(facingX, 0f, facingZ)));
+    }
+
+    [Fact]
+    public void An_arcing_shot_lands_after_its_duration_on_the_spot_the_player_left_and_vanishes()
+    {
+        using var arena = new MonsterArena();
+        arena.FillBulletPool<ParabolicBullet>();
+        var spot = new Vector3(4f, 0f, 8f);
+        arena.PlacePlayer(spot);
+        var shot = arena.Resources.SpawnBullet(1, new Vector3(4f, 1f, -2f), Quaternion.Identity)!;
+        arena.PlacePlayer(new Vector3(-6f, 0f, 8f));
+        arena.Game.GameSeconds(2.9f, "in flight over the wall");
+        Assert.True(shot.ActiveSelf);
+        arena.Game.GameSeconds(0.2f, "landed");
+        Assert.False(shot.ActiveSelf);
+        Assert.True(Vector3.Distance(spot, shot.Transform.Position) < 0.05f);
+        Assert.Equal(100f, arena.Life.curLife);
+    }
+
+    [Fact]
+    public void Two_monsters_near_the_player_put_two_terror_entries_and_the_player_leaving_clears_both()
+    {
+        using var arena = new MonsterArena();
+        arena.PlacePlayer(new Vector3(0f, 0f, -6f));
+        var a = arena.Spawn(MonsterRigs.Spitter, new Vector3(-3f, 0f, -9f));
+        var b = arena.Spawn(MonsterRigs.Spitter, new Vector3(3f, 0f, -9f));
+        a.Enabled = b.Enabled = false;
+        arena.Game.GameSeconds(0.5f, "two sweeps");
+        Assert.Equal(2, arena.Manager.playerEnemyDistances.Count);
+        Assert.All(arena.Manager.playerEnemyDistances, d => Assert.InRange(d, 0f, 1f));
+
+        arena.PlacePlayer(new Vector3(12f, 0f, 12f));
+        arena.Game.GameSeconds(0.5f, "player gone");
+        Assert.Empty(arena.Manager.playerEnemyDistances);
+    }
+}
