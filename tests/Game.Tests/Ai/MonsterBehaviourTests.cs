@@ -58,6 +58,29 @@ public sealed class MonsterBehaviourTests
     }
 
     [Fact]
+    public void One_hunter_leaving_attack_mode_leaves_the_other_hunters_leap_loop_running()
+    {
+        using var arena = new MonsterArena();
+        arena.Life.isInvisible = true;
+        arena.PlacePlayer(new Vector3(-8f, 0f, -5f));
+        var first = arena.Spawn(MonsterRigs.Hunter, new Vector3(-8f, 0f, -9f));
+        var second = arena.Spawn(MonsterRigs.Hunter, new Vector3(-4f, 0f, -5f), yaw: -90f);
+        arena.Game.Until(() => first.attackMode && second.attackMode, "both attack", 1f);
+
+        first.AIState(Enums.AI_STATE.IDLE);
+        int leaps = 0;
+        bool wasAirborne = false;
+        arena.Game.Until(() =>
+        {
+            bool airborne = second.Transform.Position.Y > 0.5f;
+            if (airborne && !wasAirborne) leaps++;
+            wasAirborne = airborne;
+            return leaps >= 2;
+        }, "the second hunter leaps on", 7.5f);
+        Assert.False(first.attackMode);
+    }
+
+    [Fact]
     public void A_hunter_despawned_mid_attack_leaves_no_delayed_or_deferred_call_behind()
     {
         using var arena = new MonsterArena();
