@@ -2,6 +2,7 @@ using System;
 using Emberwake.Content.Stages;
 using Emberwake.Content.Templates.Play;
 using Emberwake.Content.Look;
+using Emberwake.Content.Monsters;
 using Emberwake.Engine.Resources;
 
 namespace Emberwake.Content;
@@ -16,5 +17,6 @@ public static class GameContent
         StageTemplates.Register(resources);
         PlayTemplates.Register(resources);
         LookTemplates.Register(resources);
+        MonsterTemplates.Register(resources);
     }
 }

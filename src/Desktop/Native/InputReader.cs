@@ -30,6 +30,8 @@ public static class InputReader
         input.SetKey(Key.Confirm, Down(KeyboardKey.Enter, KeyboardKey.KpEnter) || padA);
         input.SetKey(Key.Pause, Raylib.IsKeyDown(KeyboardKey.P));
         input.SetKey(Key.DebugToggle, Raylib.IsKeyDown(KeyboardKey.F3));
+        for (int i = 0; i < 6; i++)
+            input.SetKey(Key.Digit1 + i, Raylib.IsKeyDown(KeyboardKey.One + i));
         input.SetKey(Key.SpeedBurst, Down(KeyboardKey.LeftShift, KeyboardKey.RightShift) || padOn && Raylib.IsGamepadButtonDown(Pad, GamepadButton.RightFaceRight));
         input.SetKey(Key.Back, Raylib.IsKeyDown(KeyboardKey.Escape)
             || padOn && (Raylib.IsGamepadButtonDown(Pad, GamepadButton.MiddleRight) || Raylib.IsGamepadButtonDown(Pad, GamepadButton.MiddleLeft)));

@@ -21,6 +21,7 @@ public static class SandboxCatalog
         new AudioSandbox(),
         new ScreensSandbox(),
         new PropsSandbox(),
+        new MonstersSandbox(),
     };
 
     public static ISandbox? Find(string name)

@@ -13,4 +13,12 @@ public enum Key
     Confirm,
     Pause,
     DebugToggle,
+
+    /// <summary>The number row's 1 to 6, for tools and sandboxes that pick among a few things.</summary>
+    Digit1,
+    Digit2,
+    Digit3,
+    Digit4,
+    Digit5,
+    Digit6,
 }

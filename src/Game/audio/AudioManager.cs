@@ -15,9 +15,6 @@ public sealed class AudioManager : Singleton<AudioManager>
     /// <summary>Plays a music track; no music plays yet.</summary>
     public void PlayBGM(Enums.BGM bgm) { }
 
-    /// <summary>Plays a sound effect from the clip table once the clips are loaded.</summary>
-    public void PlaySound(Enums.SFX sfx) { }
-
     public void ChangeWalkingClip(Enums.WALKING_TERRAIN walk) { }
 
     public void PlayHeartBeat(int level)
@@ -26,4 +23,21 @@ public sealed class AudioManager : Singleton<AudioManager>
     }
 
     public void StopHeartBeat() => audioSourceHeartBeat?.Stop();
+
+    /// <summary>Effect clips indexed by <see cref="Enums.SFX"/>.</summary>
+    public readonly AudioClip?[] SFXClip = new AudioClip?[Const.TOTAL_SFX];
+
+    public AudioSource? audioSourceSFX;
+
+    public AudioClip? GetAudioClip(Enums.SFX sfx)
+    {
+        int index = (int)sfx;
+        return (uint)index < (uint)SFXClip.Length ? SFXClip[index] : null;
+    }
+
+    public void PlaySound(Enums.SFX sfx)
+    {
+        if (audioSourceSFX == null) return;
+        audioSourceSFX.PlayOneShot(GetAudioClip(sfx));
+    }
 }

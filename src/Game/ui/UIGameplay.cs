@@ -1,3 +1,4 @@
+using Emberwake.Engine.Tweens;
 using Emberwake.Engine.UI;
 
 /// <summary>The in-game HUD. Its gauges, counters and buttons come with the HUD's own work.</summary>
@@ -11,9 +12,6 @@ public sealed class UIGameplay : Component
 
     public void TapToLit(bool show) { }
     public void BushVignette(bool show) { }
-    public void TerrorVignette(bool show) { }
-    public void HitVignette() { }
-    public void RangeVignette(Enums.VIGNETTE_DIRECTION direction) { }
 
     /// <summary>Re-arms the HUD for play; the HUD has no state of its own yet.</summary>
     public void EnableUIGameplay() { }
@@ -21,9 +19,49 @@ public sealed class UIGameplay : Component
     /// <summary>Shows the lit shrine count; the HUD has no counter yet.</summary>
     public void ShrineLeftText(int alrLight, int allShrine) { }
 
-    /// <summary>Shows the torch burn on the health gauge; the HUD has no gauge yet.</summary>
-    public void Health(float burn) { }
-
     /// <summary>Puts the torch button back to its unlit look; the HUD has no torch button yet.</summary>
     public void TorchDisable() { }
+
+    /// <summary>Red edge flash for a melee hit.</summary>
+    public Image? hitVignette;
+
+    /// <summary>Edge overlay while a monster is close.</summary>
+    public GameObject? terrorVignette;
+
+    /// <summary>One edge flash per direction, indexed by LEFT, RIGHT, BOTTOM, TOP.</summary>
+    public readonly List<Image> rangeVignette = new();
+
+    public void HitVignette()
+    {
+        if (hitVignette == null) return;
+        var image = hitVignette;
+        World.Tweens.Kill(image);
+        image.Alpha = 1f;
+        image.GameObject.SetActive(true);
+        image.TweenAlpha(0f, 1.2f).SetEase(Ease.Linear).OnComplete(() => image.GameObject.SetActive(false));
+    }
+
+    public void RangeVignette(Enums.VIGNETTE_DIRECTION pos)
+    {
+        int index = (int)pos;
+        if ((uint)index >= (uint)rangeVignette.Count) return;
+        var image = rangeVignette[index];
+        World.Tweens.Kill(image);
+        image.TweenAlpha(0.5f, 0.001f).OnComplete(() => image.TweenAlpha(0f, 2f));
+    }
+
+    public void TerrorVignette(bool active)
+    {
+        terrorVignette?.SetActive(active);
+        if (active) AudioManager.Instance?.PlaySound(Enums.SFX.TERROR_VIGNETTE);
+    }
+
+    /// <summary>The health bar.</summary>
+    public Slider? health;
+
+    /// <summary>Lowers the health bar by <paramref name="burn"/>.</summary>
+    public void Health(float burn)
+    {
+        if (health != null) health.Value -= burn;
+    }
 }

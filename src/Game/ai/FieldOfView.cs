@@ -1,0 +1,109 @@
+using Emberwake.Engine.Maths;
+using Emberwake.Engine.Physics;
+
+/// <summary>
+/// A monster's eyes: every <see cref="delay"/> seconds it looks for targets inside a view cone with a
+/// clear line of sight, and, cone or not, reports how close the player is (the terror distance the
+/// heartbeat and the HUD's terror overlay follow).
+/// </summary>
+public sealed class FieldOfView : Component
+{
+    private const int MaxTargets = 8;
+
+    public float viewRadius;
+    public float viewAngle;
+    public float delay;
+    public int targetMask;
+    public int obstacleMask;
+
+    public readonly List<Transform> visibleTargets = new();
+    public readonly List<Transform> terrorTargets = new();
+
+    /// <summary>The normalised distance this monster last added to the shared list; infinity when it has none.</summary>
+    public float prevDistance = float.PositiveInfinity;
+
+    private readonly Collider[] _hits = new Collider[MaxTargets];
+    private WaitForSeconds? _wait;
+    private float _waitDelay = float.NaN;
+
+    /// <summary>Starts the sweep; a sweep already running is replaced, so a second spawn call never doubles the terror entries.</summary>
+    public void Init()
+    {
+        StopAllRoutines();
+        StartRoutine(FindTargetsWithDelay());
+    }
+
+    public void Exit() => StopAllRoutines();
+
+    public void FindVisibleTarget()
+    {
+        visibleTargets.Clear();
+        var origin = Transform.Position;
+        var forward = Transform.Forward;
+        int n = World.Physics.OverlapSphere(origin, viewRadius, _hits, targetMask);
+        for (int i = 0; i < n; i++)
+        {
+            var target = _hits[i].Transform;
+            var offset = target.Position - origin;
+            float distance = offset.Length();
+            if (distance <= 0f) continue;
+            var dir = offset / distance;
+            if (AngleBetween(forward, dir) >= viewAngle / 2f) continue;
+            if (!World.Physics.Raycast(origin, dir, out _, distance, obstacleMask)) visibleTargets.Add(target);
+        }
+    }
+
+    public void TerrorTarget()
+    {
+        terrorTargets.Clear();
+        var distances = GameManager.Instance?.playerEnemyDistances;
+        if (!float.IsPositiveInfinity(prevDistance)) distances?.Remove(prevDistance);
+        var origin = Transform.Position;
+        int n = World.Physics.OverlapSphere(origin, viewRadius, _hits, targetMask);
+        for (int i = 0; i < n; i++)
+        {
+            var target = _hits[i].Transform;
+            terrorTargets.Add(target);
+            prevDistance = Vector3.Distance(origin, target.Position) / viewRadius;
+            distances?.Add(prevDistance);
+        }
+        var hud = UIManager.Instance?.uiGameplay;
+        if (terrorTargets.Count > 0)
+        {
+            hud?.TerrorVignette(true);
+        }
+        else
+        {
+            hud?.TerrorVignette(false);
+            prevDistance = float.PositiveInfinity;
+        }
+    }
+
+    /// <summary>The horizontal unit vector <paramref name="angleInDegrees"/> clockwise of this object's heading.</summary>
+    public Vector3 DirFromAngle(float angleInDegrees)
+    {
+        float radians = (Transform.EulerAngles.Y + angleInDegrees) * MathF.PI / 180f;
+        return new Vector3(MathF.Sin(radians), 0f, MathF.Cos(radians));
+    }
+
+    private IEnumerator FindTargetsWithDelay()
+    {
+        while (true)
+        {
+            if (_wait == null || _waitDelay != delay)
+            {
+                _waitDelay = delay;
+                _wait = new WaitForSeconds(delay);
+            }
+            yield return _wait;
+            FindVisibleTarget();
+            TerrorTarget();
+        }
+    }
+
+    private static float AngleBetween(Vector3 a, Vector3 b)
+    {
+        float dot = Math.Clamp(Vector3.Dot(Vector3.Normalize(a), b), -1f, 1f);
+        return MathF.Acos(dot) * 180f / MathF.PI;
+    }
+}

@@ -1,0 +1,38 @@
+using Emberwake.Engine.Physics;
+
+/// <summary>The ghost: no perception at all; from its spawn it drifts toward the player at 0.25 units per second and hurts on contact.</summary>
+public sealed class GhostAI : Component, IPooledObject
+{
+    public const float ContactDamage = 20f;
+
+    public DestinationSetter? destSet;
+    public PathAgent? ai;
+    public Rigidbody? rb;
+    public float speed = 0.25f;
+
+    public void OnObjectSpawn() => Init();
+
+    public void Init()
+    {
+        destSet ??= GameObject.GetComponent<DestinationSetter>();
+        ai ??= GameObject.GetComponent<PathAgent>();
+        rb ??= GameObject.GetComponent<Rigidbody>();
+        if (ai != null) ai.MaxSpeed = speed;
+        if (destSet != null) destSet.Target = MonsterKit.Resources?.player?.Transform;
+    }
+
+    protected override void OnCollisionEnter(Collision collision) => Contact(collision, rb, Transform);
+
+    /// <summary>The guard's and the ghost's contact: 20 to the player with a knock-back on itself, else just upright.</summary>
+    public static void Contact(Collision collision, Rigidbody? rb, Transform self)
+    {
+        if (!collision.GameObject.CompareTag("Player"))
+        {
+            MonsterKit.Settle(rb, self);
+            return;
+        }
+        ParticleManager.Instance?.InstantiateVfx("Hit_player", collision.Point, MonsterKit.HitEffectSeconds);
+        collision.GameObject.GetComponent<PlayerLife>()?.Damage(ContactDamage, Enums.VIGNETTE_DIRECTION.MELEE);
+        MonsterKit.KnockBackSelf(rb, self);
+    }
+}

@@ -1,0 +1,251 @@
+using Emberwake.Engine.Animation;
+using Emberwake.Engine.Physics;
+using Emberwake.Engine.Tweens;
+using Quillfen;
+
+/// <summary>
+/// What the patrolling kinds (stalker, hunter, howler, spitter) share: their parts, the two patrol
+/// points, switching between the patrol route and the destination setter, being drawn to a light and
+/// to a howl. Each kind's own states and reactions live in its class.
+/// </summary>
+public abstract class MonsterAI : Component, IPooledObject
+{
+    public PatrolRoute? path;
+    public DestinationSetter? destSet;
+    public AILightDetector? lightDetect;
+    public PathAgent? ai;
+    public PathAgent? aIPath;
+    public GameObject[] patrolPos = Array.Empty<GameObject>();
+    public GameObject? destSetPos;
+    public Animator? anim;
+    public Rigidbody? rb;
+
+    public bool initialized;
+    public bool inArea;
+    public bool onHowl;
+    public bool onDetect;
+    public bool onExposed;
+    public bool isLightAttracted;
+    public float original_slowDist;
+    public float original_endDist;
+
+    public int patrolSpotAmount = 2;
+    public float minRandomRange = -5f;
+    public float maxRandomRange = 5f;
+    public float minOffsetPatrol = 8f;
+    public float speed = 5f;
+    public float escapeDuration = 3f;
+    public Enums.AI_STATE state;
+
+    private Transform? _light;
+    private Action? _towardLight;
+
+    public void OnObjectSpawn() => Init();
+
+    public abstract void Init();
+
+    /// <summary>Parts, light detector, speed, remembered distances, patrol points and the marker "D".</summary>
+    protected void SetUp(bool tutorialPlacement = false)
+    {
+        path ??= GameObject.GetComponent<PatrolRoute>();
+        destSet ??= GameObject.GetComponent<DestinationSetter>();
+        ai ??= GameObject.GetComponent<PathAgent>();
+        aIPath ??= ai;
+        anim ??= GameObject.GetComponent<Animator>();
+        rb ??= GameObject.GetComponent<Rigidbody>();
+        lightDetect ??= GameObject.GetComponentInChildren<AILightDetector>(true);
+        initialized = true;
+        lightDetect?.Init();
+        if (ai != null)
+        {
+            ai.MaxSpeed = speed;
+            original_slowDist = ai.SlowdownDistance;
+            original_endDist = ai.EndReachedDistance;
+        }
+        patrolPos = PatrolSpots.Place(this, patrolPos, path, patrolSpotAmount, minRandomRange, maxRandomRange, minOffsetPatrol);
+        if (tutorialPlacement) PlaceForTutorial();
+        if (path != null) path.Targets = new Transform?[] { patrolPos[0].Transform, patrolPos[1].Transform };
+        if (destSetPos == null)
+        {
+            destSetPos = World.CreateObject("D");
+            destSetPos.SetActive(false);
+        }
+        inArea = onHowl = onDetect = onExposed = isLightAttracted = false;
+    }
+
+    /// <summary>The monster's own sound source from its children, set to the effects volume.</summary>
+    protected Emberwake.Engine.Audio.AudioSource? OwnAudio(Emberwake.Engine.Audio.AudioSource? current)
+    {
+        var source = current ?? GameObject.GetComponentInChildren<Emberwake.Engine.Audio.AudioSource>(true);
+        var sfx = AudioManager.Instance?.audioSourceSFX;
+        if (source != null && sfx != null) source.Volume = sfx.Volume;
+        return source;
+    }
+
+    /// <summary>Hook for the stalker's tutorial placement of its patrol points.</summary>
+    protected virtual void PlaceForTutorial()
+    {
+    }
+
+    /// <summary>Patrol route on and destination setter off, or the other way round; the agent moving.</summary>
+    protected void Drive(bool patrol, bool moving = true)
+    {
+        if (path != null) path.Enabled = patrol;
+        if (destSet != null) destSet.Enabled = !patrol;
+        if (ai != null && moving) ai.IsStopped = false;
+    }
+
+    protected void Target(Transform? target)
+    {
+        if (destSet != null) destSet.Target = target;
+    }
+
+    protected void StandStill()
+    {
+        Target(Transform);
+        if (ai != null) ai.IsStopped = true;
+    }
+
+    protected void RestoreDistances()
+    {
+        if (aIPath == null) return;
+        aIPath.SlowdownDistance = original_slowDist;
+        aIPath.EndReachedDistance = original_endDist;
+    }
+
+    protected bool Arrived => ai != null && (ai.ReachedEndOfPath || ai.ReachedDestination);
+
+    protected bool ReachedEnd => ai != null && ai.ReachedEndOfPath;
+
+    protected bool Detected => lightDetect != null && lightDetect.detected;
+
+    /// <summary>
+    /// The escape timer started when the player left the sight trigger unseen. While it runs it owns
+    /// the loss: otherwise the per-frame light-sight rule would drop the player the moment it stepped
+    /// out of the trigger, and the escape delay would never be felt.
+    /// </summary>
+    protected bool EscapePending => IsInvoking("LostTarget");
+
+    /// <summary>A light entered sight: drawn to it, turning toward it, then heading 2 units short of it.</summary>
+    protected void FollowLight(Transform light)
+    {
+        isLightAttracted = true;
+        AIState(Enums.AI_STATE.ATTRACTED);
+        _light = light;
+        _towardLight ??= TowardLight;
+        Transform.TweenLookAt(light.Position, 0.5f, yawOnly: true).OnComplete(_towardLight);
+    }
+
+    /// <summary>The light left sight: back to the routine a second later.</summary>
+    protected void LeaveLight()
+    {
+        isLightAttracted = false;
+        Invoke("Return", 1f);
+    }
+
+    /// <summary>
+    /// The howl step: off to the marker when a howl starts, back to the routine 3 s after arriving
+    /// while <paramref name="engaged"/>, and the target lost when the howl ends with the player out of sight.
+    /// </summary>
+    protected void FollowHowl(bool engaged, bool chaseAnimation)
+    {
+        var gm = GameManager.Instance;
+        bool howling = gm != null && gm.howlingSound;
+        if (howling && !onHowl)
+        {
+            AIState(Enums.AI_STATE.ATTRACTED);
+            onHowl = true;
+            if (chaseAnimation) anim?.SetBool("Chase", true);
+            Target(MonsterKit.Resources?.howl?.Transform);
+        }
+        else if (howling)
+        {
+            if (destSet != null && destSet.Enabled && ReachedEnd && engaged) ArrivedAtHowl();
+        }
+        else if (onHowl && !inArea)
+        {
+            CancelInvoke();
+            onHowl = false;
+            LostTarget();
+        }
+    }
+
+    protected override void OnTriggerExit(Collider other)
+    {
+        if (GameManager.Instance == null) return;
+        if (other.CompareTag("Light")) LeaveLight();
+        else if (other.CompareTag(SightTag)) PlayerLeftSight();
+    }
+
+    /// <summary>The tag of the player this kind watches for.</summary>
+    protected virtual string SightTag => "Player";
+
+    protected abstract void PlayerLeftSight();
+
+    /// <summary>The player left the sight trigger: lost after the escape delay unless the light detector still sees the torch.</summary>
+    protected void EscapeUnseen(bool engaged)
+    {
+        if (isLightAttracted) return;
+        inArea = false;
+        if (Detected || !engaged) return;
+        World.Log.Debug("Target disappearing from sight");
+        CancelInvoke();
+        Invoke("LostTarget", escapeDuration);
+    }
+
+    protected virtual void ArrivedAtHowl() => Invoke("Return", 3f);
+
+    /// <summary>Exposure by an oil temple: <see cref="ExposureStarts"/> when it begins, the target lost when it ends.</summary>
+    protected void FollowExposure()
+    {
+        bool exposed = MonsterKit.PlayerExposed();
+        if (exposed && !onExposed)
+        {
+            ExposureStarts();
+            onExposed = true;
+        }
+        else if (!exposed && onExposed)
+        {
+            CancelInvoke();
+            onExposed = false;
+            LostTarget();
+        }
+    }
+
+    /// <summary>The oil temple's fire exposed the player: walk to the player (the stalker chases).</summary>
+    protected virtual void ExposureStarts()
+    {
+        AIState(Enums.AI_STATE.ATTRACTED);
+        Target(MonsterKit.Player()?.Transform);
+    }
+
+    public abstract void AIState(Enums.AI_STATE next);
+
+    public abstract void LostTarget();
+
+    protected override void OnDisable()
+    {
+        Transform.KillTweens();
+        Chronos.Kill(this);
+    }
+
+    protected override void OnCollisionEnter(Collision collision)
+    {
+        if (collision.GameObject.CompareTag("Player")) TouchPlayer(collision);
+        else OtherContact(collision);
+    }
+
+    protected abstract void TouchPlayer(Collision collision);
+
+    protected virtual void OtherContact(Collision collision)
+    {
+        if (initialized) MonsterKit.Settle(rb, Transform);
+    }
+
+    private void TowardLight()
+    {
+        if (_light == null || destSetPos == null) return;
+        destSetPos.Transform.Position = _light.Position - 2f * Transform.Forward;
+        Target(destSetPos.Transform);
+    }
+}

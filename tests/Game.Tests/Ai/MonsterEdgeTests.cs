@@ -1,0 +1,182 @@
+using System.Numerics;
+using Emberwake.Content.Monsters;
+using Emberwake.Engine.Core;
+using Emberwake.Engine.Physics;
+using Emberwake.Game.Tests.Kit;
+using Xunit;
+
+namespace Emberwake.Game.Tests.Ai;
+
+public sealed class MonsterEdgeTests
+{
+    [Theory]
+    [InlineData(49f, true)]
+    [InlineData(50.2f, false)]
+    [InlineData(-49f, true)]
+    [InlineData(120f, false)]
+    public void The_view_cone_sees_strictly_inside_half_its_angle(float bearing, bool seen)
+    {
+        using var arena = new MonsterArena();
+        arena.Wall.SetActive(false);
+        var stalker = arena.Spawn(MonsterRigs.Stalker, Vector3.Zero);
+        stalker.Enabled = false;
+        var fov = stalker.GameObject.GetComponentInChildren<FieldOfView>()!;
+        float radians = bearing * System.MathF.PI / 180f;
+        // The eyes sit at the monster's centre here, so the bearing to the player is exact.
+        fov.Transform.LocalPosition = Vector3.Zero;
+        arena.PlacePlayer(new Vector3(6f * System.MathF.Sin(radians), 0f, 6f * System.MathF.Cos(radians)));
+        arena.Game.Frame();
+        fov.FindVisibleTarget();
+        Assert.Equal(seen, fov.visibleTargets.Count == 1);
+    }
+
+    [Fact]
+    public void A_player_hiding_in_a_bush_with_the_torch_out_walks_into_sight_unchased()
+    {
+        using var arena = new MonsterArena();
+        arena.Move.isHiding = true;
+        var stalker = arena.Spawn(MonsterRigs.Stalker, new Vector3(-8f, 0f, -8f));
+        arena.PlacePlayer(new Vector3(-8f, 0f, -5f));
+        arena.Game.GameSeconds(1f, "player crouches in sight");
+        Assert.False(stalker.chaseMode);
+    }
+
+    [Fact]
+    public void A_player_who_leaves_sight_while_the_lit_torch_is_seen_keeps_being_chased()
+    {
+        using var arena = new MonsterArena();
+        arena.Wall.SetActive(false);
+        var stalker = arena.Spawn(MonsterRigs.Stalker, Vector3.Zero);
+        arena.PlacePlayer(new Vector3(0f, 0f, 3f));
+        arena.Torch.isOn = true;
+        arena.Game.Until(() => stalker.chaseMode && stalker.lightDetect!.detected, "chased and seen", 2f);
+        stalker.speed = 0f;
+        stalker.ai!.MaxSpeed = 0f;
+        arena.PlacePlayer(new Vector3(0f, 0f, 7.5f));
+        arena.Game.GameSeconds(4f, "outside the sight trigger, torch in view");
+        Assert.True(stalker.chaseMode);
+    }
+
+    [Fact]
+    public void A_chasing_stalker_returns_to_patrol_at_once_when_the_player_dies()
+    {
+        using var arena = new MonsterArena();
+        var stalker = arena.Spawn(MonsterRigs.Stalker, new Vector3(-8f, 0f, -8f));
+        arena.PlacePlayer(new Vector3(-8f, 0f, -5f));
+        arena.Game.Until(() => stalker.state == Enums.AI_STATE.CHASE, "chase starts", 2f);
+        arena.Life.curLife = 0f;
+        arena.Game.Frame();
+        Assert.Equal(Enums.AI_STATE.PATROL, stalker.state);
+    }
+
+    [Fact]
+    public void A_light_draws_a_stalker_off_its_route_and_its_going_sends_it_back_a_second_later()
+    {
+        using var arena = new MonsterArena();
+        var stalker = arena.Spawn(MonsterRigs.Stalker, new Vector3(-8f, 0f, -8f));
+        arena.PlacePlayer(new Vector3(12f, 0f, 12f));
+        var fire = arena.World.CreateObject("Goblet fire");
+        fire.Tag = "Light";
+        fire.Layer = GameLayers.Interactable;
+        fire.AddComponent<SphereCollider>().IsTrigger = true;
+        fire.Transform.Position = new Vector3(-8f, 0.5f, -5f);
+        arena.Game.Until(() => stalker.state == Enums.AI_STATE.ATTRACTED, "light seen", 1f);
+        Assert.True(stalker.isLightAttracted);
+
+        fire.SetActive(false);
+        arena.Game.Until(() => !stalker.isLightAttracted, "light gone", 1f);
+        arena.Game.Until(() => stalker.state == Enums.AI_STATE.PATROL, "back to patrol", 1.2f);
+    }
+
+    [Fact]
+    public void A_spit_asked_for_twice_fires_one_projectile_and_a_miss_flies_3_5_seconds()
+    {
+        using var arena = new MonsterArena();
+        arena.FillBulletPool<Bullet>();
+        var spitter = arena.Spawn(MonsterRigs.Spitter, new Vector3(-8f, 0f, -8f));
+        arena.PlacePlayer(new Vector3(12f, 0f, 12f));
+        spitter.Attack();
+        spitter.Attack();
+        arena.Game.GameSeconds(1f, "spit animation");
+        Assert.Equal(1, ActiveBullets(arena));
+
+        arena.Game.GameSeconds(2.3f, "in flight");
+        Assert.Equal(1, ActiveBullets(arena));
+        arena.Game.GameSeconds(0.7f, "life time over");
+        Assert.Equal(0, ActiveBullets(arena));
+    }
+
+    [Fact]
+    public void A_howler_that_has_howled_ignores_the_player_until_its_cooldown_is_over()
+    {
+        using var arena = new MonsterArena();
+        var howler = arena.Spawn(MonsterRigs.Howler, new Vector3(-8f, 0f, -8f));
+        arena.PlacePlayer(new Vector3(-8f, 0f, -5f));
+        arena.Game.Until(() => arena.Manager.howlingSound, "the howl after its wind-up", 3f);
+        Assert.True(howler.hasShouted);
+        arena.PlacePlayer(new Vector3(12f, 0f, 12f));
+        arena.Game.GameSeconds(0.5f, "player away");
+        arena.PlacePlayer(new Vector3(howler.Transform.Position.X, 0f, howler.Transform.Position.Z + 3f));
+        arena.Game.GameSeconds(2f, "back in sight during the cooldown");
+        Assert.NotEqual(Enums.AI_STATE.SHOUT, howler.state);
+        arena.Game.Until(() => howler.state == Enums.AI_STATE.SHOUT || howler.hasShouted && howler.shoutCD > 4f, "howls again once cooled", 6f);
+    }
+
+    private static int ActiveBullets(MonsterArena arena)
+    {
+        int n = 0;
+        foreach (var b in arena.Resources.bulletDict[1])
+            if (b.ActiveSelf) n++;
+        return n;
+    }
+}
+
+public sealed class ProjectileTests
+{
+    [Theory]
+    [InlineData(0f, 0f, -1f, Enums.VIGNETTE_DIRECTION.TOP)]
+    [InlineData(0f, 0f, 1f, Enums.VIGNETTE_DIRECTION.BOTTOM)]
+    [InlineData(0f, 1f, 0f, Enums.VIGNETTE_DIRECTION.RIGHT)]
+    [InlineData(0f, -1f, 0f, Enums.VIGNETTE_DIRECTION.LEFT)]
+    [InlineData(30f, 0f, -1f, Enums.VIGNETTE_DIRECTION.TOP)]
+    public void The_hit_side_follows_the_travel_direction_against_the_facing(float travelYaw, float facingX, float facingZ, Enums.VIGNETTE_DIRECTION side)
+    {
+        float r = travelYaw * System.MathF.PI / 180f;
+        var travel = new Vector3(System.MathF.Sin(r), 0f, System.MathF.Cos(r));
+        Assert.Equal(side, Projectile.HitSide(travel, new Vector3(facingX, 0f, facingZ)));
+    }
+
+    [Fact]
+    public void An_arcing_shot_lands_after_its_duration_on_the_spot_the_player_left_and_vanishes()
+    {
+        using var arena = new MonsterArena();
+        arena.FillBulletPool<ParabolicBullet>();
+        var spot = new Vector3(4f, 0f, 8f);
+        arena.PlacePlayer(spot);
+        var shot = arena.Resources.SpawnBullet(1, new Vector3(4f, 1f, -2f), Quaternion.Identity)!;
+        arena.PlacePlayer(new Vector3(-6f, 0f, 8f));
+        arena.Game.GameSeconds(2.9f, "in flight over the wall");
+        Assert.True(shot.ActiveSelf);
+        arena.Game.GameSeconds(0.2f, "landed");
+        Assert.False(shot.ActiveSelf);
+        Assert.True(Vector3.Distance(spot, shot.Transform.Position) < 0.05f);
+        Assert.Equal(100f, arena.Life.curLife);
+    }
+
+    [Fact]
+    public void Two_monsters_near_the_player_put_two_terror_entries_and_the_player_leaving_clears_both()
+    {
+        using var arena = new MonsterArena();
+        arena.PlacePlayer(new Vector3(0f, 0f, -6f));
+        var a = arena.Spawn(MonsterRigs.Spitter, new Vector3(-3f, 0f, -9f));
+        var b = arena.Spawn(MonsterRigs.Spitter, new Vector3(3f, 0f, -9f));
+        a.Enabled = b.Enabled = false;
+        arena.Game.GameSeconds(0.5f, "two sweeps");
+        Assert.Equal(2, arena.Manager.playerEnemyDistances.Count);
+        Assert.All(arena.Manager.playerEnemyDistances, d => Assert.InRange(d, 0f, 1f));
+
+        arena.PlacePlayer(new Vector3(12f, 0f, 12f));
+        arena.Game.GameSeconds(0.5f, "player gone");
+        Assert.Empty(arena.Manager.playerEnemyDistances);
+    }
+}
