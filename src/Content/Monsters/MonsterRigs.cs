@@ -40,9 +40,7 @@ public static class MonsterRigs
     {
         var mind = Rig<RangedAI>(body, sightRadius: 6.5f, patrol: true);
         mind.speed = 1.8f;
-        var mouth = body.World.CreateObject("Mouth", body.Transform);
-        mouth.Transform.LocalPosition = new Vector3(0f, 1.1f, 0.7f);
-        mind.bulletPos = mouth.Transform;
+        mind.bulletPos = body.Transform.Find("bulletPos") ?? Mouth(body);
         Animate(body, MonsterAnimations.Spitter());
         return mind;
     }
@@ -79,6 +77,13 @@ public static class MonsterRigs
         var mind = Rig<GhostAI>(body, sightRadius: 0f, patrol: false);
         Animate(body, MonsterAnimations.Ghost());
         return mind;
+    }
+
+    private static Transform Mouth(GameObject body)
+    {
+        var mouth = body.World.CreateObject("bulletPos", body.Transform);
+        mouth.Transform.LocalPosition = new Vector3(0f, 1.1f, 0.7f);
+        return mouth.Transform;
     }
 
     private static T Rig<T>(GameObject body, float sightRadius, bool patrol) where T : Component, new()

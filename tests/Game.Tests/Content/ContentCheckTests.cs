@@ -20,7 +20,6 @@ public class ContentCheckTests
     public void The_path_part_names_exactly_the_paths_nothing_registered()
     {
         var world = new World();
-        GameContent.Register(world.Resources);
         foreach (var path in ResourceManifest.All())
             if (path != "Prefabs/Traps/Lever") Templates.Register(world, path);
         Assert.Equal(["Prefabs/Traps/Lever"], ContentCheck.MissingPaths(world.Resources));

@@ -1,5 +1,6 @@
 using System;
 using System.Numerics;
+using Emberwake.Content.Monsters;
 using Emberwake.Content.Parts;
 using Emberwake.Engine.Core;
 using Emberwake.Engine.Maths;
@@ -13,8 +14,8 @@ namespace Emberwake.Content.Look.Bodies;
 /// The Forest's two monster bodies, facing +Z and standing on their origin: the stalker (tag 1),
 /// tall and lean with arms hanging past its knees and red eyes; the spitter (tag 2), squat and wide
 /// with a swollen glowing throat sac under a gaping mouth and yellow-green eyes. Each carries its
-/// tag and layer, a solid upright capsule, a free body without gravity for the walls to push, and the
-/// light detector child; the spitter also has its mouth point "bulletPos". Behaviour comes with the monsters.
+/// mind from <see cref="MonsterRigs"/> (colliders, body, path agent, eyes, animator); the spitter
+/// also has its mouth point "bulletPos".
 /// </summary>
 public static class ForestMonsters
 {
@@ -32,33 +33,26 @@ public static class ForestMonsters
 
     public static GameObject Stalker(World world)
     {
-        return Body(world, "ForestEnemy1", StalkerMesh.Value, StalkerEyes.Value, Palette.Danger, radius: 0.32f, height: 2.3f);
+        var root = Body(world, "ForestEnemy1", StalkerMesh.Value, StalkerEyes.Value, Palette.Danger);
+        MonsterRigs.Stalker(root);
+        return root;
     }
 
     public static GameObject Spitter(World world)
     {
-        var root = Body(world, "ForestEnemy2", SpitterMesh.Value, SpitterEyes.Value, Bile, radius: 0.55f, height: 1.2f);
+        var root = Body(world, "ForestEnemy2", SpitterMesh.Value, SpitterEyes.Value, Bile);
         var sac = SceneKit.Prop(world, "ThroatSac", SacMesh.Value, SceneKit.Glow("Bile Sac", Bile * 0.8f, 0.45f), new Vector3(0f, 0.6f, 0.42f), isStatic: false, parent: root.Transform);
         sac.Transform.LocalScale = new Vector3(0.56f, 0.44f, 0.42f);
         world.CreateObject("bulletPos", root.Transform).Transform.LocalPosition = new Vector3(0f, 0.78f, 0.8f);
+        MonsterRigs.Spitter(root);
         return root;
     }
 
-    private static GameObject Body(World world, string name, Mesh body, Mesh eyes, Color eyeColor, float radius, float height)
+    private static GameObject Body(World world, string name, Mesh body, Mesh eyes, Color eyeColor)
     {
         var root = new GameObject(world, name) { Tag = "Enemy", Layer = GameLayers.Enemy };
         SceneKit.Prop(world, "Body", body, Monster.Hide(), Vector3.Zero, isStatic: false, parent: root.Transform);
         SceneKit.Prop(world, "Eyes", eyes, SceneKit.Glow("Eyes", eyeColor, 3f), Vector3.Zero, isStatic: false, parent: root.Transform);
-        var capsule = root.AddComponent<CapsuleCollider>();
-        capsule.Radius = radius;
-        capsule.Height = height;
-        capsule.Center = new Vector3(0f, height * 0.5f, 0f);
-        var rb = root.AddComponent<Rigidbody>();
-        rb.Constraints = RigidbodyConstraints.FreezeRotationX | RigidbodyConstraints.FreezeRotationZ | RigidbodyConstraints.FreezePositionY;
-        var detector = world.CreateObject("AILightDetector", root.Transform);
-        detector.Layer = GameLayers.Enemy;
-        detector.Transform.LocalPosition = new Vector3(0f, height * 0.6f, 0f);
-        detector.AddComponent<AILightDetector>();
         return root;
     }
 
