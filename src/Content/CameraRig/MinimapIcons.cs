@@ -27,7 +27,7 @@ public static class MinimapIcons
     /// </summary>
     public static Material Player(Transform owner)
     {
-        var icon = Icon(owner, "Minimap Icon", IconMeshes.Disc, Palette.Torch, 1.8f);
+        var icon = Icon(owner, "Minimap Icon", IconMeshes.Disc, Palette.Torch, 2.2f);
         var marker = new Material("Minimap Marker", Color.White) { Unlit = true };
         var dot = new GameObject(owner.GameObject.World, "Minimap Marker") { Layer = GameLayers.MinimapIcon };
         var r = dot.AddComponent<MeshRenderer>();
@@ -40,11 +40,11 @@ public static class MinimapIcons
         return marker;
     }
 
-    public static GameObject Shrine(Transform owner) => Icon(owner, "Minimap Icon", IconMeshes.Diamond, Palette.Shrine, 1.6f);
+    public static GameObject Shrine(Transform owner) => Icon(owner, "Minimap Icon", IconMeshes.Diamond, Palette.Shrine, 2.4f);
 
-    public static GameObject Monster(Transform owner) => Icon(owner, "Minimap Icon", IconMeshes.Triangle, Palette.Danger, 1.4f);
+    public static GameObject Monster(Transform owner) => Icon(owner, "Minimap Icon", IconMeshes.Triangle, Palette.Danger, 2f);
 
-    public static GameObject GateIcon(Transform owner) => Icon(owner, "Minimap Icon", IconMeshes.Arch, Gate, 2f);
+    public static GameObject GateIcon(Transform owner) => Icon(owner, "Minimap Icon", IconMeshes.Arch, Gate, 2.6f);
 
     /// <summary>Takes the icon layer out of every contact and trigger pair: icons are only ever swept for.</summary>
     public static void IsolateLayer(World world)

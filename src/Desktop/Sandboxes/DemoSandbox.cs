@@ -1,3 +1,4 @@
+using Emberwake.Content.CameraRig;
 using Emberwake.Content.Parts;
 using System.Numerics;
 using Emberwake.Engine.Core;
@@ -18,33 +19,36 @@ public sealed class DemoSandbox : ISandbox
     public const float GroundSize = 90f;
     public const float RevealRadius = 10f;
 
+    /// <summary>How far the camera trails behind the bearer's last step.</summary>
+    public const float CameraDistance = 4.5f;
+
     public string Name => "demo";
     public string Description => "walk the torch-bearer through a fogged forest clearing; flare and burst its torch";
 
     public void Build(World world)
     {
         SceneKit.NightForest(world, size: GroundSize, trees: 170, clearing: 7f, seed: 7);
-        Minimap.DefineLayer(world);
+        GameLayers.Define(world.Layers);
         var fog = world.CreateObject("Fog Of War").AddComponent<FogOfWar>();
         fog.Width = GroundSize;
         fog.Depth = GroundSize;
 
         var bearer = Bearer.Figure(world, out var torch);
         bearer.GameObject.AddComponent<FogOfWarRevealer>().Radius = RevealRadius;
-        Minimap.Icon(world, bearer, Palette.Torch, 1.6f);
-        Minimap.Icon(world, Landmarks.Shrine(world, new Vector3(4.5f, 0f, 5f)), Palette.Shrine, 1.4f);
-        Minimap.Icon(world, Landmarks.Watcher(world, new Vector3(-4.5f, 0f, 7f), yaw: 150f), Palette.Danger, 1.2f);
+        MinimapIcons.Player(bearer);
+        MinimapIcons.Shrine(Landmarks.Shrine(world, new Vector3(4.5f, 0f, 5f)));
+        MinimapIcons.Monster(Landmarks.Watcher(world, new Vector3(-4.5f, 0f, 7f), yaw: 150f));
 
-        var cam = SceneKit.MainCamera(world, new Vector3(0f, 6f, -9f), Vector3.Zero);
-        cam.CullingMask &= ~Minimap.Mask;
-        var follow = cam.GameObject.AddComponent<FollowCamera>();
-        follow.Target = bearer;
-        follow.Offset = new Vector3(0f, 5.5f, -7.5f);
-        Minimap.Camera(world, bearer);
+        var cam = SceneKit.MainCamera(world, new Vector3(0f, 2f, -CameraDistance), Vector3.Zero);
+        MinimapRig.HideIcons(cam);
+        TrailingCamera.Attach(cam, bearer, CameraDistance);
+        MinimapRig.Build(bearer);
 
         var canvas = UiBuilder.Canvas(world, "Play Screen");
+        MinimapRig.Frame(canvas.GameObject);
         var walker = bearer.GameObject.AddComponent<JoystickWalker>();
         walker.Stick = PlayHud.Joystick(canvas);
+        walker.View = cam.Transform;
         walker.Bounds = GroundSize * 0.5f - 4f;
 
         var torchButton = PlayHud.AbilityButton(canvas, "Torch", "Space", new Vector2(-56f, -56f), 150f, PlayHud.TorchButton);
