@@ -148,6 +148,32 @@ public sealed class DemoSandboxTests
     }
 
     [Fact]
+    public void TheCameraSwingsBehindTheBearerAndTheStickKeepsItsHeadingWhileHeld()
+    {
+        var (run, bearer, _) = Demo();
+        var cam = run.World.Rendering.MainCamera!.Transform;
+        run.World.Input.SetAxis(new Vector2(1f, 0f));
+        run.Host.RunGameSeconds(1f);
+        var at = bearer.Transform.Position;
+        var behind = new Vector3(at.X - DemoSandbox.CameraDistance, 2f, at.Z);
+        Assert.True(Vector3.Distance(behind, cam.Position) < 0.01f, $"The camera is at {cam.Position}, not behind the bearer at {behind}.");
+        Assert.True(Vector3.Dot(cam.Forward, Vector3.UnitX) > 0.95f, $"The camera looks along {cam.Forward}, not the way the bearer walks.");
+
+        // Still held: right stays the way the bearer was going, though the camera now looks that way.
+        run.Host.RunGameSeconds(0.5f);
+        Assert.True(bearer.Transform.Position.X > at.X + 1f && System.Math.Abs(bearer.Transform.Position.Z - at.Z) < 0.01f, $"The held stick turned: the bearer went to {bearer.Transform.Position}.");
+
+        // Let go and push up: up is now the camera's forward, world +X.
+        run.World.Input.SetAxis(Vector2.Zero);
+        run.Host.RunFrame();
+        var stop = bearer.Transform.Position;
+        run.World.Input.SetAxis(new Vector2(0f, 1f));
+        run.Host.RunGameSeconds(0.5f);
+        var moved = bearer.Transform.Position - stop;
+        Assert.True(moved.X > 1f && System.Math.Abs(moved.Z) < 0.01f, $"Up after the swing went {moved}, not the camera's forward.");
+    }
+
+    [Fact]
     public void TheMinimapIconsAreHiddenFromTheMainCameraAndSeenByTheMap()
     {
         var (run, _, _) = Demo();
