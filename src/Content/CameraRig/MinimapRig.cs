@@ -64,12 +64,13 @@ public static class MinimapRig
     public static void HideIcons(Camera camera) => camera.CullingMask &= ~GameLayers.MinimapIconMask;
 
     /// <summary>
-    /// The HUD side: a rimmed square top right of <paramref name="hud"/> with a north mark at its
-    /// top edge. The map camera's picture is shown inside it at any window size, while the frame is shown.
+    /// The HUD side: a rimmed square in <paramref name="hud"/> (top right unless
+    /// <paramref name="layout"/> says otherwise) with a north mark at its top edge. The map
+    /// camera's picture is shown inside it at any window size, while the frame is shown.
     /// </summary>
-    public static MinimapScreen Frame(GameObject hud)
+    public static MinimapScreen Frame(GameObject hud, UiLayout? layout = null)
     {
-        var frame = UiBuilder.Group(hud, "Minimap", UiLayout.At(UiAnchor.TopRight, FrameOffset, FrameSize));
+        var frame = UiBuilder.Group(hud, "Minimap", layout ?? UiLayout.At(UiAnchor.TopRight, FrameOffset, FrameSize));
         var f = frame.GameObject;
         UiBuilder.Panel(f, "Rim Top", UiLayout.TopStrip(RimWidth, -RimWidth), Rim, catchesPointer: false);
         UiBuilder.Panel(f, "Rim Bottom", UiLayout.BottomStrip(RimWidth, -RimWidth), Rim, catchesPointer: false);

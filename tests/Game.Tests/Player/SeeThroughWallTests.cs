@@ -91,6 +91,34 @@ public class SeeThroughWallTests
     }
 
     [Fact]
+    public void Behind_a_walking_player_the_following_camera_sees_through_the_wall_it_passes_and_then_not()
+    {
+        using var game = new TestGame();
+        var s = new Scene(game);
+        var player = game.World.CreateObject("Player").Transform;
+        player.Position = new Vector3(0f, 0f, -4f);
+        s.Camera.GameObject.AddComponent<CameraFollow>().player = player;
+
+        bool seenThrough = false;
+        for (float z = -4f; z <= 8f; z += 0.05f)
+        {
+            player.Position = new Vector3(0f, 0f, z);
+            game.Frame();
+            bool between = s.Camera.Position.Z < -0.25f && z > 0.25f;
+            if (between)
+            {
+                Assert.Same(s.Clip.transparentMaterial, s.Wall.Material);
+                seenThrough = true;
+            }
+        }
+        Assert.True(seenThrough, "The wall never stood between the camera and the player.");
+        game.Frames(4);
+        Assert.Same(s.Stone, s.Wall.Material);
+        Assert.Equal(1, s.Lines("trans"));
+        Assert.Equal(1, s.Lines("norml"));
+    }
+
+    [Fact]
     public void Only_the_clip_volume_turns_a_wall_and_a_wall_without_a_renderer_or_see_through_material_keeps_its_look()
     {
         using var game = new TestGame();
