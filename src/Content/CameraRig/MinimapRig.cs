@@ -36,9 +36,13 @@ public static class MinimapRig
     /// <summary>
     /// Builds the map camera under <paramref name="parent"/> (the player, or whatever the map
     /// should centre on). <paramref name="isFixed"/> keeps north up; false turns the map with the
-    /// parent's yaw.
+    /// parent's yaw. The map squares itself in the every-frame pass; a parent that turns later in
+    /// the frame (in its own every-frame hook rather than a physics tick, as the sandboxes'
+    /// walker does) would show a turned map for that frame, so <paramref name="holdAfterFrame"/>
+    /// also holds the map's world rotation after every frame. That hold keeps the pose of the
+    /// map's first frame: the parent must be unrotated then.
     /// </summary>
-    public static Camera Build(Transform parent, bool isFixed = true, float span = Span)
+    public static Camera Build(Transform parent, bool isFixed = true, float span = Span, bool holdAfterFrame = false)
     {
         var world = parent.GameObject.World;
         MinimapIcons.IsolateLayer(world);
@@ -54,6 +58,7 @@ public static class MinimapRig
         var setup = go.AddComponent<MinimapSetup>();
         setup.isFixed = isFixed;
         setup.mask = GameLayers.MinimapIconMask;
+        if (isFixed && holdAfterFrame) go.AddComponent<ChildrenNoRotate>();
         go.Transform.SetParent(parent, false);
         go.Transform.LocalPosition = new Vector3(0f, Altitude, 0f);
         go.Transform.LocalEulerAngles = MinimapSetup.standard;

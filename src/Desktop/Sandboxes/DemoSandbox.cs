@@ -42,7 +42,7 @@ public sealed class DemoSandbox : ISandbox
         var cam = SceneKit.MainCamera(world, new Vector3(0f, 2f, -CameraDistance), Vector3.Zero);
         MinimapRig.HideIcons(cam);
         TrailingCamera.Attach(cam, bearer, CameraDistance);
-        MinimapRig.Build(bearer);
+        MinimapRig.Build(bearer, holdAfterFrame: true);
 
         var canvas = UiBuilder.Canvas(world, "Play Screen");
         MinimapRig.Frame(canvas.GameObject);

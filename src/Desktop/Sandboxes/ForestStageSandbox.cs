@@ -51,7 +51,7 @@ public sealed class ForestStageSandbox : ISandbox
         var cam = SceneKit.MainCamera(world, new Vector3(0f, 6f, -8f), Vector3.Zero);
         MinimapRig.HideIcons(cam);
         TrailingCamera.Attach(cam, player, CameraDistance);
-        MinimapRig.Build(player);
+        MinimapRig.Build(player, holdAfterFrame: true);
     }
 
     private static void TreeWall(World world, int count)
