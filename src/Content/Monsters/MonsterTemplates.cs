@@ -27,16 +27,6 @@ public static class MonsterTemplates
         resources.Register(Ghost, new Template(Ghost, w => Body(w, "Ghost", CreatureShape.Howler, new Color(0.75f, 0.85f, 1f, 0.45f), MonsterRigs.Ghost, ghostly: true)));
     }
 
-    /// <summary>A sandbox-only stand-in for the Forest bodies: a stalker or spitter silhouette, rigged.</summary>
-    public static GameObject ForestKind(World world, bool spitter)
-    {
-        var go = Body(world, spitter ? "Spitter" : "Stalker", spitter ? CreatureShape.Spitter : CreatureShape.Stalker,
-            spitter ? new Color(0.5f, 0.78f, 0.3f) : new Color(0.62f, 0.45f, 0.66f), null);
-        if (spitter) MonsterRigs.Spitter(go);
-        else MonsterRigs.Stalker(go);
-        return go;
-    }
-
     private static GameObject Body(World world, string name, CreatureShape shape, Color hide, System.Func<GameObject, Component>? rig,
         float scale = 1f, bool ghostly = false)
     {

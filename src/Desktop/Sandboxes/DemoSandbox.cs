@@ -1,3 +1,4 @@
+using Emberwake.Content.CameraRig;
 using Emberwake.Content.Parts;
 using System.Numerics;
 using Emberwake.Engine.Core;
@@ -22,20 +23,21 @@ public sealed class DemoSandbox : ISandbox
     public void Build(World world)
     {
         SceneKit.NightForest(world, size: GroundSize, trees: 170, clearing: 8f, seed: 7);
-        Minimap.DefineLayer(world);
+        GameLayers.Define(world.Layers);
         var fog = world.CreateObject("Fog Of War").AddComponent<FogOfWar>();
         fog.Width = GroundSize;
         fog.Depth = GroundSize;
 
         var cam = SceneKit.MainCamera(world, new Vector3(0f, 6f, -9f), Vector3.Zero, fogFar: Const.BASE_FOG_FAR, fogFade: Const.BASE_FOG_FADE);
-        cam.CullingMask &= ~Minimap.Mask;
+        MinimapRig.HideIcons(cam);
         var canvas = UiBuilder.Canvas(world, "Play Screen");
+        MinimapRig.Frame(canvas.GameObject);
         var player = DemoStage.Build(world, cam, PlayHud.Joystick(canvas));
 
-        Minimap.Icon(world, player.Transform, Palette.Torch, 1.6f);
-        Minimap.Icon(world, world.Find("NormalShrine(Clone)")!.Transform, Palette.Shrine, 1.4f);
-        Minimap.Icon(world, Landmarks.Watcher(world, new Vector3(-6f, 0f, 9f), yaw: 150f), Palette.Danger, 1.2f);
-        Minimap.Camera(world, player.Transform);
+        MinimapIcons.Player(player.Transform);
+        MinimapIcons.Shrine(world.Find("NormalShrine(Clone)")!.Transform);
+        MinimapIcons.Monster(Landmarks.Watcher(world, new Vector3(-6f, 0f, 9f), yaw: 150f));
+        MinimapRig.Build(player.Transform);
 
         var controls = player.GameObject.AddComponent<DemoControls>();
         controls.Player = player;

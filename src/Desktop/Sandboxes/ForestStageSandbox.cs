@@ -1,3 +1,4 @@
+using Emberwake.Content.CameraRig;
 using Emberwake.Content.Parts;
 using System.Numerics;
 using Emberwake.Engine.Core;
@@ -17,19 +18,22 @@ public sealed class ForestStageSandbox : ISandbox
     public const int TreeCount = 400;
     public const int MonsterCount = 6;
 
+    /// <summary>How far the camera trails behind the bearer's last step.</summary>
+    public const float CameraDistance = 6f;
+
     public string Name => "forest";
     public string Description => "a whole stage: 400 trees, 6 monsters, the torch-bearer and the minimap";
 
     public void Build(World world)
     {
-        Minimap.DefineLayer(world);
+        GameLayers.Define(world.Layers);
         SceneKit.Moon(world, 0.6f);
         SceneKit.Ground(world, 56f, Palette.Ground);
         TreeWall(world, 200);
         ForestScatter.Plant(world, trees: TreeCount - 200, rocks: 30, bushes: 24, halfSize: 23f, clearing: 4f, seed: 11);
 
         var player = Bearer.Build(world, new Vector3(0f, 0f, 0f), radius: 6f);
-        Minimap.Icon(world, player, Palette.Torch, 1.6f);
+        MinimapIcons.Player(player);
         var hide = Monster.Hide();
         var eyes = Monster.Eyes();
         for (int i = 0; i < MonsterCount; i++)
@@ -41,15 +45,13 @@ public sealed class ForestStageSandbox : ISandbox
             walk.Center = center;
             walk.Radius = 4f;
             walk.Speed = 0.25f + 0.05f * i;
-            Minimap.Icon(world, monster, Palette.Danger, 1.2f);
+            MinimapIcons.Monster(monster);
         }
 
         var cam = SceneKit.MainCamera(world, new Vector3(0f, 6f, -8f), Vector3.Zero);
-        cam.CullingMask &= ~Minimap.Mask;
-        var follow = cam.GameObject.AddComponent<FollowCamera>();
-        follow.Target = player;
-        follow.Offset = new Vector3(0f, 6f, -7.5f);
-        Minimap.Camera(world, player);
+        MinimapRig.HideIcons(cam);
+        TrailingCamera.Attach(cam, player, CameraDistance);
+        MinimapRig.Build(player, holdAfterFrame: true);
     }
 
     private static void TreeWall(World world, int count)

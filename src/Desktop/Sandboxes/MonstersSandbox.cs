@@ -52,10 +52,10 @@ public sealed class MonstersSandbox : ISandbox
         spawner.Bounds = Half - 2f;
         spawner.Kinds = new Func<World, GameObject>[]
         {
-            w => Forest(w, "Prefabs/Enemies/ForestEnemy1", spitter: false),
+            w => Registered(w, "Prefabs/Enemies/ForestEnemy1"),
             w => Registered(w, MonsterTemplates.Hunter),
             w => Registered(w, MonsterTemplates.Howler),
-            w => Forest(w, "Prefabs/Enemies/ForestEnemy2", spitter: true),
+            w => Registered(w, "Prefabs/Enemies/ForestEnemy2"),
             w => Registered(w, MonsterTemplates.Guard),
             w => Registered(w, MonsterTemplates.Ghost),
         };
@@ -65,25 +65,12 @@ public sealed class MonstersSandbox : ISandbox
         spawner.Spawn(3);
         player.LookAt(new Vector3(0f, 0f, 10f));
 
-        var camera = SceneKit.MainCamera(world, new Vector3(0f, 14f, -18f), Vector3.Zero, farClip: 90f, fogFar: 0.6f, fogFade: 0.5f);
-        var follow = camera.GameObject.AddComponent<FollowCamera>();
-        follow.Target = player;
-        follow.Offset = new Vector3(0f, 13f, -10f);
+        // The arena is small: one high view over it shows every monster and the player at once.
+        SceneKit.MainCamera(world, new Vector3(0f, 17f, -15f), Vector3.Zero, farClip: 90f, fogFar: 0.6f, fogFade: 0.5f);
     }
 
     /// <summary>A copy of the sandbox template at <paramref name="path"/> (registered by the content above).</summary>
     private static GameObject Registered(World world, string path) => world.Instantiate(world.Resources.LoadPrefab(path)!)!;
-
-    /// <summary>The Forest body at <paramref name="path"/> rigged, or a sandbox body when that template is not registered.</summary>
-    private static GameObject Forest(World world, string path, bool spitter)
-    {
-        var template = world.Resources.LoadPrefab(path);
-        if (template == null) return MonsterTemplates.ForestKind(world, spitter);
-        var body = world.Instantiate(template)!;
-        if (spitter) MonsterRigs.Spitter(body);
-        else MonsterRigs.Stalker(body);
-        return body;
-    }
 
     private static void Floor(World world)
     {

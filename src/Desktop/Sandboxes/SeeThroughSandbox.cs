@@ -1,3 +1,4 @@
+using Emberwake.Content.CameraRig;
 using Emberwake.Content.Parts;
 using System.Numerics;
 using Emberwake.Engine.Core;
@@ -24,7 +25,7 @@ public sealed class SeeThroughSandbox : ISandbox
         SceneKit.Ground(world, 40f, Palette.Ground);
         var cube = Primitives.Get(PrimitiveType.Cube);
         var stone = new Material("Wall", new Color(0.35f, 0.33f, 0.3f));
-        var clear = new Material("Wall (see-through)", new Color(0.35f, 0.33f, 0.3f, 0.3f)) { Transparent = true };
+        var clear = SeeThrough.Transparent(stone);
         SceneKit.Prop(world, "Wall", cube, stone, new Vector3(-2.5f, 1.5f, 5f), isStatic: false).Transform.LocalScale = new Vector3(5f, 3f, 0.4f);
         SceneKit.Prop(world, "Wall", cube, clear, new Vector3(2.5f, 1.5f, 5f), isStatic: false).Transform.LocalScale = new Vector3(5f, 3f, 0.4f);
         SceneKit.Prop(world, "Marker", cube, new Material("Marker", Marker) { Unlit = true }, new Vector3(0f, 1.2f, 9f), isStatic: false).Transform.LocalScale = new Vector3(4f, 1.6f, 0.5f);

@@ -40,9 +40,7 @@ public sealed class UiSandbox : ISandbox
         var talker = bearer.GameObject.AddComponent<BubbleTalker>();
         talker.Lines = Lines;
         var cam = SceneKit.MainCamera(world, new Vector3(0f, 4.5f, -6.5f), Vector3.Zero);
-        var follow = cam.GameObject.AddComponent<FollowCamera>();
-        follow.Target = bearer;
-        follow.Offset = new Vector3(0f, 3.5f, -6.5f);
+        TrailingCamera.Attach(cam, bearer, 6.5f);
 
         var canvas = UiBuilder.Canvas(world, "Widgets");
         UiBuilder.Label(canvas.GameObject, "Heading", UiLayout.At(UiAnchor.Top, new Vector2(0f, Margin), new Vector2(480f, 60f)),
@@ -52,6 +50,7 @@ public sealed class UiSandbox : ISandbox
         var walker = bearer.GameObject.AddComponent<JoystickWalker>();
         walker.Stick = UiBuilder.Joystick(canvas.GameObject, "Joystick", UiLayout.At(UiAnchor.BottomLeft, new Vector2(Margin, -Margin), new Vector2(Column, 224f)), radius: 70f);
         walker.Bounds = 24f;
+        walker.View = cam.Transform;
 
         Buttons(canvas);
         Toggles(canvas, talker);

@@ -11,8 +11,12 @@ public static class GameLayers
     public const int Interactable = 12;
     public const int Bullet = 13;
 
+    /// <summary>Flat map icons high over their owners: only the minimap camera draws them, and they touch nothing.</summary>
+    public const int MinimapIcon = 14;
+
     public static int GroundMask => 1 << Ground;
     public static int ObstacleMask => 1 << Obstacle;
+    public static int MinimapIconMask => 1 << MinimapIcon;
 
     /// <summary>Names the game's layers in a world's layer table.</summary>
     public static void Define(LayerTable layers)
@@ -23,5 +27,6 @@ public static class GameLayers
         layers.Define(Enemy, "Enemy");
         layers.Define(Interactable, "Interactable");
         layers.Define(Bullet, "Bullet");
+        layers.Define(MinimapIcon, "MinimapIcon");
     }
 }

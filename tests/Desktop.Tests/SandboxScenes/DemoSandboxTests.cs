@@ -119,6 +119,23 @@ public sealed class DemoSandboxTests
         Assert.True(fog.IsExplored(start), "The start is no longer explored.");
     }
 
+    [Theory]
+    [InlineData(1f, 0f)]
+    [InlineData(-1f, 0f)]
+    [InlineData(0f, -1f)]
+    public void TheMapStaysNorthUpEvenInTheFrameTheBearerTurns(float x, float y)
+    {
+        var (run, _, _) = Demo();
+        var map = run.Get<MinimapSetup>().Transform;
+        run.World.Input.SetAxis(new Vector2(x, y));
+        for (int i = 0; i < 3; i++)
+        {
+            run.Host.RunFrame();
+            Assert.True(Vector3.Dot(map.Up, Vector3.UnitZ) > 0.9999f && Vector3.Dot(map.Forward, -Vector3.UnitY) > 0.9999f,
+                $"Frame {i} after the turn the map camera looks along {map.Forward} with {map.Up} up.");
+        }
+    }
+
     [Fact]
     public void TheMinimapIconsAreHiddenFromTheMainCameraAndSeenByTheMap()
     {

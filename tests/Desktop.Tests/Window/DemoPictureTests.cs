@@ -21,8 +21,8 @@ public sealed class DemoPictureTests
         world.Input.ScreenSize = new Vector2(png.Width, png.Height);
         new DemoSandbox().Build(world);
 
-        var map = Minimap.ScreenRect;
-        var box = new Rect(map.X * png.Width, map.Y * png.Height, map.Z * png.Width, map.W * png.Height);
+        // The HUD's minimap frame places the map's picture.
+        var box = world.Find("Minimap")!.GetComponent<RectTransform>()!.ScreenRect;
         var (inside, outside) = Screenshots.CountColour(png, Palette.Torch, box);
         Assert.True(inside > 20, $"The bearer's icon is missing from the minimap ({inside} pixels).");
         Assert.True(outside < inside, "Minimap icons leak into the main view.");

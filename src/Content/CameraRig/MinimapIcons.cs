@@ -1,0 +1,72 @@
+using System.Numerics;
+using Emberwake.Content.Parts;
+using Emberwake.Engine.Core;
+using Emberwake.Engine.Maths;
+using Emberwake.Engine.Physics;
+using Emberwake.Engine.Rendering;
+
+namespace Emberwake.Content.CameraRig;
+
+/// <summary>
+/// Map icons: small flat shapes high over their owner, on the minimap-icon layer, each with a
+/// trigger box the minimap camera's sweep finds so it can keep the icon upright. Colour says what
+/// the icon is: orange the player, purple a shrine, red a monster, grey the gate.
+/// </summary>
+public static class MinimapIcons
+{
+    /// <summary>Height of the icons over their owner: above every tree crown, below the minimap camera.</summary>
+    public const float Height = 8f;
+
+    public static readonly Color Gate = new(0.62f, 0.62f, 0.66f);
+
+    private const float Thickness = 0.1f;
+
+    /// <summary>
+    /// The player's icon: an orange disc with a white dot in its middle. Returns the dot's own
+    /// material, the marker the player tints (grey while hidden in a bush).
+    /// </summary>
+    public static Material Player(Transform owner)
+    {
+        var icon = Icon(owner, "Minimap Icon", IconMeshes.Disc, Palette.Torch, 2.2f);
+        var marker = new Material("Minimap Marker", Color.White) { Unlit = true };
+        var dot = new GameObject(owner.GameObject.World, "Minimap Marker") { Layer = GameLayers.MinimapIcon };
+        var r = dot.AddComponent<MeshRenderer>();
+        r.Mesh = IconMeshes.Disc;
+        r.Material = marker;
+        dot.Transform.SetParent(icon.Transform, false);
+        // A hair nearer the map camera than the disc, so it is drawn over it.
+        dot.Transform.LocalPosition = new Vector3(0f, 0f, -0.02f);
+        dot.Transform.LocalScale = new Vector3(0.45f, 0.45f, 1f);
+        return marker;
+    }
+
+    public static GameObject Shrine(Transform owner) => Icon(owner, "Minimap Icon", IconMeshes.Diamond, Palette.Shrine, 2.4f);
+
+    public static GameObject Monster(Transform owner) => Icon(owner, "Minimap Icon", IconMeshes.Triangle, Palette.Danger, 2f);
+
+    public static GameObject GateIcon(Transform owner) => Icon(owner, "Minimap Icon", IconMeshes.Arch, Gate, 2.6f);
+
+    /// <summary>Takes the icon layer out of every contact and trigger pair: icons are only ever swept for.</summary>
+    public static void IsolateLayer(World world)
+    {
+        for (int layer = 0; layer < 32; layer++) world.Physics.SetLayerCollision(GameLayers.MinimapIcon, layer, false);
+    }
+
+    private static GameObject Icon(Transform owner, string name, Mesh mesh, Color color, float size)
+    {
+        var world = owner.GameObject.World;
+        IsolateLayer(world);
+        var go = new GameObject(world, name) { Layer = GameLayers.MinimapIcon };
+        var r = go.AddComponent<MeshRenderer>();
+        r.Mesh = mesh;
+        r.Material = new Material(name, color) { Unlit = true };
+        var box = go.AddComponent<BoxCollider>();
+        box.IsTrigger = true;
+        box.Size = new Vector3(1f, 1f, Thickness);
+        go.Transform.SetParent(owner, false);
+        go.Transform.LocalPosition = new Vector3(0f, Height, 0f);
+        go.Transform.Rotation = Angles.Euler(MinimapSetup.standard);
+        go.Transform.LocalScale = new Vector3(size, size, 1f);
+        return go;
+    }
+}
