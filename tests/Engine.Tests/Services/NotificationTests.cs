@@ -18,7 +18,7 @@ public sealed class NotificationTests : IDisposable
 
     public void Dispose() => _folder.Dispose();
 
-    private World NewWorld() => new(new WorldOptions { DataFolder = _folder.Path, WallClock = _wall, LogSinks = new ILogSink[] { _log } });
+    private World NewWorld() => TestWorld.Create(new WorldOptions { DataFolder = _folder.Path, WallClock = _wall, LogSinks = new ILogSink[] { _log } });
 
     private Notification InHours(World world, double hours, string title = "The torch is dying") =>
         new(title, "Light it again", world.Clock.UtcNow.AddHours(hours), Channel.Id, "ic_small", "ic_large");
@@ -108,6 +108,7 @@ public sealed class NotificationTests : IDisposable
     public void A_notification_on_an_unregistered_channel_is_refused_with_a_clear_error()
     {
         var world = NewWorld();
+        world.ExpectErrors("not registered");
 
         int id = world.Services.Notifications.Schedule(InHours(world, 1));
 

@@ -11,16 +11,21 @@ namespace Emberwake.Game.Tests.Kit;
 /// <summary>
 /// A fresh world on a simulated clock with its own data folder and a memory log, driven frame by
 /// frame like the headless host. <see cref="Reopen"/> quits and starts a new world on the same folder,
-/// as a player closing and later reopening the game.
+/// as a player closing and later reopening the game. An error line in the log fails the test unless
+/// the test declared it with <see cref="ExpectErrors"/> (or, for lines logged while the world is
+/// made, passed <c>expectErrors</c> to the constructor).
 /// </summary>
 public sealed class TestGame : IDisposable
 {
-    public TestGame(int seed = 1, DateTime? startUtc = null, string? folder = null)
+    private readonly ErrorGuard _errors = new();
+
+    public TestGame(int seed = 1, DateTime? startUtc = null, string? folder = null, string[]? expectErrors = null)
     {
         Folder = folder ?? Path.Combine(Path.GetTempPath(), "emberwake-game-tests", Guid.NewGuid().ToString("N"));
         WallClock = new SimulatedWallClock(startUtc ?? SimulatedWallClock.DefaultStart);
         Log = new MemoryLogSink();
-        World = new World(new WorldOptions { Seed = seed, DataFolder = Folder, WallClock = WallClock, LogSinks = [Log] });
+        foreach (var fragment in expectErrors ?? []) _errors.Expect(fragment);
+        World = TestWorld.Create(new WorldOptions { Seed = seed, DataFolder = Folder, WallClock = WallClock, LogSinks = [Log] }, _errors);
         Host = new HeadlessHost(World);
     }
 
@@ -29,6 +34,12 @@ public sealed class TestGame : IDisposable
     public MemoryLogSink Log { get; }
     public World World { get; }
     public HeadlessHost Host { get; }
+
+    /// <summary>Error lines containing any of <paramref name="fragments"/> are part of what this test checks.</summary>
+    public void ExpectErrors(params string[] fragments)
+    {
+        foreach (var fragment in fragments) _errors.Expect(fragment);
+    }
 
     public void Frame() => Host.RunFrame();
 
