@@ -58,6 +58,7 @@ public class PersistenceHelperTests
     public void A_text_without_the_quest_member_gives_no_array()
     {
         using var game = new TestGame();
+        game.ExpectErrors("JSON of Row[] could not be read");
         Assert.Null(JsonParser.FromJson<Row>("{\"Rows\":[{\"questType\":1}]}"));
         Assert.Empty(JsonParser.FromJson<Row>("{\"Quest\":[]}")!);
         Assert.Null(JsonParser.FromJson<Row>("{\"Quest\":"));
