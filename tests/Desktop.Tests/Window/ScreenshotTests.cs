@@ -55,6 +55,27 @@ public sealed class ScreenshotTests
         Assert.True(LabelPixels(withFps) > 60, "No frame-time label is drawn in the top left corner with --show-fps.");
     }
 
+    [DisplayFact]
+    public void A_screenshot_that_cannot_be_written_is_reported_and_the_game_still_quits_normally()
+    {
+        using var temp = new TempFolder();
+        string taken = temp.File("taken");
+        System.IO.Directory.CreateDirectory(taken);
+        var result = EmberwakeProcess.Run(new[] { "--frames", "3", "--screenshot", taken, "--data-dir", temp.File("data"), "--sandbox", "axes" });
+        Assert.True(result.ExitCode == Program.ExitScreenshotFailed, result.ToString());
+        Assert.Contains("Could not save the screenshot", result.StdErr);
+        Assert.DoesNotContain("See --help", result.StdErr);
+    }
+
+    [DisplayFact]
+    public void A_size_larger_than_the_screen_is_refused_with_the_screen_size_in_the_message()
+    {
+        using var temp = new TempFolder();
+        var result = EmberwakeProcess.Run(new[] { "--size", "8000x8000", "--frames", "1", "--data-dir", temp.File("data") });
+        Assert.True(result.ExitCode == Program.ExitBadArguments, result.ToString());
+        Assert.Matches(@"does not fit the screen, which is \d+x\d+", result.StdErr);
+    }
+
     // The label's warm text colour inside its corner box.
     private static int LabelPixels(PngImage png)
     {

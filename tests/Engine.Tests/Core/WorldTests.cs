@@ -101,6 +101,18 @@ public class WorldTests
         Assert.Equal("second", Slot.In(second));
     }
 
+    private static readonly WorldLocal<bool> Switch = new(true);
+
+    [Fact]
+    public void A_world_local_value_reads_its_default_until_its_world_sets_it()
+    {
+        var first = TestWorld.Create();
+        Switch.Value = false;
+        var second = TestWorld.Create();
+        Assert.True(Switch.Value);
+        Assert.False(Switch.In(first));
+    }
+
     [Fact]
     public void Same_seed_gives_the_same_random_sequence()
     {
