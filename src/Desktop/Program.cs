@@ -115,7 +115,7 @@ public static class Program
             to.WriteLine(line);
             to.Flush();
         }
-        catch (IOException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
         }
     }

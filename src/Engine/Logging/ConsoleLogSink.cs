@@ -17,7 +17,7 @@ public sealed class ConsoleLogSink : ILogSink
             if (level >= LogLevel.Warning) Console.Error.WriteLine(message);
             else Console.Out.WriteLine(message);
         }
-        catch (IOException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
         }
     }
