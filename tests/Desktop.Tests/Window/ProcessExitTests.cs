@@ -91,4 +91,23 @@ public sealed class ProcessExitTests
         Assert.Contains("'odd'", result.StdErr);
         Assert.Single(Directory.GetFiles(data, "prefs.json.bad-*"));
     }
+
+    [Fact]
+    public void A_headless_run_with_an_unreadable_prefs_file_says_so_once_runs_and_leaves_it_alone()
+    {
+        using var temp = new TempFolder();
+        string data = temp.File("data");
+        Directory.CreateDirectory(data);
+        string prefs = Path.Combine(data, "prefs.json");
+        File.WriteAllText(prefs, "{\"Gold\": 15}");
+        EmberwakeProcess.Result result;
+        // Held shut by this process: the game cannot read it, as with a missing read permission.
+        using (new FileStream(prefs, FileMode.Open, FileAccess.ReadWrite, FileShare.None))
+            result = EmberwakeProcess.Run(new[] { "--headless", "--frames", "5", "--data-dir", data }, NoDisplay);
+
+        Assert.True(result.ExitCode == 0, result.ToString());
+        Assert.Single(result.StdErr.TrimEnd().Split('\n'), l => l.Contains("Cannot read the preferences file", StringComparison.Ordinal));
+        Assert.Equal("{\"Gold\": 15}", File.ReadAllText(prefs));
+        Assert.Equal(new[] { prefs }, Directory.GetFiles(data, "prefs.json*"));
+    }
 }

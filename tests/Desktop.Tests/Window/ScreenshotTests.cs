@@ -76,6 +76,35 @@ public sealed class ScreenshotTests
         Assert.Matches(@"does not fit the screen, which is \d+x\d+", result.StdErr);
     }
 
+    [DisplayFact]
+    public void An_unreadable_prefs_file_is_named_in_a_strip_along_the_bottom_of_the_window()
+    {
+        using var temp = new TempFolder();
+        string data = temp.File("data");
+        System.IO.Directory.CreateDirectory(data);
+        string prefs = System.IO.Path.Combine(data, "prefs.json");
+        System.IO.File.WriteAllText(prefs, "{}");
+        PngImage plain = Screenshots.Take(temp, "--sandbox", "axes"), warned;
+        using (new System.IO.FileStream(prefs, System.IO.FileMode.Open, System.IO.FileAccess.ReadWrite, System.IO.FileShare.None))
+            warned = Screenshots.Take(temp, "--sandbox", "axes");
+
+        Assert.Equal(0, StripPixels(plain));
+        Assert.True(StripPixels(warned) > 200, "No strip says why nothing is saved.");
+    }
+
+    // The data-problem strip's warm ink along the bottom edge.
+    private static int StripPixels(PngImage png)
+    {
+        int n = 0;
+        for (int y = png.Height - 30; y < png.Height; y++)
+            for (int x = 0; x < png.Width / 2; x++)
+            {
+                var (r, g, b) = png[x, y];
+                if (r > 230 && g is > 170 and < 220 && b is > 120 and < 180) n++;
+            }
+        return n;
+    }
+
     // The label's warm text colour inside its corner box.
     private static int LabelPixels(PngImage png)
     {
