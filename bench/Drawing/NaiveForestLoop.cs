@@ -1,6 +1,6 @@
 using System;
 using System.Numerics;
-using Emberwake.Desktop.Native;
+using Emberwake.Desktop.UI;
 using Emberwake.Desktop.Rendering;
 using Emberwake.Engine.Core;
 using Emberwake.Engine.Rendering;

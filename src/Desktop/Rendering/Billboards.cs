@@ -1,7 +1,7 @@
 using System;
 using System.Collections.Generic;
 using System.Numerics;
-using Emberwake.Desktop.Native;
+using Emberwake.Desktop.UI;
 using Emberwake.Engine.Rendering;
 using Raylib_cs;
 using EngineCamera = Emberwake.Engine.Rendering.Camera;

@@ -1,6 +1,5 @@
 using System;
 using System.Numerics;
-using Emberwake.Desktop.Native;
 using Emberwake.Engine.UI;
 using Raylib_cs;
 using Rect = Emberwake.Engine.UI.Rect;

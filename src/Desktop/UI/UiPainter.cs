@@ -2,7 +2,6 @@ using System;
 using System.Collections.Generic;
 using System.Numerics;
 using Emberwake.Desktop.Hosting;
-using Emberwake.Desktop.Native;
 using Emberwake.Engine.Core;
 using Emberwake.Engine.UI;
 using Raylib_cs;

@@ -5,7 +5,7 @@ namespace Emberwake.Engine.Navigation;
 /// <summary>The path-finding system's own diagnostics, which a game may switch off per world.</summary>
 public static class NavigationLog
 {
-    private static readonly WorldLocal<object?> s_muted = new();
+    private static readonly WorldLocal<object> s_muted = new();
 
     public static bool IsEnabled(World world) => s_muted.In(world) == null;
 

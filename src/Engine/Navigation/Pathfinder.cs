@@ -10,7 +10,7 @@ namespace Emberwake.Engine.Navigation;
 /// </summary>
 public sealed class Pathfinder : Component
 {
-    private static readonly WorldLocal<Pathfinder?> s_active = new();
+    private static readonly WorldLocal<Pathfinder> s_active = new();
     private readonly List<GridGraph> _graphs = new();
 
     /// <summary>The world's pathfinder, or null while it has none.</summary>

@@ -6,7 +6,7 @@
 /// </summary>
 public abstract class Singleton<T> : Component where T : Singleton<T>, new()
 {
-    private static readonly WorldLocal<T?> _instance = new();
+    private static readonly WorldLocal<T> _instance = new();
     private static readonly WorldLocal<bool> applicationIsQuitting = new(false);
     private static readonly object _lock = new();
 

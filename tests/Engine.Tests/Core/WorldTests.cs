@@ -86,7 +86,7 @@ public class WorldTests
         Assert.Single(world.Roots);
     }
 
-    private static readonly WorldLocal<string?> Slot = new();
+    private static readonly WorldLocal<string> Slot = new();
 
     [Fact]
     public void World_locals_do_not_leak_between_worlds()

@@ -11,7 +11,7 @@ public sealed class Chronos : Component
     // Calls started with an owner, so that the owner can cancel just its own.
     private readonly record struct Pending(Component Owner, Routine Routine);
 
-    private static readonly WorldLocal<Chronos?> Instance = new();
+    private static readonly WorldLocal<Chronos> Instance = new();
     private static readonly WorldLocal<bool> ChronosInit = new(false);
 
     private readonly List<Pending> _pending = new();

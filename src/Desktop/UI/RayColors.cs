@@ -1,6 +1,6 @@
 using System;
 
-namespace Emberwake.Desktop.Native;
+namespace Emberwake.Desktop.UI;
 
 /// <summary>
 /// The one conversion of engine colours (float channels, 0 to 1) to the native library's bytes,
