@@ -1,5 +1,6 @@
 using System;
 using System.Numerics;
+using Emberwake.Desktop.UI;
 using Emberwake.Desktop.Rendering;
 using Emberwake.Engine.Core;
 using Emberwake.Engine.Rendering;
@@ -132,7 +133,7 @@ internal sealed unsafe class NaiveForestLoop : ISceneDrawing
         var fog = camera.GameObject.GetComponent<DistanceFog>();
         var (fogStart, fogEnd) = fog != null ? fog.Range(camera.FarClip) : (camera.FarClip * 2f, camera.FarClip * 3f);
         var background = fog != null ? fog.Color : camera.BackgroundColor;
-        Raylib.ClearBackground(SceneRenderer.ToRaylib(background));
+        Raylib.ClearBackground(RayColors.From(background));
         Raylib.SetShaderValue(_shader, _viewPos, camera.Transform.Position, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(_shader, _fogColor, new Vector3(background.R, background.G, background.B), ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(_shader, _fogRange, new Vector2(fogStart, fogEnd), ShaderUniformDataType.Vec2);
@@ -149,7 +150,7 @@ internal sealed unsafe class NaiveForestLoop : ISceneDrawing
         {
             var r = renderers[i];
             if (r.Mesh == null || r.Material == null || (mask & (1 << r.GameObject.Layer)) == 0) continue;
-            _material.Maps[(int)MaterialMapIndex.Albedo].Color = SceneRenderer.ToRaylib(r.Material.Color);
+            _material.Maps[(int)MaterialMapIndex.Albedo].Color = RayColors.From(r.Material.Color);
             var mesh = _meshes.Get(r.Mesh);
             mesh.Draw(_material, Handedness.Model(r.Transform.LocalToWorld));
             DrawCalls++;

@@ -3,9 +3,18 @@ using System.Globalization;
 
 namespace Emberwake.Desktop.Hosting;
 
-/// <summary>Turns the command line into <see cref="HostOptions"/>; bad input is an <see cref="ArgumentException"/> that says what is wrong.</summary>
+/// <summary>
+/// Turns the command line into <see cref="HostOptions"/>; bad input is an <see cref="ArgumentException"/>
+/// that says what is wrong. An option's value follows it as the next argument or after "=" in the
+/// same one (--data-dir DIR or --data-dir=DIR).
+/// </summary>
 public static class HostOptionsParser
 {
+    /// <summary>The largest window side the renderer takes: its off-screen targets are textures of the window's size.</summary>
+    public const int MaxSide = 8192;
+
+    public const int MinSide = 64;
+
     public const string Usage =
         """
         Usage: Emberwake [options]
@@ -30,28 +39,41 @@ public static class HostOptionsParser
         for (int i = 0; i < args.Length; i++)
         {
             string a = args[i];
+            string? inline = null;
+            int eq = a.IndexOf('=', StringComparison.Ordinal);
+            if (a.StartsWith("--", StringComparison.Ordinal) && eq > 2)
+            {
+                inline = a[(eq + 1)..];
+                a = a[..eq];
+            }
+            string Value() => inline ?? NextValue(args, ref i);
             switch (a)
             {
                 case "--help" or "-h": o = o with { Help = true }; break;
                 case "--windowed": windowed = true; break;
                 case "--fullscreen": o = o with { Fullscreen = true }; break;
                 case "--size":
-                    var (w, h) = ParseSize(Value(args, ref i));
+                    var (w, h) = ParseSize(Value());
                     o = o with { Width = w, Height = h };
                     break;
-                case "--data-dir": o = o with { DataDir = Value(args, ref i) }; break;
+                case "--data-dir":
+                    string dir = Value();
+                    if (string.IsNullOrWhiteSpace(dir)) throw new ArgumentException("--data-dir needs a folder, not an empty name.");
+                    o = o with { DataDir = dir };
+                    break;
                 case "--reset": o = o with { Reset = true }; break;
-                case "--frames": o = o with { Frames = ParseInt(a, Value(args, ref i), 1) }; break;
-                case "--screenshot": o = o with { Screenshot = Value(args, ref i) }; break;
+                case "--frames": o = o with { Frames = ParseInt(a, Value(), 1) }; break;
+                case "--screenshot": o = o with { Screenshot = Value() }; break;
                 case "--headless": o = o with { Headless = true }; break;
                 case "--show-fps": o = o with { ShowFps = true }; break;
                 case "--sandbox":
-                    string name = Value(args, ref i);
+                    string name = Value();
                     o = name == "list" ? o with { ListSandboxes = true } : o with { Sandbox = name };
                     break;
-                case "--seed": o = o with { Seed = ParseInt(a, Value(args, ref i), int.MinValue) }; break;
+                case "--seed": o = o with { Seed = ParseInt(a, Value(), int.MinValue) }; break;
                 default: throw new ArgumentException($"unknown option '{a}'.");
             }
+            if (inline != null && !TakesValue(a)) throw new ArgumentException($"{a} takes no value, not '{inline}'.");
         }
         if (windowed && o.Fullscreen) throw new ArgumentException("--windowed and --fullscreen exclude each other.");
         if (o.Screenshot != null && o.Frames == null) throw new ArgumentException("--screenshot needs --frames N.");
@@ -60,7 +82,10 @@ public static class HostOptionsParser
         return o;
     }
 
-    private static string Value(string[] args, ref int i)
+    private static bool TakesValue(string option) =>
+        option is "--size" or "--data-dir" or "--frames" or "--screenshot" or "--sandbox" or "--seed";
+
+    private static string NextValue(string[] args, ref int i)
     {
         if (i + 1 >= args.Length || args[i + 1].StartsWith("--", StringComparison.Ordinal))
             throw new ArgumentException($"{args[i]} needs a value.");
@@ -82,8 +107,8 @@ public static class HostOptionsParser
         if (parts.Length == 2
             && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out int w)
             && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out int h)
-            && w is >= 64 and <= 16384 && h is >= 64 and <= 16384)
+            && w is >= MinSide and <= MaxSide && h is >= MinSide and <= MaxSide)
             return (w, h);
-        throw new ArgumentException($"--size needs WIDTHxHEIGHT in pixels, each 64 to 16384 (like 1280x720), not '{text}'.");
+        throw new ArgumentException($"--size needs WIDTHxHEIGHT in pixels, each {MinSide} to {MaxSide} (like 1280x720), not '{text}'.");
     }
 }

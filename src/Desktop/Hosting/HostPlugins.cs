@@ -23,7 +23,7 @@ public sealed class HostPlugins : IDisposable
 
     /// <summary>
     /// Everything a window runs <paramref name="world"/> with: the interface, sound, gamepad
-    /// rumble, the advertisements and, with --show-fps, the frame time. The window must be open; call it
+    /// rumble, the advertisements, with --show-fps the frame time, and a strip saying why nothing is saved when a data file could not be used. The window must be open; call it
     /// before the scene is built so the scene's first frame already sees the text measurer and the
     /// advertising service.
     /// </summary>
@@ -40,6 +40,8 @@ public sealed class HostPlugins : IDisposable
         plugins.Own(ThreadedAdDispatcher.Install(world));
         plugins.Add(new AdOverlayPainter());
         if (options.ShowFps) plugins.Add(new FrameTimePainter());
+        var problems = DataProblemPainter.ProblemsOf(world);
+        if (problems.Count > 0) plugins.Add(new DataProblemPainter(problems));
         return plugins;
     }
 

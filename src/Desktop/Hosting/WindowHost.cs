@@ -1,4 +1,6 @@
+using System;
 using System.Diagnostics;
+using System.IO;
 using Emberwake.Desktop.Native;
 using Emberwake.Desktop.Rendering;
 using Emberwake.Engine.Core;
@@ -11,9 +13,14 @@ namespace Emberwake.Desktop.Hosting;
 /// </summary>
 public static class WindowHost
 {
-    /// <summary>Runs until the window closes or the frame count of the options is reached; the window must be open and the caller keeps the plugins.</summary>
-    public static void Run(NativeWindow window, World world, HostPlugins plugins, HostOptions options)
+    /// <summary>
+    /// Runs until the window closes or the frame count of the options is reached; the window must
+    /// be open and the caller keeps the plugins. A screenshot that cannot be written is logged and
+    /// the run still ends through the quit path; the result says whether the screenshot was saved.
+    /// </summary>
+    public static bool Run(NativeWindow window, World world, HostPlugins plugins, HostOptions options)
     {
+        bool screenshotSaved = true;
         using var renderer = new SceneRenderer();
         var realTime = Stopwatch.StartNew();
         double last = 0;
@@ -44,10 +51,25 @@ public static class WindowHost
             for (int i = 0; i < painters.Count; i++) painters[i].Draw(world, width, height);
             frame++;
             bool lastFrame = options.Frames is int frames && frame >= frames;
-            if (lastFrame && options.Screenshot != null) ScreenCapture.SavePng(options.Screenshot);
+            if (lastFrame && options.Screenshot != null) screenshotSaved = SaveScreenshot(world, options.Screenshot);
             window.EndFrame();
             if (lastFrame) break;
         }
         world.Quit();
+        return screenshotSaved;
+    }
+
+    private static bool SaveScreenshot(World world, string path)
+    {
+        try
+        {
+            ScreenCapture.SavePng(path);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            world.Log.Error($"Could not save the screenshot: {e.Message}");
+            return false;
+        }
     }
 }

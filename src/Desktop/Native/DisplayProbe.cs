@@ -34,6 +34,25 @@ internal static partial class DisplayProbe
         }
     }
 
+    /// <summary>The size of the X display's default screen in pixels; null on Wayland or when no display answers.</summary>
+    public static (int Width, int Height)? ScreenSize(Func<string, string?> getEnv)
+    {
+        if (string.IsNullOrEmpty(getEnv("DISPLAY"))) return null;
+        try
+        {
+            IntPtr display = XOpenDisplay(IntPtr.Zero);
+            if (display == IntPtr.Zero) return null;
+            int screen = XDefaultScreen(display);
+            var size = (XDisplayWidth(display, screen), XDisplayHeight(display, screen));
+            XCloseDisplay(display);
+            return size;
+        }
+        catch (DllNotFoundException)
+        {
+            return null;
+        }
+    }
+
     private static string? WaylandProblem(string wayland, string? runtimeDir)
     {
         string socket = Path.IsPathRooted(wayland) ? wayland : Path.Combine(runtimeDir ?? "", wayland);
@@ -45,4 +64,13 @@ internal static partial class DisplayProbe
 
     [LibraryImport(X11)]
     private static partial int XCloseDisplay(IntPtr display);
+
+    [LibraryImport(X11)]
+    private static partial int XDefaultScreen(IntPtr display);
+
+    [LibraryImport(X11)]
+    private static partial int XDisplayWidth(IntPtr display, int screen);
+
+    [LibraryImport(X11)]
+    private static partial int XDisplayHeight(IntPtr display, int screen);
 }

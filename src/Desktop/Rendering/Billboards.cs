@@ -1,6 +1,7 @@
 using System;
 using System.Collections.Generic;
 using System.Numerics;
+using Emberwake.Desktop.UI;
 using Emberwake.Engine.Rendering;
 using Raylib_cs;
 using EngineCamera = Emberwake.Engine.Rendering.Camera;
@@ -83,7 +84,7 @@ internal static class Billboards
         float t = Math.Clamp((d - view.FogRange.X) / MathF.Max(1e-3f, view.FogRange.Y - view.FogRange.X), 0f, 1f);
         float fog = t * t * (3f - 2f * t) * 0.6f;
         var f = view.FogColor;
-        return SceneRenderer.ToRaylib(new EngineColor(c.R + (f.X - c.R) * fog, c.G + (f.Y - c.G) * fog, c.B + (f.Z - c.B) * fog, c.A));
+        return RayColors.From(new EngineColor(c.R + (f.X - c.R) * fog, c.G + (f.Y - c.G) * fog, c.B + (f.Z - c.B) * fog, c.A));
     }
 
     private static void Vertex(Vector3 p, Color c)

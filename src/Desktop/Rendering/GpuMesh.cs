@@ -1,6 +1,7 @@
 using System;
 using System.Collections.Generic;
 using System.Numerics;
+using Emberwake.Desktop.UI;
 using Raylib_cs;
 using EngineColor = Emberwake.Engine.Maths.Color;
 
@@ -72,17 +73,15 @@ internal sealed unsafe class GpuMesh : IDisposable
             pos[i] = positions[v];
             nor[i] = normals[v];
             var c = colors[v];
-            col[i * 4] = ToByte(c.R);
-            col[i * 4 + 1] = ToByte(c.G);
-            col[i * 4 + 2] = ToByte(c.B);
-            col[i * 4 + 3] = ToByte(c.A);
+            col[i * 4] = RayColors.Channel(c.R);
+            col[i * 4 + 1] = RayColors.Channel(c.G);
+            col[i * 4 + 2] = RayColors.Channel(c.B);
+            col[i * 4 + 3] = RayColors.Channel(c.A);
         }
         for (int i = 0; i < indices.Count; i++) idx[i] = (ushort)indices[i];
         Raylib.UploadMesh(ref mesh, false);
         _parts.Add(mesh);
     }
-
-    private static byte ToByte(float v) => (byte)Math.Clamp((int)(v * 255f + 0.5f), 0, 255);
 
     public void Dispose()
     {

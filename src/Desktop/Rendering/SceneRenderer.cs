@@ -1,6 +1,7 @@
 using System;
 using System.Collections.Generic;
 using System.Numerics;
+using Emberwake.Desktop.UI;
 using Emberwake.Engine.Core;
 using Emberwake.Engine.Maths;
 using Emberwake.Engine.Rendering;
@@ -96,7 +97,7 @@ public sealed class SceneRenderer : IDisposable
         bool fogged = fog != null && fog.IsActiveAndEnabled;
         var (fogStart, fogEnd) = fogged ? fog!.Range(camera.FarClip) : (camera.FarClip * 2f, camera.FarClip * 3f);
         var background = fogged ? fog!.Color : camera.BackgroundColor;
-        Raylib.ClearBackground(ToRaylib(background));
+        Raylib.ClearBackground(RayColors.From(background));
 
         float aspect = width / MathF.Max(1f, height);
         var eye = camera.Transform.Position;
@@ -230,12 +231,6 @@ public sealed class SceneRenderer : IDisposable
     }
 
     private static readonly Comparison<EngineCamera> ByDepth = (a, b) => a.Depth.CompareTo(b.Depth);
-
-    internal static Raylib_cs.Color ToRaylib(Engine.Maths.Color c) => new(
-        (byte)Math.Clamp((int)(c.R * 255f + 0.5f), 0, 255),
-        (byte)Math.Clamp((int)(c.G * 255f + 0.5f), 0, 255),
-        (byte)Math.Clamp((int)(c.B * 255f + 0.5f), 0, 255),
-        (byte)Math.Clamp((int)(c.A * 255f + 0.5f), 0, 255));
 
     public void Dispose()
     {

@@ -2,11 +2,15 @@ using System;
 
 namespace Emberwake.Desktop.UI;
 
-/// <summary>Engine colours (float channels) to Raylib's bytes, with an extra alpha factor.</summary>
+/// <summary>
+/// The one conversion of engine colours (float channels, 0 to 1) to the native library's bytes,
+/// used by the interface, the scene and the mesh vertex colours alike: each channel is clamped
+/// and rounded half up, so one colour gives the same bytes wherever it is drawn.
+/// </summary>
 internal static class RayColors
 {
     public static Raylib_cs.Color From(Engine.Maths.Color c, float alpha = 1f) => new(
-        Byte(c.R), Byte(c.G), Byte(c.B), Byte(c.A * alpha));
+        Channel(c.R), Channel(c.G), Channel(c.B), Channel(c.A * alpha));
 
-    private static byte Byte(float v) => (byte)Math.Clamp((int)MathF.Round(v * 255f), 0, 255);
+    public static byte Channel(float v) => (byte)Math.Clamp((int)(v * 255f + 0.5f), 0, 255);
 }

@@ -33,8 +33,6 @@ internal sealed class Lifecycle
     /// <summary>Every component of the scene, live or not, in the order they joined it.</summary>
     public List<Component> All => _all;
 
-    public int LiveUpdateCount => _update.Count;
-
     // ---- structural events ----
 
     public void ComponentAdded(Component c)
@@ -140,8 +138,6 @@ internal sealed class Lifecycle
         if (!c.GameObject.InScene) { c.IsDestroyed = true; c.GameObject.RemoveComponent(c); return; }
         _destroyComponents.Add(c);
     }
-
-    public bool HasPendingDestroys => _destroyObjects.Count > 0 || _destroyComponents.Count > 0;
 
     /// <summary>The safe point: carries out every destroy asked for since the last one.</summary>
     public void ApplyDestroys()

@@ -5,7 +5,7 @@ using Emberwake.Engine.Prefs;
 namespace Emberwake.Engine.Core;
 
 /// <summary>What a world is made with. Every field has a headless default.</summary>
-public sealed class WorldOptions
+public sealed record WorldOptions
 {
     /// <summary>Seed of the world's random source.</summary>
     public int Seed { get; init; } = 1;

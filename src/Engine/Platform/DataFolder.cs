@@ -10,15 +10,22 @@ public static class DataFolder
 
     /// <summary>
     /// The folder named on the command line, else $XDG_DATA_HOME/emberwake, else
-    /// ~/.local/share/emberwake. <paramref name="getEnv"/> reads environment variables.
+    /// $HOME/.local/share/emberwake, else the same under the account's home directory from the
+    /// system's user database. <paramref name="getEnv"/> reads environment variables and
+    /// <paramref name="accountHome"/> the user database (by default the base library's lookup).
+    /// Throws an <see cref="IOException"/> with a clear message when no home can be found, rather
+    /// than saving under whatever folder the game was started in.
     /// </summary>
-    public static string Resolve(string? commandLineDir, Func<string, string?> getEnv)
+    public static string Resolve(string? commandLineDir, Func<string, string?> getEnv, Func<string?>? accountHome = null)
     {
         if (!string.IsNullOrWhiteSpace(commandLineDir)) return Path.GetFullPath(commandLineDir);
         string? xdg = getEnv("XDG_DATA_HOME");
         if (!string.IsNullOrWhiteSpace(xdg) && Path.IsPathRooted(xdg)) return Path.Combine(xdg, AppFolderName);
         string? home = getEnv("HOME");
-        if (string.IsNullOrWhiteSpace(home)) home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
+        if (string.IsNullOrWhiteSpace(home) || !Path.IsPathRooted(home))
+            home = (accountHome ?? AccountHome)();
+        if (string.IsNullOrWhiteSpace(home) || !Path.IsPathRooted(home))
+            throw new IOException("Cannot tell where to keep saves: HOME and XDG_DATA_HOME are unset and the account has no home directory; give a folder with --data-dir DIR.");
         return Path.Combine(home, ".local", "share", AppFolderName);
     }
 
@@ -35,4 +42,7 @@ public static class DataFolder
             throw new IOException($"Cannot use data folder '{path}': {e.Message}", e);
         }
     }
+
+    // With HOME unset the base library asks the user database (getpwuid) for the account's home.
+    private static string? AccountHome() => Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
 }

@@ -4,16 +4,24 @@ using System.Globalization;
 using System.IO;
 using System.Text.Json;
 using Emberwake.Engine.Logging;
+using Emberwake.Engine.Platform;
 
 namespace Emberwake.Engine.Prefs;
 
 /// <summary>
 /// The preference store as one JSON object of key to value ("prefs.json" in the data folder).
 /// Integers are stored as JSON integers, floats always with a decimal point or exponent, text as
-/// strings. Every set rewrites the file durably: a temporary file is written and flushed to disk,
-/// then renamed over the old one, so a crash leaves either the old or the new file, never half of
-/// one. A file that cannot be read is moved aside as "prefs.json.bad-&lt;timestamp&gt;", a warning
-/// is logged and the store starts empty. Without a folder the store lives in memory only.
+/// strings. Every set rewrites the file durably (see <see cref="DataFile"/>), so a crash leaves
+/// either the old or the new file, never half of one; a temporary file a killed write left behind
+/// is removed at start. Without a folder the store lives in memory only.
+/// <para>
+/// Loading keeps whatever it can: a byte-order mark is skipped; a key whose value is of another
+/// kind (true, null, an array, an object) or a number out of range is skipped with a warning that
+/// names it, and the original file is copied aside as "prefs.json.bad-&lt;timestamp&gt;"; a file
+/// that is not a JSON object at all is moved aside under that name and the store starts empty.
+/// When the file cannot be read, or a damaged one cannot be kept aside, nothing on disk is touched:
+/// the store runs from defaults with saving off and <see cref="Problem"/> says why.
+/// </para>
 /// </summary>
 public sealed class FilePreferenceStore : IPreferenceStore
 {
@@ -27,9 +35,18 @@ public sealed class FilePreferenceStore : IPreferenceStore
     {
         _log = log;
         if (folder == null) return;
-        Directory.CreateDirectory(folder);
         _path = Path.Combine(folder, FileName);
+        try
+        {
+            Directory.CreateDirectory(folder);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            SaveNothing($"Cannot use the data folder '{folder}' ({e.Message}); the game runs with saving off.");
+            return;
+        }
         Load(utcNow);
+        if (Problem == null) DataFile.RemoveStaleTemporary(_path, _log);
     }
 
     /// <summary>A store that keeps nothing on disk.</summary>
@@ -37,8 +54,11 @@ public sealed class FilePreferenceStore : IPreferenceStore
 
     public string? FilePath => _path;
 
-    /// <summary>Where a damaged file was moved at start-up, if it was.</summary>
+    /// <summary>Where a damaged file was moved or copied at start-up, if it was.</summary>
     public string? QuarantinedFile { get; private set; }
+
+    /// <summary>Why saving is off (the file could not be read or kept aside); null while saving works.</summary>
+    public string? Problem { get; private set; }
 
     public int GetInt(string key, int defaultValue = 0) =>
         _values.TryGetValue(key, out var v) && v.Kind == PrefKind.Int ? v.Int : defaultValue;
@@ -86,17 +106,14 @@ public sealed class FilePreferenceStore : IPreferenceStore
 
     private void Persist()
     {
-        if (_path == null) return;
-        string tmp = _path + ".tmp";
+        if (_path == null || Problem != null) return;
         try
         {
-            using (var stream = new FileStream(tmp, FileMode.Create, FileAccess.Write, FileShare.None, 4096, FileOptions.WriteThrough))
+            DataFile.WriteDurably(_path, stream =>
             {
-                using (var writer = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true }))
-                    Write(writer);
-                stream.Flush(flushToDisk: true);
-            }
-            File.Move(tmp, _path, overwrite: true);
+                using var writer = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true });
+                Write(writer);
+            });
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -113,8 +130,9 @@ public sealed class FilePreferenceStore : IPreferenceStore
             {
                 case PrefKind.Int: w.WriteNumber(key, v.Int); break;
                 case PrefKind.Float:
+                    // Only finite floats get here; the writer still checks the text is a JSON number.
                     w.WritePropertyName(key);
-                    w.WriteRawValue(FloatText(v.Float), skipInputValidation: true);
+                    w.WriteRawValue(FloatText(v.Float));
                     break;
                 default: w.WriteString(key, v.String); break;
             }
@@ -131,48 +149,90 @@ public sealed class FilePreferenceStore : IPreferenceStore
     private void Load(Func<DateTime> utcNow)
     {
         if (_path == null || !File.Exists(_path)) return;
+        ReadOnlyMemory<byte> bytes;
         try
         {
-            var bytes = File.ReadAllBytes(_path);
-            using var doc = JsonDocument.Parse(bytes);
-            if (doc.RootElement.ValueKind != JsonValueKind.Object) throw new JsonException("the top level is not an object");
-            foreach (var p in doc.RootElement.EnumerateObject())
-                _values[p.Name] = Read(p.Value);
+            bytes = DataFile.ReadWithoutBom(_path);
         }
-        catch (Exception e) when (e is JsonException or FormatException or IOException or InvalidOperationException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            SaveNothing($"Cannot read the preferences file '{_path}' ({e.Message}); the game runs with saving off and leaves the file as it is.");
+            return;
+        }
+
+        var skipped = new List<(string Key, string Why)>();
+        string? damage = Parse(bytes, skipped);
+        if (damage != null)
         {
             _values.Clear();
-            Quarantine(utcNow(), e.Message);
+            if (KeepAside(utcNow(), move: true, $"is damaged ({damage})"))
+                _log?.Warning($"Preferences file '{_path}' was damaged ({damage}); kept it as '{QuarantinedFile}' and started from defaults.");
+            return;
         }
+        if (skipped.Count == 0 || !KeepAside(utcNow(), move: false, $"holds values that cannot be read (first: '{skipped[0].Key}')")) return;
+        foreach (var (key, why) in skipped)
+            _log?.Warning($"Preference '{key}' in '{_path}' was skipped: {why}. The original file is kept as '{QuarantinedFile}'.");
     }
 
-    private static PrefValue Read(JsonElement e)
+    /// <summary>Fills the values from the file; the reason when it is not a JSON object at all.</summary>
+    private string? Parse(ReadOnlyMemory<byte> bytes, List<(string Key, string Why)> skipped)
     {
-        switch (e.ValueKind)
-        {
-            case JsonValueKind.String: return PrefValue.Of(e.GetString()!);
-            case JsonValueKind.Number:
-                string raw = e.GetRawText();
-                if (raw.IndexOfAny(['.', 'e', 'E']) < 0 && e.TryGetInt32(out int i)) return PrefValue.Of(i);
-                return PrefValue.Of(float.Parse(raw, NumberStyles.Float, CultureInfo.InvariantCulture));
-            default: throw new FormatException($"unexpected {e.ValueKind} value");
-        }
-    }
-
-    private void Quarantine(DateTime now, string reason)
-    {
-        string stamp = now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
-        string target = $"{_path}.bad-{stamp}";
-        for (int n = 1; File.Exists(target); n++) target = $"{_path}.bad-{stamp}-{n}";
         try
         {
-            File.Move(_path!, target);
-            QuarantinedFile = target;
-            _log?.Warning($"Preferences file '{_path}' was damaged ({reason}); kept it as '{target}' and started from defaults.");
+            using var doc = JsonDocument.Parse(bytes);
+            if (doc.RootElement.ValueKind != JsonValueKind.Object) return "the top level is not an object";
+            foreach (var p in doc.RootElement.EnumerateObject())
+            {
+                string? why = TryRead(p.Value, out var value);
+                if (why == null) _values[p.Name] = value;
+                else skipped.Add((p.Name, why));
+            }
+            return null;
         }
-        catch (IOException e)
+        catch (JsonException e)
         {
-            _log?.Warning($"Preferences file '{_path}' was damaged ({reason}) and could not be moved aside: {e.Message}. Starting from defaults.");
+            return e.Message;
         }
+    }
+
+    /// <summary>Reads one value; the reason when it is not one this store keeps.</summary>
+    private static string? TryRead(JsonElement e, out PrefValue value)
+    {
+        value = default;
+        switch (e.ValueKind)
+        {
+            case JsonValueKind.String:
+                value = PrefValue.Of(e.GetString()!);
+                return null;
+            case JsonValueKind.Number:
+                string raw = e.GetRawText();
+                if (raw.IndexOfAny(['.', 'e', 'E']) < 0 && e.TryGetInt32(out int i)) value = PrefValue.Of(i);
+                else if (float.TryParse(raw, NumberStyles.Float, CultureInfo.InvariantCulture, out float f) && float.IsFinite(f)) value = PrefValue.Of(f);
+                else return $"the number {raw} is out of range";
+                return null;
+            default:
+                return $"a {e.ValueKind.ToString().ToLowerInvariant()} value is not a number or a text";
+        }
+    }
+
+    /// <summary>Keeps the file aside; when the folder refuses, turns saving off so the file is never overwritten.</summary>
+    private bool KeepAside(DateTime now, bool move, string what)
+    {
+        try
+        {
+            QuarantinedFile = DataFile.KeepAside(_path!, now, move);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            SaveNothing($"The preferences file '{_path}' {what} and cannot be kept aside ({e.Message}); the game runs with saving off and leaves the file as it is.");
+            return false;
+        }
+    }
+
+    private void SaveNothing(string problem)
+    {
+        Problem = problem;
+        _log?.Error(problem);
     }
 }

@@ -7,7 +7,7 @@
 public abstract class Singleton<T> : Component where T : Singleton<T>, new()
 {
     private static readonly WorldLocal<T> _instance = new();
-    private static readonly WorldValue<bool> applicationIsQuitting = new(false);
+    private static readonly WorldLocal<bool> applicationIsQuitting = new(false);
     private static readonly object _lock = new();
 
     public static T? Instance

@@ -36,29 +36,31 @@ public sealed partial class SaveData
 
     public void LoadEnergy()
     {
-        nextEnergyTime = StringToDate(World.Prefs.GetString("nextEnergyTime"));
-        lastAddedTime = StringToDate(World.Prefs.GetString("lastAddedTime"));
+        nextEnergyTime = StringToDate(World.Prefs.GetString(SaveKeys.NextEnergyTime));
+        lastAddedTime = StringToDate(World.Prefs.GetString(SaveKeys.LastAddedTime));
     }
 
     public void SaveEnergy()
     {
         if (timesSaved && savedNext == nextEnergyTime && savedLast == lastAddedTime) return;
-        World.Prefs.SetString("nextEnergyTime", DateToString(nextEnergyTime));
-        World.Prefs.SetString("lastAddedTime", DateToString(lastAddedTime));
+        World.Prefs.SetString(SaveKeys.NextEnergyTime, DateToString(nextEnergyTime));
+        World.Prefs.SetString(SaveKeys.LastAddedTime, DateToString(lastAddedTime));
         savedNext = nextEnergyTime;
         savedLast = lastAddedTime;
         timesSaved = true;
     }
 
     /// <summary>
-    /// The stored time text in the device locale's general form; now when it is empty. A text that
-    /// does not parse (the locale changed since it was written) also counts as now, with a warning:
-    /// the energy count itself is stored apart and never lost.
+    /// The stored time text in the general date form of the invariant culture (as it is written),
+    /// or, for a file written before times were stored that way, of the device's locale; now when it
+    /// is empty. A text that parses neither way also counts as now, with a warning: the energy count
+    /// itself is stored apart and never lost.
     /// </summary>
     public DateTime StringToDate(string? date)
     {
         if (string.IsNullOrEmpty(date)) return World.Clock.Now;
-        if (DateTime.TryParse(date, CultureInfo.CurrentCulture, DateTimeStyles.None, out var parsed)) return parsed;
+        if (DateTime.TryParseExact(date, "G", CultureInfo.InvariantCulture, DateTimeStyles.None, out var parsed)) return parsed;
+        if (DateTime.TryParse(date, CultureInfo.CurrentCulture, DateTimeStyles.None, out parsed)) return parsed;
         World.Log.Warning($"Energy time \"{date}\" cannot be read in the current locale; counting from now.");
         return World.Clock.Now;
     }
@@ -155,6 +157,6 @@ public sealed partial class SaveData
         energyDisplay?.ShowEnergyTimer(timerText);
     }
 
-    /// <summary>Short date and long time of the device locale, whole seconds.</summary>
-    private static string DateToString(DateTime time) => time.ToString("G", CultureInfo.CurrentCulture);
+    /// <summary>The general date form of the invariant culture (MM/dd/yyyy HH:mm:ss), so a save reads the same in every locale.</summary>
+    private static string DateToString(DateTime time) => time.ToString("G", CultureInfo.InvariantCulture);
 }

@@ -15,19 +15,19 @@ public sealed partial class SaveData : Component
     public DailyQuestProgress? dailyQuestProgress;
     public global::TutorialCompletion? tutorialCompletion;
 
-    public int Gold { get => g; set => Store(ref g, "Gold", value); }
-    public int Diamond { get => d; set => Store(ref d, "Diamond", value); }
-    public int SkillPoint { get => sp; set => Store(ref sp, "SkillPoint", value); }
-    public int Level { get => l; set => Store(ref l, "Level", value); }
-    public int Energy { get => e; set => Store(ref e, "Energy", value); }
-    public int Experience { get => x; set => Store(ref x, "Experience", value); }
-    public int LatestChapter { get => lc; set => Store(ref lc, "LatestChapter", value); }
-    public int Upgrade_Health { get => u_h; set => Store(ref u_h, "Upgrade_Health", value); }
-    public int Upgrade_MovementSpeed { get => u_s; set => Store(ref u_s, "Upgrade_MovementSpeed", value); }
-    public int Upgrade_InteractTime { get => u_t; set => Store(ref u_t, "Upgrade_InteractTime", value); }
-    public int Upgrade_TorchCooldown { get => u_c; set => Store(ref u_c, "Upgrade_TorchCooldown", value); }
-    public int TotalFangSpent { get => tfs; set => Store(ref tfs, "TotalFangSpent", value); }
-    public int TutorialCompletion { get => tc; set => Store(ref tc, "TutorialCompletion", value); }
+    public int Gold { get => g; set => Store(ref g, SaveKeys.Gold, value); }
+    public int Diamond { get => d; set => Store(ref d, SaveKeys.Diamond, value); }
+    public int SkillPoint { get => sp; set => Store(ref sp, SaveKeys.SkillPoint, value); }
+    public int Level { get => l; set => Store(ref l, SaveKeys.Level, value); }
+    public int Energy { get => e; set => Store(ref e, SaveKeys.Energy, value); }
+    public int Experience { get => x; set => Store(ref x, SaveKeys.Experience, value); }
+    public int LatestChapter { get => lc; set => Store(ref lc, SaveKeys.LatestChapter, value); }
+    public int Upgrade_Health { get => u_h; set => Store(ref u_h, SaveKeys.UpgradeHealth, value); }
+    public int Upgrade_MovementSpeed { get => u_s; set => Store(ref u_s, SaveKeys.UpgradeMovementSpeed, value); }
+    public int Upgrade_InteractTime { get => u_t; set => Store(ref u_t, SaveKeys.UpgradeInteractTime, value); }
+    public int Upgrade_TorchCooldown { get => u_c; set => Store(ref u_c, SaveKeys.UpgradeTorchCooldown, value); }
+    public int TotalFangSpent { get => tfs; set => Store(ref tfs, SaveKeys.TotalFangSpent, value); }
+    public int TutorialCompletion { get => tc; set => Store(ref tc, SaveKeys.TutorialCompletion, value); }
 
     public bool FirstTutorialCompletion
     {
@@ -35,7 +35,7 @@ public sealed partial class SaveData : Component
         set
         {
             ftc = value;
-            PlayerPrefsExt.SetBool(World.Prefs, "FirstTutorialCompletion", value);
+            PlayerPrefsExt.SetBool(World.Prefs, SaveKeys.FirstTutorialCompletion, value);
         }
     }
 
@@ -64,30 +64,30 @@ public sealed partial class SaveData : Component
         {
             for (int j = 0; j < MaximumAccumulativeQuest(i + 1); j++)
                 questCompletion[i, j] = PlayerPrefsExt.GetBool(prefs, SaveKeys.QuestCompletion(i, j), false);
-            questProgress[i] = prefs.GetInt(SaveKeys.Indexed("QuestType", i), 0);
+            questProgress[i] = prefs.GetInt(SaveKeys.Indexed(SaveKeys.QuestProgressPrefix, i), 0);
         }
         for (int i = 0; i < Const.MAX_DAILY_QUEST; i++)
         {
-            dailyQuestCompletion[i] = PlayerPrefsExt.GetBool(prefs, SaveKeys.Indexed("DailyQuest", i), false);
-            dailyQuestProgress[i] = prefs.GetInt(SaveKeys.Indexed("DailyQuestType", i), 0);
+            dailyQuestCompletion[i] = PlayerPrefsExt.GetBool(prefs, SaveKeys.Indexed(SaveKeys.DailyQuestCompletionPrefix, i), false);
+            dailyQuestProgress[i] = prefs.GetInt(SaveKeys.Indexed(SaveKeys.DailyQuestProgressPrefix, i), 0);
         }
         for (int i = 0; i < Const.MAX_TUTORIAL; i++)
-            tutorialCompletion[i] = PlayerPrefsExt.GetBool(prefs, SaveKeys.Indexed("Tutorial", i), false);
+            tutorialCompletion[i] = PlayerPrefsExt.GetBool(prefs, SaveKeys.Indexed(SaveKeys.TutorialPrefix, i), false);
 
-        ftc = PlayerPrefsExt.GetBool(prefs, "FirstTutorialCompletion", false);
-        e = prefs.GetInt("Energy", 5);
-        x = prefs.GetInt("Experience", 0);
-        l = prefs.GetInt("Level", 1);
-        g = prefs.GetInt("Gold", 0);
-        lc = prefs.GetInt("LatestChapter", 1);
-        sp = prefs.GetInt("SkillPoint", 0);
-        tc = prefs.GetInt("TutorialCompletion", 0);
-        u_h = prefs.GetInt("Upgrade_Health", 0);
-        u_s = prefs.GetInt("Upgrade_MovementSpeed", 0);
-        u_t = prefs.GetInt("Upgrade_InteractTime", 0);
-        u_c = prefs.GetInt("Upgrade_TorchCooldown", 0);
-        d = prefs.GetInt("Diamond", 0);
-        tfs = prefs.GetInt("TotalFangSpent", 0);
+        ftc = PlayerPrefsExt.GetBool(prefs, SaveKeys.FirstTutorialCompletion, false);
+        e = prefs.GetInt(SaveKeys.Energy, 5);
+        x = prefs.GetInt(SaveKeys.Experience, 0);
+        l = prefs.GetInt(SaveKeys.Level, 1);
+        g = prefs.GetInt(SaveKeys.Gold, 0);
+        lc = prefs.GetInt(SaveKeys.LatestChapter, 1);
+        sp = prefs.GetInt(SaveKeys.SkillPoint, 0);
+        tc = prefs.GetInt(SaveKeys.TutorialCompletion, 0);
+        u_h = prefs.GetInt(SaveKeys.UpgradeHealth, 0);
+        u_s = prefs.GetInt(SaveKeys.UpgradeMovementSpeed, 0);
+        u_t = prefs.GetInt(SaveKeys.UpgradeInteractTime, 0);
+        u_c = prefs.GetInt(SaveKeys.UpgradeTorchCooldown, 0);
+        d = prefs.GetInt(SaveKeys.Diamond, 0);
+        tfs = prefs.GetInt(SaveKeys.TotalFangSpent, 0);
 
         string type = nameof(SaveData);
         VixLog.D("Energy Default: " + e, type);

@@ -64,9 +64,24 @@ public sealed class HostOptionsParserTests
     [InlineData("--headless needs --frames N", "--headless")]
     [InlineData("cannot take a --screenshot", "--headless", "--frames", "2", "--screenshot", "a.png")]
     [InlineData("exclude each other", "--windowed", "--fullscreen")]
+    [InlineData("--data-dir needs a folder, not an empty name", "--data-dir", "")]
+    [InlineData("--data-dir needs a folder, not an empty name", "--data-dir=")]
+    [InlineData("each 64 to 8192", "--size", "16384x16384")]
+    [InlineData("each 64 to 8192", "--size=8193x720")]
+    [InlineData("--headless takes no value, not 'yes'", "--headless=yes", "--frames", "1")]
+    [InlineData("unknown option '--nope'", "--nope=3")]
     public void BadInputIsRefusedWithAClearMessage(string message, params string[] args)
     {
         var e = Assert.Throws<ArgumentException>(() => HostOptionsParser.Parse(args));
         Assert.Contains(message, e.Message);
+    }
+
+    [Fact]
+    public void A_value_may_follow_an_equals_sign_as_well_as_a_space()
+    {
+        var joined = HostOptionsParser.Parse(new[] { "--data-dir=/tmp/a=b", "--size=800x600", "--frames=3", "--sandbox=axes", "--seed=-2" });
+        var spaced = HostOptionsParser.Parse(new[] { "--data-dir", "/tmp/a=b", "--size", "800x600", "--frames", "3", "--sandbox", "axes", "--seed", "-2" });
+        Assert.Equal(spaced, joined);
+        Assert.Equal("/tmp/a=b", joined.DataDir);
     }
 }

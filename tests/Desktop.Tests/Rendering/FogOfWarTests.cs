@@ -10,7 +10,7 @@ public sealed class FogOfWarTests
 {
     private static (World, FogOfWar, Transform) Stage()
     {
-        var world = new World();
+        var world = TestWorld.Create();
         var fog = world.CreateObject("Fog").AddComponent<FogOfWar>();
         fog.Width = 20f;
         fog.Depth = 10f;

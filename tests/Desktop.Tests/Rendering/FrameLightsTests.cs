@@ -22,7 +22,7 @@ public sealed class FrameLightsTests
     [Fact]
     public void ADrawGetsOnlyTheLightsWhoseRangeReachesIt()
     {
-        var world = new World();
+        var world = TestWorld.Create();
         Point(world, new Vector3(0f, 0f, 0f), 5f, Color.Red);
         Point(world, new Vector3(20f, 0f, 0f), 5f, Color.Blue);
         Point(world, new Vector3(9f, 0f, 0f), 5f, Color.Green);
@@ -38,7 +38,7 @@ public sealed class FrameLightsTests
     [Fact]
     public void TheNearestLightsToTheCameraComeFirstAndAtMostSixteenReachOneDraw()
     {
-        var world = new World();
+        var world = TestWorld.Create();
         for (int i = 0; i < 100; i++) Point(world, new Vector3(i * 0.1f, 0f, 0f), 50f, new Color(i / 100f, 0f, 0f));
         var lights = new FrameLights();
         lights.Gather(world.Rendering, Vector3.Zero);
@@ -50,7 +50,7 @@ public sealed class FrameLightsTests
     [Fact]
     public void TheLowerQualityLevelShadesFewerLightsOnEachSurface()
     {
-        var world = new World();
+        var world = TestWorld.Create();
         for (int i = 0; i < 10; i++) Point(world, new Vector3(i, 0f, 0f), 50f, Color.White);
         world.Rendering.QualityLevel = 0;
         var lights = new FrameLights();
@@ -62,7 +62,7 @@ public sealed class FrameLightsTests
     [Fact]
     public void TheMainLightAndAmbientComeFromTheScene()
     {
-        var world = new World();
+        var world = TestWorld.Create();
         world.Rendering.AmbientColor = new Color(0.1f, 0.2f, 0.3f);
         var moon = world.CreateObject("Moon");
         moon.Transform.EulerAngles = new Vector3(90f, 0f, 0f);

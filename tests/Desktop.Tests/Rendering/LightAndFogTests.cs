@@ -10,7 +10,7 @@ public sealed class LightAndFogTests
     [Fact]
     public void AFlickeringLightStaysBetweenItsDimmestAndFullIntensityAndChanges()
     {
-        var world = new World();
+        var world = TestWorld.Create();
         var light = world.CreateObject("Torch").AddComponent<Light>();
         light.Intensity = 2f;
         light.FlickerAmount = 0.4f;
@@ -31,7 +31,7 @@ public sealed class LightAndFogTests
     [Fact]
     public void ASteadyLightKeepsItsIntensity()
     {
-        var world = new World();
+        var world = TestWorld.Create();
         var light = world.CreateObject("Lamp").AddComponent<Light>();
         light.Intensity = 1.5f;
         new HeadlessHost(world).RunFrames(10);
@@ -41,7 +41,7 @@ public sealed class LightAndFogTests
     [Fact]
     public void SceneListsFollowEnabledObjects()
     {
-        var world = new World();
+        var world = TestWorld.Create();
         var go = world.CreateObject("Props");
         var light = go.AddComponent<Light>();
         light.Type = LightType.Directional;
@@ -76,7 +76,7 @@ public sealed class LightAndFogTests
     [Fact]
     public void TargetFrameRateDefaultsTo120AndRefusesNonsense()
     {
-        var world = new World();
+        var world = TestWorld.Create();
         Assert.Equal(120, world.Rendering.TargetFrameRate);
         world.Rendering.TargetFrameRate = 30;
         Assert.Equal(30, world.Rendering.TargetFrameRate);

@@ -31,7 +31,7 @@ public sealed class ViewVolumeTests
     [InlineData(0f, 0f, 0.1f, 0.1f, false)]   // before the near plane
     public void PerspectiveCamerasSeeWhatIsInTheirPyramid(float x, float y, float z, float radius, bool seen)
     {
-        var world = new World();
+        var world = TestWorld.Create();
         var volume = new ViewVolume(MakeCamera(world), 16f / 9f, 50f);
         Assert.Equal(seen, volume.Intersects(new Vector3(x, y, z), radius));
     }
@@ -39,7 +39,7 @@ public sealed class ViewVolumeTests
     [Fact]
     public void TheVolumeTurnsWithTheCamera()
     {
-        var world = new World();
+        var world = TestWorld.Create();
         var cam = MakeCamera(world);
         cam.Transform.EulerAngles = new Vector3(0f, 90f, 0f);
         var volume = new ViewVolume(cam, 16f / 9f, 50f);
@@ -53,7 +53,7 @@ public sealed class ViewVolumeTests
     [InlineData(0f, 5.2f, false)]
     public void OrthographicCamerasSeeABox(float x, float y, bool seen)
     {
-        var world = new World();
+        var world = TestWorld.Create();
         var volume = new ViewVolume(MakeCamera(world, orthographic: true), 16f / 9f, 50f);
         Assert.Equal(seen, volume.Intersects(new Vector3(x, y, 10f), 0.1f));
     }

@@ -12,7 +12,7 @@ public sealed class PathfindingSandboxTests
 {
     private static (World World, HeadlessHost Host) Build()
     {
-        var world = new World();
+        var world = TestWorld.Create();
         new PathfindingSandbox().Build(world);
         return (world, new HeadlessHost(world));
     }

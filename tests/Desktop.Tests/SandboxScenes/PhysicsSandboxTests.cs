@@ -15,7 +15,7 @@ public sealed class PhysicsSandboxTests
 
     private static (World World, HeadlessHost Host, List<Rigidbody> Bodies) Build()
     {
-        var world = new World();
+        var world = TestWorld.Create();
         new PhysicsSandbox().Build(world);
         var bodies = new List<Rigidbody>();
         world.FindAll(bodies);

@@ -11,7 +11,7 @@ public sealed class GamepadRumbleTests
     [Fact]
     public void EachPulseRumblesOnceAndTheStrongestOfAFrameWins()
     {
-        var world = new World();
+        var world = TestWorld.Create();
         var sent = new List<(float Strength, float Seconds)>();
         var rumble = new GamepadRumble((s, t) => sent.Add((s, t)));
         var vibration = world.Services.Vibration;

@@ -30,15 +30,32 @@ public static class EmberwakeProcess
     /// <summary>Runs with the given arguments; <paramref name="environment"/> entries with a null value are removed.</summary>
     public static Result Run(IEnumerable<string> args, IReadOnlyDictionary<string, string?>? environment = null, TimeSpan? timeout = null)
     {
-        var info = new ProcessStartInfo("dotnet")
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-            WorkingDirectory = AppContext.BaseDirectory,
-        };
+        var info = new ProcessStartInfo("dotnet");
         info.ArgumentList.Add(AppPath);
         foreach (var a in args) info.ArgumentList.Add(a);
+        return Run(info, args, environment, timeout);
+    }
+
+    /// <summary>
+    /// Runs <paramref name="command"/> with sh, which finds the game's path in $0 and the arguments in
+    /// "$@": for what only a shell can arrange, such as a closed standard output.
+    /// </summary>
+    public static Result RunShell(string command, IEnumerable<string> args, IReadOnlyDictionary<string, string?>? environment = null, TimeSpan? timeout = null)
+    {
+        var info = new ProcessStartInfo("sh");
+        info.ArgumentList.Add("-c");
+        info.ArgumentList.Add(command);
+        info.ArgumentList.Add(AppPath);
+        foreach (var a in args) info.ArgumentList.Add(a);
+        return Run(info, args, environment, timeout);
+    }
+
+    private static Result Run(ProcessStartInfo info, IEnumerable<string> args, IReadOnlyDictionary<string, string?>? environment, TimeSpan? timeout)
+    {
+        info.RedirectStandardOutput = true;
+        info.RedirectStandardError = true;
+        info.UseShellExecute = false;
+        info.WorkingDirectory = AppContext.BaseDirectory;
         if (environment != null)
             foreach (var (key, value) in environment)
             {

@@ -12,7 +12,7 @@ internal sealed class SandboxRun
 {
     public SandboxRun(ISandbox sandbox)
     {
-        World = new World();
+        World = TestWorld.Create();
         World.Input.ScreenSize = new Vector2(1280f, 720f);
         sandbox.Build(World);
         Host = new HeadlessHost(World);

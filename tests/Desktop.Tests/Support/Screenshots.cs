@@ -30,7 +30,7 @@ public static class Screenshots
     /// <summary>The pixel where a world point shows through the sandbox's main camera as it stands after building.</summary>
     public static (int X, int Y) Project(ISandbox sandbox, Vector3 world, int width = 1280, int height = 720)
     {
-        var w = new World();
+        var w = TestWorld.Create();
         sandbox.Build(w);
         var p = w.Rendering.MainCamera!.WorldToScreenPoint(world, new Vector2(width, height));
         return ((int)p.X, (int)p.Y);

@@ -17,7 +17,7 @@ public sealed class DemoPictureTests
     {
         using var temp = new TempFolder();
         var png = Screenshots.Take(temp, "--sandbox", "demo");
-        var world = new World();
+        var world = TestWorld.Create();
         world.Input.ScreenSize = new Vector2(png.Width, png.Height);
         new DemoSandbox().Build(world);
 

@@ -32,7 +32,7 @@ public sealed class RenderingPictureTests
     {
         using var temp = new TempFolder();
         var png = Screenshots.Take(temp, "--sandbox", "forest");
-        var world = new World();
+        var world = TestWorld.Create();
         new ForestStageSandbox().Build(world);
         Vector4? rect = null;
         foreach (var c in world.Rendering.Cameras)

@@ -55,6 +55,56 @@ public sealed class ScreenshotTests
         Assert.True(LabelPixels(withFps) > 60, "No frame-time label is drawn in the top left corner with --show-fps.");
     }
 
+    [DisplayFact]
+    public void A_screenshot_that_cannot_be_written_is_reported_and_the_game_still_quits_normally()
+    {
+        using var temp = new TempFolder();
+        string taken = temp.File("taken");
+        System.IO.Directory.CreateDirectory(taken);
+        var result = EmberwakeProcess.Run(new[] { "--frames", "3", "--screenshot", taken, "--data-dir", temp.File("data"), "--sandbox", "axes" });
+        Assert.True(result.ExitCode == Program.ExitScreenshotFailed, result.ToString());
+        Assert.Contains("Could not save the screenshot", result.StdErr);
+        Assert.DoesNotContain("See --help", result.StdErr);
+    }
+
+    [DisplayFact]
+    public void A_size_larger_than_the_screen_is_refused_with_the_screen_size_in_the_message()
+    {
+        using var temp = new TempFolder();
+        var result = EmberwakeProcess.Run(new[] { "--size", "8000x8000", "--frames", "1", "--data-dir", temp.File("data") });
+        Assert.True(result.ExitCode == Program.ExitBadArguments, result.ToString());
+        Assert.Matches(@"does not fit the screen, which is \d+x\d+", result.StdErr);
+    }
+
+    [DisplayFact]
+    public void An_unreadable_prefs_file_is_named_in_a_strip_along_the_bottom_of_the_window()
+    {
+        using var temp = new TempFolder();
+        string data = temp.File("data");
+        System.IO.Directory.CreateDirectory(data);
+        string prefs = System.IO.Path.Combine(data, "prefs.json");
+        System.IO.File.WriteAllText(prefs, "{}");
+        PngImage plain = Screenshots.Take(temp, "--sandbox", "axes"), warned;
+        using (new System.IO.FileStream(prefs, System.IO.FileMode.Open, System.IO.FileAccess.ReadWrite, System.IO.FileShare.None))
+            warned = Screenshots.Take(temp, "--sandbox", "axes");
+
+        Assert.Equal(0, StripPixels(plain));
+        Assert.True(StripPixels(warned) > 200, "No strip says why nothing is saved.");
+    }
+
+    // The data-problem strip's warm ink along the bottom edge.
+    private static int StripPixels(PngImage png)
+    {
+        int n = 0;
+        for (int y = png.Height - 30; y < png.Height; y++)
+            for (int x = 0; x < png.Width / 2; x++)
+            {
+                var (r, g, b) = png[x, y];
+                if (r > 230 && g is > 170 and < 220 && b is > 120 and < 180) n++;
+            }
+        return n;
+    }
+
     // The label's warm text colour inside its corner box.
     private static int LabelPixels(PngImage png)
     {

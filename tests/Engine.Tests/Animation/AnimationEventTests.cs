@@ -110,6 +110,7 @@ public class AnimationEventTests
         c.AddState("Loop", 1f).AddEvent(0.25f, "Fail").AddEvent(0.5f, "Strike");
         var f = new AnimatorFixture(c);
         var howler = f.With<Howler>();
+        f.World.ExpectErrors("bad howl");
         f.Enter();
 
         f.Run(0.6f);

@@ -16,7 +16,7 @@ internal sealed class AnimatorFixture
 
     public AnimatorFixture(AnimatorController controller, float frameStep = 0.01f)
     {
-        World = new World(new WorldOptions { LogSinks = new ILogSink[] { Log } });
+        World = TestWorld.Create(new WorldOptions { LogSinks = new ILogSink[] { Log } });
         Host = new HeadlessHost(World, frameStep);
         Object = new GameObject(World, "monster");
         Animator = Object.AddComponent<Animator>();

@@ -7,7 +7,7 @@ namespace Emberwake.Engine.Tests.Audio;
 
 public class AudioSourceTests
 {
-    private readonly World _world = new();
+    private readonly World _world = TestWorld.Create();
     private readonly HeadlessHost _host;
 
     public AudioSourceTests() => _host = new HeadlessHost(_world, 0.01f);

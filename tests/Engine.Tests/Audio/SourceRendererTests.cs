@@ -7,7 +7,7 @@ namespace Emberwake.Engine.Tests.Audio;
 
 public class SourceRendererTests
 {
-    private readonly World _world = new();
+    private readonly World _world = TestWorld.Create();
     private readonly AudioSource _source;
     private readonly SourceRenderer _renderer = new();
 

@@ -11,7 +11,7 @@ public class LifecycleTests
 {
     private sealed class Recorder : Component
     {
-        public List<string> Calls = null!;
+        public List<string> Calls = new();
         public string Id = "";
         public bool SpawnChildOnUpdate;
 
@@ -39,11 +39,11 @@ public class LifecycleTests
     [Fact]
     public void Hooks_run_in_frame_order_and_new_objects_start_before_their_first_tick()
     {
-        var world = new World();
+        var world = TestWorld.Create();
         var calls = new List<string>();
         var a = world.CreateObject("a").AddComponent<Recorder>();
         a.Calls = calls; a.Id = "A"; a.SpawnChildOnUpdate = true;
-        // OnCreate/OnEnable ran before the fields were set; record from here on.
+        // OnCreate/OnEnable ran into the recorder's own list before these fields were set; record from here on.
         calls.Clear();
 
         world.Step(0.02f);
@@ -57,7 +57,7 @@ public class LifecycleTests
     [Fact]
     public void Detached_tree_runs_no_hooks_until_it_enters_the_scene()
     {
-        var world = new World();
+        var world = TestWorld.Create();
         var calls = new List<string>();
         var root = new GameObject(world, "root");
         var r = root.AddComponent<Recorder>();
@@ -70,7 +70,7 @@ public class LifecycleTests
     [Fact]
     public void Destroy_is_deferred_to_the_end_of_the_pass()
     {
-        var world = new World();
+        var world = TestWorld.Create();
         var calls = new List<string>();
         var go = world.CreateObject("x");
         var r = go.AddComponent<Recorder>();
@@ -99,7 +99,7 @@ public class LifecycleTests
     [Fact]
     public void Game_waits_freeze_at_time_scale_zero_real_waits_do_not()
     {
-        var world = new World();
+        var world = TestWorld.Create();
         var host = new HeadlessHost(world);
         var w = world.CreateObject("w").AddComponent<Waiter>();
         var w2 = world.CreateObject("w2").AddComponent<Waiter>();

@@ -43,7 +43,7 @@ public class RoutineTests
 
     private static (World, HeadlessHost, Host) Make()
     {
-        var world = new World();
+        var world = TestWorld.Create();
         var host = new HeadlessHost(world);
         var h = world.CreateObject("h").AddComponent<Host>();
         return (world, host, h);
@@ -126,7 +126,8 @@ public class RoutineTests
     public void Unknown_delayed_call_and_failing_routine_are_logged_not_thrown()
     {
         var sink = new MemoryLogSink();
-        var world = new World(new WorldOptions { LogSinks = new ILogSink[] { sink } });
+        var world = TestWorld.Create(new WorldOptions { LogSinks = new ILogSink[] { sink } });
+        world.ExpectErrors("NoSuchMethod", "boom");
         var h = world.CreateObject("h").AddComponent<Host>();
         h.Invoke("NoSuchMethod", 0f);
         var r = h.StartRoutine(Throwing());

@@ -18,7 +18,7 @@ public class TransformTests
     [InlineData(90f, 0f, 0f, -1f, 0f)]
     public void Forward_follows_left_handed_yaw_and_downward_pitch(float pitch, float yaw, float x, float y, float z)
     {
-        var world = new World();
+        var world = TestWorld.Create();
         var t = world.CreateObject("t").Transform;
         t.EulerAngles = new Vector3(pitch, yaw, 0f);
         Near(new Vector3(x, y, z), t.Forward);
@@ -27,7 +27,7 @@ public class TransformTests
     [Fact]
     public void Camera_pitched_22_degrees_looks_down()
     {
-        var world = new World();
+        var world = TestWorld.Create();
         var t = world.CreateObject("cam").Transform;
         t.EulerAngles = new Vector3(22f, 0f, 0f);
         Assert.True(t.Forward.Y < 0f);
@@ -49,7 +49,7 @@ public class TransformTests
     [Fact]
     public void Reparenting_keeps_world_pose_when_asked_and_local_pose_otherwise()
     {
-        var world = new World();
+        var world = TestWorld.Create();
         var parent = world.CreateObject("parent").Transform;
         parent.Position = new Vector3(10, 0, 0);
         parent.EulerAngles = new Vector3(0, 90, 0);
@@ -72,7 +72,7 @@ public class TransformTests
     [Fact]
     public void Moving_a_parent_moves_the_children_and_look_at_faces_the_target()
     {
-        var world = new World();
+        var world = TestWorld.Create();
         var parent = world.CreateObject("p").Transform;
         var child = world.CreateObject("c", parent).Transform;
         child.LocalPosition = new Vector3(0, 0, 1);
@@ -86,7 +86,7 @@ public class TransformTests
     [Fact]
     public void Sibling_order_can_be_changed()
     {
-        var world = new World();
+        var world = TestWorld.Create();
         var p = world.CreateObject("p").Transform;
         var a = world.CreateObject("a", p).Transform;
         var b = world.CreateObject("b", p).Transform;
@@ -100,7 +100,7 @@ public class TransformTests
     [Fact]
     public void Parenting_under_own_descendant_is_refused()
     {
-        var world = new World();
+        var world = TestWorld.Create();
         var a = world.CreateObject("a").Transform;
         var b = world.CreateObject("b", a).Transform;
         Assert.Throws<InvalidOperationException>(() => a.SetParent(b));

@@ -24,7 +24,7 @@ public class WorldTests
     [Fact]
     public void Instantiate_builds_a_fresh_named_clone_with_the_stored_pose_as_local_pose_under_a_parent()
     {
-        var world = new World();
+        var world = TestWorld.Create();
         world.Resources.Register("Things/Marker", MarkerTemplate(7));
         var prefab = world.Resources.LoadPrefab("Things/Marker")!;
         Assert.Same(prefab, world.Resources.LoadPrefab("Things/Marker"));
@@ -49,7 +49,7 @@ public class WorldTests
     [InlineData("Texts/Hello")]
     public void Missing_or_wrong_kind_resource_is_an_empty_result(string path)
     {
-        var world = new World();
+        var world = TestWorld.Create();
         world.Resources.Register("Texts/Hello", new TextResource("Hello", "hi"));
         Assert.Null(world.Resources.LoadPrefab(path));
         Assert.Null(world.Instantiate(path));
@@ -59,7 +59,7 @@ public class WorldTests
     [Fact]
     public void Find_skips_inactive_objects_unless_asked()
     {
-        var world = new World();
+        var world = TestWorld.Create();
         var a = world.CreateObject("a");
         a.AddComponent<Marker>().Value = 1;
         a.SetActive(false);
@@ -76,7 +76,7 @@ public class WorldTests
     [Fact]
     public void Clearing_the_scene_keeps_only_objects_marked_to_survive()
     {
-        var world = new World();
+        var world = TestWorld.Create();
         var kept = world.CreateObject("kept");
         world.KeepAcrossScenes(kept);
         var gone = world.CreateObject("gone");
@@ -91,9 +91,9 @@ public class WorldTests
     [Fact]
     public void World_locals_do_not_leak_between_worlds()
     {
-        var first = new World();
+        var first = TestWorld.Create();
         Slot.Value = "first";
-        var second = new World();
+        var second = TestWorld.Create();
         Assert.Null(Slot.Value);
         Slot.Value = "second";
         first.MakeCurrent();
@@ -101,11 +101,23 @@ public class WorldTests
         Assert.Equal("second", Slot.In(second));
     }
 
+    private static readonly WorldLocal<bool> Switch = new(true);
+
+    [Fact]
+    public void A_world_local_value_reads_its_default_until_its_world_sets_it()
+    {
+        var first = TestWorld.Create();
+        Switch.Value = false;
+        var second = TestWorld.Create();
+        Assert.True(Switch.Value);
+        Assert.False(Switch.In(first));
+    }
+
     [Fact]
     public void Same_seed_gives_the_same_random_sequence()
     {
-        var a = new World(new WorldOptions { Seed = 42 });
-        var b = new World(new WorldOptions { Seed = 42 });
+        var a = TestWorld.Create(new WorldOptions { Seed = 42 });
+        var b = TestWorld.Create(new WorldOptions { Seed = 42 });
         for (int i = 0; i < 10; i++) Assert.Equal(a.Random.Range(0, 1000), b.Random.Range(0, 1000));
     }
 }

@@ -25,7 +25,7 @@ public class GridNodeTests
     [InlineData(9f, 2.6f, 4, 2)]   // off the grid beside a walkable edge node
     public void Nearest_walkable_node_is_the_closest_free_node_centre(float px, float pz, int x, int z)
     {
-        var graph = GridMap.Build(new World(), Room);
+        var graph = GridMap.Build(TestWorld.Create(), Room);
 
         Assert.True(graph.TryGetNearestWalkable(new Vector3(px, 7f, pz), out var cell));
 
@@ -35,7 +35,7 @@ public class GridNodeTests
     [Fact]
     public void No_nearest_walkable_node_on_a_fully_blocked_grid()
     {
-        var graph = GridMap.Build(new World(), "##", "##");
+        var graph = GridMap.Build(TestWorld.Create(), "##", "##");
 
         Assert.False(graph.TryGetNearestWalkable(Vector3.Zero, out _));
     }
@@ -46,7 +46,7 @@ public class GridNodeTests
     [InlineData(4, 2, -0.5f, 0.5f)]
     public void Node_centres_lie_half_a_node_in_from_the_grid_edges(int x, int z, float wx, float wz)
     {
-        var graph = new GridGraph(new World(), 10, 4, 1f) { Center = new Vector3(0f, 2f, 0f) };
+        var graph = new GridGraph(TestWorld.Create(), 10, 4, 1f) { Center = new Vector3(0f, 2f, 0f) };
 
         var position = graph.NodePosition(x, z);
 
@@ -61,7 +61,7 @@ public class GridNodeTests
     [InlineData(-1.99f, 1.99f, 0, 3)]
     public void World_positions_map_to_the_node_under_them(float wx, float wz, int x, int z)
     {
-        var graph = new GridGraph(new World(), 4, 4, 1f);
+        var graph = new GridGraph(TestWorld.Create(), 4, 4, 1f);
 
         Assert.True(graph.TryGetCell(new Vector3(wx, -3f, wz), out var cell));
         Assert.Equal(new GridCell(x, z), cell);
@@ -71,7 +71,7 @@ public class GridNodeTests
     [Fact]
     public void Node_size_scales_positions_around_the_centre()
     {
-        var graph = new GridGraph(new World(), 2, 2, 3f) { Center = new Vector3(10f, 0f, -10f) };
+        var graph = new GridGraph(TestWorld.Create(), 2, 2, 3f) { Center = new Vector3(10f, 0f, -10f) };
 
         Assert.Equal(new Vector3(8.5f, 0f, -8.5f), graph.NodePosition(0, 1));
         Assert.Equal(new GridCell(1, 0), graph.ClosestCell(new Vector3(100f, 0f, -100f)));
@@ -84,14 +84,14 @@ public class GridNodeTests
     [InlineData(5, 5, float.NaN)]
     public void Bad_dimensions_are_refused_with_a_clear_error(int width, int depth, float nodeSize)
     {
-        var ex = Assert.Throws<ArgumentOutOfRangeException>(() => new GridGraph(new World(), width, depth, nodeSize));
+        var ex = Assert.Throws<ArgumentOutOfRangeException>(() => new GridGraph(TestWorld.Create(), width, depth, nodeSize));
         Assert.False(string.IsNullOrEmpty(ex.Message));
     }
 
     [Fact]
     public void Setting_walkability_off_the_grid_is_refused()
     {
-        var graph = new GridGraph(new World(), 3, 3);
+        var graph = new GridGraph(TestWorld.Create(), 3, 3);
 
         Assert.Throws<ArgumentOutOfRangeException>(() => graph.SetWalkable(3, 0, false));
         Assert.False(graph.IsWalkable(-1, 0));

@@ -27,7 +27,7 @@ public class GridPathTests
     [Fact]
     public void Path_leaves_the_u_through_its_opening_and_is_as_short_as_possible()
     {
-        var graph = GridMap.Build(new World(), UWall);
+        var graph = GridMap.Build(TestWorld.Create(), UWall);
         var path = new List<Vector3>();
 
         Assert.True(graph.FindPath(GridMap.At(4, 4), GridMap.At(4, 0), path));
@@ -49,7 +49,7 @@ public class GridPathTests
     [InlineData(new[] { "..", ".." }, true, Diagonal)]
     public void Diagonal_steps_never_squeeze_past_a_blocked_corner(string[] rows, bool found, float length)
     {
-        var graph = GridMap.Build(new World(), rows);
+        var graph = GridMap.Build(TestWorld.Create(), rows);
         var path = new List<Vector3>();
 
         Assert.Equal(found, graph.FindPath(GridMap.At(0, 0), GridMap.At(1, 1), path));
@@ -64,7 +64,7 @@ public class GridPathTests
     [InlineData(5, 3, 1, 1)]
     public void No_path_into_or_out_of_a_closed_box(int fromX, int fromZ, int toX, int toZ)
     {
-        var graph = GridMap.Build(new World(),
+        var graph = GridMap.Build(TestWorld.Create(),
             "........",
             "...#####",
             "...#...#",
@@ -79,7 +79,7 @@ public class GridPathTests
     [Fact]
     public void Queries_see_walkability_changed_since_the_last_query()
     {
-        var graph = GridMap.Build(new World(),
+        var graph = GridMap.Build(TestWorld.Create(),
             ".....",
             ".....",
             ".....");
@@ -100,7 +100,7 @@ public class GridPathTests
     [Fact]
     public void Path_keeps_only_its_corners_and_the_exact_ends()
     {
-        var graph = GridMap.Build(new World(),
+        var graph = GridMap.Build(TestWorld.Create(),
             "......",
             "......");
         var path = new List<Vector3>();
@@ -115,7 +115,7 @@ public class GridPathTests
     [Fact]
     public void Ends_on_blocked_nodes_snap_to_the_nearest_walkable_node()
     {
-        var graph = GridMap.Build(new World(),
+        var graph = GridMap.Build(TestWorld.Create(),
             "......",
             ".####.",
             "......");
@@ -131,7 +131,7 @@ public class GridPathTests
     [Fact]
     public void Start_and_goal_on_the_same_node_give_a_two_point_path()
     {
-        var graph = GridMap.Build(new World(), "...");
+        var graph = GridMap.Build(TestWorld.Create(), "...");
         var path = new List<Vector3>();
 
         Assert.True(graph.FindPath(new Vector3(1.2f, 0f, 0.5f), new Vector3(1.8f, 0f, 0.5f), path));

@@ -43,7 +43,7 @@ public class GridScanTests
     [Fact]
     public void Solid_collider_on_the_obstacle_mask_blocks_exactly_the_nodes_it_covers()
     {
-        var world = new World();
+        var world = TestWorld.Create();
         // Spans x 2.25..3.75 and z 4.25..6.75: columns 2 and 3, rows 4 to 6.
         AddBox(world, ObstacleLayer, new Vector3(3f, 1f, 5.5f), new Vector3(1.5f, 2f, 2.5f));
         var grid = NewGrid(world);
@@ -63,7 +63,7 @@ public class GridScanTests
     [InlineData(ObstacleLayer, true)]
     public void Colliders_off_the_mask_and_triggers_block_nothing(int layer, bool trigger)
     {
-        var world = new World();
+        var world = TestWorld.Create();
         AddBox(world, layer, new Vector3(5f, 1f, 5f), new Vector3(4f, 2f, 4f), trigger);
         var grid = NewGrid(world);
 
@@ -75,7 +75,7 @@ public class GridScanTests
     [Fact]
     public void Rescanning_frees_nodes_an_obstacle_has_left()
     {
-        var world = new World();
+        var world = TestWorld.Create();
         var box = AddBox(world, ObstacleLayer, new Vector3(1.5f, 1f, 1.5f), new Vector3(0.5f, 2f, 0.5f));
         var grid = NewGrid(world);
         grid.Scan();
@@ -91,7 +91,7 @@ public class GridScanTests
     [Fact]
     public void Obstacles_above_the_collision_height_leave_nodes_walkable()
     {
-        var world = new World();
+        var world = TestWorld.Create();
         AddBox(world, ObstacleLayer, new Vector3(5f, 3f, 5f), new Vector3(3f, 1f, 3f));
         var grid = NewGrid(world);
         grid.CollisionHeight = 2f;
@@ -104,7 +104,7 @@ public class GridScanTests
     [Fact]
     public void Node_heights_come_from_the_ground_below_and_the_ground_never_blocks()
     {
-        var world = new World();
+        var world = TestWorld.Create();
         // Ground over the whole grid with its top at 0.5, a platform over columns 6 to 9 with its top at 1.5.
         AddBox(world, GroundLayer, new Vector3(5f, 0f, 5f), new Vector3(10f, 1f, 10f));
         AddBox(world, GroundLayer, new Vector3(8f, 1f, 5f), new Vector3(4f, 1f, 10f));
@@ -121,7 +121,7 @@ public class GridScanTests
     [Fact]
     public void Agent_keeps_to_the_ground_height_of_the_grid()
     {
-        var world = new World();
+        var world = TestWorld.Create();
         AddBox(world, GroundLayer, new Vector3(5f, 0f, 5f), new Vector3(10f, 1f, 10f));
         AddBox(world, GroundLayer, new Vector3(8f, 1f, 5f), new Vector3(4f, 1f, 10f));
         var pathfinder = world.CreateObject("Pathfinder").AddComponent<Pathfinder>();

@@ -12,7 +12,7 @@ internal sealed class NavigationScene
     public NavigationScene(params string[] rows)
     {
         Logs = new MemoryLogSink();
-        World = new World(new WorldOptions { LogSinks = new ILogSink[] { Logs } });
+        World = TestWorld.Create(new WorldOptions { LogSinks = new ILogSink[] { Logs } });
         Host = new HeadlessHost(World);
         Pathfinder = World.CreateObject("Pathfinder").AddComponent<Pathfinder>();
         Grid = Pathfinder.AddGridGraph(1, 1);

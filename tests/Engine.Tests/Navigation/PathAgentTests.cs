@@ -210,7 +210,7 @@ public class PathAgentTests
     public void Without_a_pathfinder_the_agent_stands_still_and_says_why_once()
     {
         var logs = new MemoryLogSink();
-        var world = new World(new WorldOptions { LogSinks = new ILogSink[] { logs } });
+        var world = TestWorld.Create(new WorldOptions { LogSinks = new ILogSink[] { logs } });
         var host = new HeadlessHost(world);
         var agent = world.CreateObject("Lost").AddComponent<PathAgent>();
         agent.Destination = new Vector3(5f, 0f, 5f);

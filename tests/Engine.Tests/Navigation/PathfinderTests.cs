@@ -10,7 +10,7 @@ public class PathfinderTests
     [Fact]
     public void First_pathfinder_in_the_scene_is_the_active_one_until_destroyed()
     {
-        var world = new World();
+        var world = TestWorld.Create();
         Assert.Null(Pathfinder.Active(world));
         var detached = new GameObject(world, "Pathfinder");
         var first = detached.AddComponent<Pathfinder>();
@@ -19,7 +19,7 @@ public class PathfinderTests
         world.Add(detached);
         world.CreateObject("Second").AddComponent<Pathfinder>();
         Assert.Same(first, Pathfinder.Active(world));
-        Assert.Null(Pathfinder.Active(new World()));
+        Assert.Null(Pathfinder.Active(TestWorld.Create()));
 
         world.Destroy(detached);
         world.Step(0.01f);
@@ -29,7 +29,7 @@ public class PathfinderTests
     [Fact]
     public void Graph_lookup_prefers_the_graph_under_the_position()
     {
-        var pathfinder = new World().CreateObject("Pathfinder").AddComponent<Pathfinder>();
+        var pathfinder = TestWorld.Create().CreateObject("Pathfinder").AddComponent<Pathfinder>();
         Assert.Null(pathfinder.GraphAt(Vector3.Zero));
         var west = pathfinder.AddGridGraph(10, 10);
         var east = pathfinder.AddGridGraph(10, 10);

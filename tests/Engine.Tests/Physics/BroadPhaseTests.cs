@@ -13,7 +13,7 @@ public class BroadPhaseTests
 {
     private static World Stage(int seed)
     {
-        var world = new World(new WorldOptions { Seed = seed });
+        var world = TestWorld.Create(new WorldOptions { Seed = seed });
         var random = new Random(seed);
         for (int i = 0; i < 150; i++)
         {

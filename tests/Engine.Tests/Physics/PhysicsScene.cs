@@ -11,7 +11,7 @@ internal sealed class PhysicsScene
 {
     public PhysicsScene()
     {
-        World = new World();
+        World = TestWorld.Create();
         Host = new HeadlessHost(World, World.Clock.FixedDeltaTime);
     }
 

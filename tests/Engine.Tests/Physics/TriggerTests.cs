@@ -170,6 +170,7 @@ public class TriggerTests
         zone.GameObject.AddComponent<Faulty>();
         var sink = new Emberwake.Engine.Logging.MemoryLogSink();
         scene.World.Log.AddSink(sink);
+        scene.World.ExpectErrors("broken handler");
 
         player.Transform.Position = Vector3.Zero;
         scene.Ticks(1);

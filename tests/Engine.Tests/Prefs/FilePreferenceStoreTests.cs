@@ -51,7 +51,6 @@ public sealed class FilePreferenceStoreTests : IDisposable
     [Theory]
     [InlineData("{\"g\": 15")]
     [InlineData("[1, 2]")]
-    [InlineData("{\"g\": true}")]
     [InlineData("")]
     public void A_damaged_file_is_kept_aside_with_a_warning_and_defaults_are_used(string content)
     {
@@ -85,5 +84,140 @@ public sealed class FilePreferenceStoreTests : IDisposable
         Assert.Equal(0, recovered.GetInt("level"));
         Assert.NotNull(recovered.QuarantinedFile);
         Assert.True(File.Exists(recovered.QuarantinedFile));
+    }
+
+    private string PrefsFile => Path.Combine(_dir, "prefs.json");
+
+    private (FilePreferenceStore Store, MemoryLogSink Sink) OpenLogged()
+    {
+        var sink = new MemoryLogSink();
+        var log = new Log();
+        log.AddSink(sink);
+        return (Open(log), sink);
+    }
+
+    private void WritePrefs(string text, bool bom = false)
+    {
+        Directory.CreateDirectory(_dir);
+        var bytes = System.Text.Encoding.UTF8.GetBytes(text);
+        File.WriteAllBytes(PrefsFile, bom ? [0xEF, 0xBB, 0xBF, .. bytes] : bytes);
+    }
+
+    private Dictionary<string, string> Snapshot()
+    {
+        var files = new Dictionary<string, string>();
+        foreach (var f in Directory.GetFileSystemEntries(_dir))
+            files[Path.GetFileName(f)] = File.Exists(f) ? File.ReadAllText(f) : "<folder>";
+        return files;
+    }
+
+    [Fact]
+    public void A_file_with_a_byte_order_mark_is_read_like_any_other()
+    {
+        WritePrefs("{\"Gold\": 150, \"name\": \"Ann\"}", bom: true);
+        var (store, sink) = OpenLogged();
+        Assert.Equal((150, "Ann"), (store.GetInt("Gold"), store.GetString("name")));
+        Assert.Null(store.QuarantinedFile);
+        Assert.Empty(sink.Entries);
+    }
+
+    [Theory]
+    [InlineData("true")]
+    [InlineData("null")]
+    [InlineData("[1, 2]")]
+    [InlineData("{\"a\": 1}")]
+    [InlineData("1e400")]
+    [InlineData("-1e39")]
+    public void One_odd_value_is_skipped_with_a_warning_naming_it_and_every_other_key_is_kept(string odd)
+    {
+        string text = "{\"Gold\": 150, \"odd\": " + odd + ", \"volume\": 0.5, \"name\": \"Ann\"}";
+        WritePrefs(text);
+        var (store, sink) = OpenLogged();
+
+        Assert.Equal((150, 0.5f, "Ann"), (store.GetInt("Gold"), store.GetFloat("volume"), store.GetString("name")));
+        Assert.False(store.HasKey("odd"));
+        var warning = Assert.Single(sink.Entries);
+        Assert.Equal(LogLevel.Warning, warning.Level);
+        Assert.Contains("'odd'", warning.Message);
+        Assert.Equal(text, File.ReadAllText(store.QuarantinedFile!));
+        Assert.Equal(text, File.ReadAllText(PrefsFile));
+    }
+
+    [Fact]
+    public void An_out_of_range_number_never_turns_into_text_that_is_not_json()
+    {
+        WritePrefs("{\"big\": 1e400, \"g\": 1}");
+        var store = Open(new Log());
+        store.SetInt("g", 2);
+
+        using var doc = System.Text.Json.JsonDocument.Parse(File.ReadAllBytes(PrefsFile));
+        Assert.False(doc.RootElement.TryGetProperty("big", out _));
+        var again = Open();
+        Assert.Equal(2, again.GetInt("g"));
+        Assert.Null(again.QuarantinedFile);
+    }
+
+    [Fact]
+    public void A_file_that_cannot_be_read_turns_saving_off_with_one_error_and_stays_as_it_is()
+    {
+        WritePrefs("{\"Gold\": 150}");
+        var before = Snapshot();
+        FilePreferenceStore store;
+        MemoryLogSink sink;
+        // Another process holding the file shut is one way a file cannot be read; a missing read permission is another.
+        using (new FileStream(PrefsFile, FileMode.Open, FileAccess.ReadWrite, FileShare.None))
+        {
+            (store, sink) = OpenLogged();
+            store.SetInt("Gold", 5);
+        }
+
+        Assert.Equal(5, store.GetInt("Gold"));
+        Assert.Contains("Cannot read the preferences file", store.Problem);
+        var error = Assert.Single(sink.Entries);
+        Assert.Equal((LogLevel.Error, store.Problem), (error.Level, error.Message));
+        Assert.Equal(before, Snapshot());
+    }
+
+    [Theory]
+    [InlineData("{\"g\": 15")]
+    [InlineData("{\"g\": 15, \"odd\": true}")]
+    public void A_damaged_file_that_cannot_be_kept_aside_turns_saving_off_and_stays_as_it_is(string content)
+    {
+        WritePrefs(content);
+        // A folder squatting on the name the copy would take makes the move or copy fail, as a read-only folder would.
+        Directory.CreateDirectory(PrefsFile + ".bad-20260304-050607");
+        var before = Snapshot();
+
+        var (store, sink) = OpenLogged();
+        store.SetInt("g", 99);
+
+        Assert.Contains("cannot be kept aside", store.Problem);
+        Assert.Equal(1, sink.Count(LogLevel.Error));
+        Assert.Equal(before, Snapshot());
+    }
+
+    [Fact]
+    public void A_second_damaged_file_in_the_same_second_never_overwrites_the_first_copy()
+    {
+        WritePrefs("{ first");
+        var first = Open(new Log()).QuarantinedFile;
+        WritePrefs("{ second");
+        var second = Open(new Log()).QuarantinedFile;
+
+        Assert.NotEqual(first, second);
+        Assert.Equal("{ first", File.ReadAllText(first!));
+        Assert.Equal("{ second", File.ReadAllText(second!));
+    }
+
+    [Fact]
+    public void A_temporary_file_left_by_a_killed_save_is_removed_at_start()
+    {
+        WritePrefs("{\"g\": 3}");
+        File.WriteAllText(PrefsFile + ".tmp", "{\"g\": 4, \"half");
+
+        var store = Open();
+
+        Assert.Equal(3, store.GetInt("g"));
+        Assert.False(File.Exists(PrefsFile + ".tmp"));
     }
 }

@@ -11,7 +11,7 @@ public class LineRendererTests
     [Fact]
     public void A_line_shortened_and_lengthened_keeps_its_points_and_refuses_indices_past_its_end()
     {
-        var world = new World();
+        var world = TestWorld.Create();
         var line = world.CreateObject("Beam").AddComponent<LineRenderer>();
         line.PositionCount = 5;
         for (int i = 0; i < 5; i++) line.SetPosition(i, new Vector3(i, 0f, 0f));

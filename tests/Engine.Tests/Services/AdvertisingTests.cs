@@ -11,7 +11,7 @@ public class AdvertisingTests
 {
     private const float Frame = 0.05f;
 
-    private readonly World _world = new();
+    private readonly World _world = TestWorld.Create();
     private readonly HeadlessHost _host;
     private readonly QueuedAdDispatcher _dispatcher;
     private readonly LocalAdService _ads;
@@ -193,7 +193,7 @@ public class AdvertisingTests
     [Fact]
     public void By_default_callbacks_arrive_on_the_main_thread_after_the_load_delay_in_real_time()
     {
-        var world = new World();
+        var world = TestWorld.Create();
         var host = new HeadlessHost(world, Frame);
         world.Clock.TimeScale = 0f;
         var ads = world.Services.Ads;

@@ -13,7 +13,7 @@ public sealed class AnalyticsTests : IDisposable
     private readonly TempFolder _folder = new();
     private readonly World _world;
 
-    public AnalyticsTests() => _world = new World(new WorldOptions { DataFolder = _folder.Path });
+    public AnalyticsTests() => _world = TestWorld.Create(new WorldOptions { DataFolder = _folder.Path });
 
     public void Dispose() => _folder.Dispose();
 
@@ -75,7 +75,7 @@ public sealed class AnalyticsTests : IDisposable
     public void Events_append_to_what_an_earlier_session_wrote()
     {
         Analytics.CustomEvent("LoadStart");
-        var next = new World(new WorldOptions { DataFolder = _folder.Path });
+        var next = TestWorld.Create(new WorldOptions { DataFolder = _folder.Path });
         next.Services.Analytics.CustomEvent("LoadComplete");
 
         Assert.Equal(new[] { "LoadStart", "LoadComplete" }, FileLines().ConvertAll(l => l.GetProperty("name").GetString()));
@@ -95,7 +95,7 @@ public sealed class AnalyticsTests : IDisposable
     [Fact]
     public void Without_a_data_folder_events_stay_in_memory()
     {
-        var world = new World();
+        var world = TestWorld.Create();
         world.Services.Analytics.DesignEvent("Health", 3f);
 
         var e = Assert.Single(world.Services.Analytics.Events);

@@ -18,7 +18,7 @@ public sealed class NotificationTests : IDisposable
 
     public void Dispose() => _folder.Dispose();
 
-    private World NewWorld() => new(new WorldOptions { DataFolder = _folder.Path, WallClock = _wall, LogSinks = new ILogSink[] { _log } });
+    private World NewWorld() => TestWorld.Create(new WorldOptions { DataFolder = _folder.Path, WallClock = _wall, LogSinks = new ILogSink[] { _log } });
 
     private Notification InHours(World world, double hours, string title = "The torch is dying") =>
         new(title, "Light it again", world.Clock.UtcNow.AddHours(hours), Channel.Id, "ic_small", "ic_large");
@@ -108,6 +108,7 @@ public sealed class NotificationTests : IDisposable
     public void A_notification_on_an_unregistered_channel_is_refused_with_a_clear_error()
     {
         var world = NewWorld();
+        world.ExpectErrors("not registered");
 
         int id = world.Services.Notifications.Schedule(InHours(world, 1));
 
@@ -126,5 +127,106 @@ public sealed class NotificationTests : IDisposable
         Assert.Empty(scheduler.Pending);
         Assert.Single(Directory.GetFiles(_folder.Path, NotificationStore.FileName + ".bad-*"));
         Assert.True(_log.Contains("was damaged"));
+    }
+
+    private string StoreFile => _folder.File(NotificationStore.FileName);
+
+    private Dictionary<string, string> Snapshot()
+    {
+        var files = new Dictionary<string, string>();
+        foreach (var f in Directory.GetFileSystemEntries(_folder.Path))
+            files[Path.GetFileName(f)] = File.Exists(f) ? File.ReadAllText(f) : "<folder>";
+        return files;
+    }
+
+    private static string OneNotification(string title) =>
+        "{\"NextId\":2,\"Channels\":[{\"Id\":\"emberwake.reminders\",\"Name\":\"Reminders\",\"Description\":\"d\",\"Importance\":\"High\"}]," +
+        "\"Pending\":[{\"Title\":\"" + title + "\",\"Body\":\"b\",\"FireTimeUtc\":\"2030-01-01T00:00:00Z\",\"ChannelId\":\"emberwake.reminders\",\"SmallIcon\":\"\",\"LargeIcon\":\"\",\"Id\":1}";
+
+    [Theory]
+    [InlineData("{\"Pending\":[null]}", 0, true)]
+    [InlineData("{\"Pending\":null,\"Channels\":null,\"Displayed\":null}", 0, false)]
+    [InlineData("{\"Channels\":[null]}", 0, true)]
+    [InlineData("null", 0, true)]
+    [InlineData("@KEEP,null,{\"Title\":null,\"Body\":\"b\",\"ChannelId\":\"x\"}]}", 1, true)]
+    public void No_wrong_shape_crashes_the_scheduler_and_readable_entries_are_kept(string content, int kept, bool copiedAside)
+    {
+        content = content.Replace("@KEEP", OneNotification("kept"));
+        File.WriteAllText(StoreFile, content);
+
+        var scheduler = NewWorld().Services.Notifications;
+        scheduler.Update();
+
+        Assert.Equal(kept, scheduler.Pending.Count);
+        var copies = Directory.GetFiles(_folder.Path, NotificationStore.FileName + ".bad-*");
+        Assert.Equal(copiedAside ? 1 : 0, copies.Length);
+        if (copiedAside) Assert.Equal(content, File.ReadAllText(copies[0]));
+        scheduler.RegisterChannel(Channel);
+        Assert.True(scheduler.Schedule(InHours(NewWorld(), 1)) > 0);
+    }
+
+    [Fact]
+    public void A_file_with_a_byte_order_mark_is_read()
+    {
+        File.WriteAllBytes(StoreFile, [0xEF, 0xBB, 0xBF, .. System.Text.Encoding.UTF8.GetBytes(OneNotification("bom") + "]}")]);
+        var scheduler = NewWorld().Services.Notifications;
+        Assert.Equal("bom", Assert.Single(scheduler.Pending).Title);
+        Assert.Empty(Directory.GetFiles(_folder.Path, NotificationStore.FileName + ".bad-*"));
+    }
+
+    [Fact]
+    public void A_second_damaged_file_in_the_same_second_keeps_both_copies()
+    {
+        File.WriteAllText(StoreFile, "{ first");
+        NewWorld();
+        File.WriteAllText(StoreFile, "{ second");
+        NewWorld();
+
+        var copies = Directory.GetFiles(_folder.Path, NotificationStore.FileName + ".bad-*");
+        Assert.Equal(new[] { "{ first", "{ second" }, copies.Select(File.ReadAllText).Order().ToArray());
+    }
+
+    [Fact]
+    public void An_unreadable_file_leaves_saving_off_with_one_error_and_the_file_untouched()
+    {
+        File.WriteAllText(StoreFile, OneNotification("held") + "]}");
+        var before = Snapshot();
+        using (new FileStream(StoreFile, FileMode.Open, FileAccess.ReadWrite, FileShare.None))
+        {
+            var scheduler = new LocalNotificationScheduler(_folder.Path, LogInto(_log), new Clock(_wall));
+            scheduler.RegisterChannel(Channel);
+            Assert.Contains("Cannot read the notifications file", scheduler.Problem);
+        }
+        Assert.Equal(1, _log.Count(LogLevel.Error));
+        Assert.Equal(before, Snapshot());
+    }
+
+    [Fact]
+    public void A_damaged_file_that_cannot_be_kept_aside_leaves_saving_off_and_the_file_untouched()
+    {
+        File.WriteAllText(StoreFile, "{ not json");
+        Directory.CreateDirectory(StoreFile + ".bad-" + _wall.UtcNow.ToString("yyyyMMdd-HHmmss", System.Globalization.CultureInfo.InvariantCulture));
+        var before = Snapshot();
+
+        var scheduler = new LocalNotificationScheduler(_folder.Path, LogInto(_log), new Clock(_wall));
+        scheduler.RegisterChannel(Channel);
+
+        Assert.Contains("cannot be kept aside", scheduler.Problem);
+        Assert.Equal(before, Snapshot());
+    }
+
+    [Fact]
+    public void A_temporary_file_left_by_a_killed_save_is_removed_at_start()
+    {
+        File.WriteAllText(StoreFile + ".tmp", "{ half");
+        NewWorld();
+        Assert.False(File.Exists(StoreFile + ".tmp"));
+    }
+
+    private static Log LogInto(MemoryLogSink sink)
+    {
+        var log = new Log();
+        log.AddSink(sink);
+        return log;
     }
 }

@@ -7,7 +7,7 @@ namespace Emberwake.Engine.Tests.Services;
 
 public class VibrationTests
 {
-    private readonly World _world = new();
+    private readonly World _world = TestWorld.Create();
 
     private IVibrationService Vibration => _world.Services.Vibration;
 

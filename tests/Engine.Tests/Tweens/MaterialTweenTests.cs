@@ -12,7 +12,7 @@ public class MaterialTweenTests
     [Fact]
     public void A_level_fills_linearly_and_another_material_sharing_the_property_name_is_left_alone()
     {
-        var world = new World();
+        var world = TestWorld.Create();
         var host = new HeadlessHost(world);
         var ring = new Material("Ring", Color.White);
         var other = new Material("Other", Color.White);
@@ -30,7 +30,7 @@ public class MaterialTweenTests
     [Fact]
     public void An_emission_colour_tween_killed_by_its_material_with_completion_jumps_to_the_end()
     {
-        var world = new World();
+        var world = TestWorld.Create();
         var host = new HeadlessHost(world);
         var glow = new Material("Glow", Color.White);
         var end = new Color(1f, 0.5f, 0f);

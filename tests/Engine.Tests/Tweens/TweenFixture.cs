@@ -15,7 +15,7 @@ internal sealed class TweenFixture
 
     public TweenFixture()
     {
-        World = new World(new WorldOptions { LogSinks = new ILogSink[] { Log } });
+        World = TestWorld.Create(new WorldOptions { LogSinks = new ILogSink[] { Log } });
         Host = new HeadlessHost(World, Step);
     }
 

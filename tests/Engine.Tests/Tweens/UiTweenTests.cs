@@ -11,7 +11,7 @@ public class UiTweenTests
     [Fact]
     public void A_canvas_group_fades_in_real_time_during_a_pause_and_stops_when_its_tweens_are_killed()
     {
-        var world = new World();
+        var world = TestWorld.Create();
         var host = new HeadlessHost(world);
         var group = UiBuilder.Canvas(world).GameObject.AddComponent<CanvasGroup>();
         world.Clock.TimeScale = 0f;

@@ -217,6 +217,7 @@ public class ValueTweenTests
     {
         var f = new TweenFixture();
         var box = new Box();
+        f.World.ExpectErrors("boom");
         f.World.Tweens.To(() => 0f, _ => throw new InvalidOperationException("boom"), 1f, 1f);
         FloatTween(f, box, 1f, 0.5f);
 

@@ -156,6 +156,7 @@ public class PointerRoutingTests
     public void A_listener_that_throws_is_logged_and_the_others_still_run()
     {
         var ui = new UiHarness();
+        ui.World.ExpectErrors("boom");
         int later = 0;
         var button = UiBuilder.Button(ui.Root, "B", UiLayout.Stretch(), null, Color.Gray);
         button.OnClick.AddListener(() => throw new InvalidOperationException("boom"));

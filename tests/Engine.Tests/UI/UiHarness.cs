@@ -11,7 +11,7 @@ internal sealed class UiHarness
 {
     public UiHarness(float width = 1280f, float height = 720f)
     {
-        World = new World(new WorldOptions { LogSinks = new ILogSink[] { Log } });
+        World = TestWorld.Create(new WorldOptions { LogSinks = new ILogSink[] { Log } });
         World.Input.ScreenSize = new Vector2(width, height);
         Host = new HeadlessHost(World);
         Canvas = UiBuilder.Canvas(World);

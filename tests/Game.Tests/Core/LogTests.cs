@@ -26,6 +26,7 @@ public class LogTests
     public void Lines_have_their_prefix_and_level(Action write, LogLevel level, string text)
     {
         using var game = new TestGame();
+        if (level == LogLevel.Error) game.ExpectErrors(text);
         write();
         var entry = Assert.Single(game.Log.Entries);
         Assert.Equal((level, text), (entry.Level, entry.Message));
@@ -48,6 +49,7 @@ public class LogTests
     {
         using var game = new TestGame();
         Pexa.isDebugBuild = false;
+        game.ExpectErrors("c");
         Pexa.Log("a");
         Pexa.LogWarning("b");
         Pexa.LogError("c");

@@ -58,9 +58,33 @@ public class PersistenceHelperTests
     public void A_text_without_the_quest_member_gives_no_array()
     {
         using var game = new TestGame();
+        game.ExpectErrors("JSON of Row[] could not be read");
         Assert.Null(JsonParser.FromJson<Row>("{\"Rows\":[{\"questType\":1}]}"));
         Assert.Empty(JsonParser.FromJson<Row>("{\"Quest\":[]}")!);
         Assert.Null(JsonParser.FromJson<Row>("{\"Quest\":"));
         Assert.Single(game.Lines(Emberwake.Engine.Logging.LogLevel.Error));
+    }
+
+    [Theory]
+    [InlineData("de-DE")]
+    [InlineData("fr-FR")]
+    [InlineData("en-US")]
+    public void Doubles_are_stored_in_one_form_in_every_locale_and_older_locale_text_still_reads(string name)
+    {
+        using var game = new TestGame();
+        var culture = System.Globalization.CultureInfo.CurrentCulture;
+        try
+        {
+            System.Globalization.CultureInfo.CurrentCulture = System.Globalization.CultureInfo.GetCultureInfo(name);
+            PlayerPrefsExt.SetDouble("d", 1234.5);
+            Assert.Equal("1234.5", game.World.Prefs.GetString("d"));
+            Assert.Equal(1234.5, PlayerPrefsExt.GetDouble("d"));
+            string older = 0.25.ToString("R", System.Globalization.CultureInfo.CurrentCulture);
+            Assert.Equal(0.25, PlayerPrefsExt.StringToDouble(older));
+        }
+        finally
+        {
+            System.Globalization.CultureInfo.CurrentCulture = culture;
+        }
     }
 }

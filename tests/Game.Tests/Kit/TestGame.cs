@@ -11,16 +11,23 @@ namespace Emberwake.Game.Tests.Kit;
 /// <summary>
 /// A fresh world on a simulated clock with its own data folder and a memory log, driven frame by
 /// frame like the headless host. <see cref="Reopen"/> quits and starts a new world on the same folder,
-/// as a player closing and later reopening the game.
+/// as a player closing and later reopening the game. An error line in the log fails the test unless
+/// the test declared it with <see cref="ExpectErrors"/> (or, for lines logged while the world is
+/// made, passed <c>expectErrors</c> to the constructor): the game runs on as it would in play, and
+/// the test fails at the kit's next step (frames, waits, boot, reopen) or at <see cref="Dispose"/>,
+/// listing every such line.
 /// </summary>
 public sealed class TestGame : IDisposable
 {
-    public TestGame(int seed = 1, DateTime? startUtc = null, string? folder = null)
+    private readonly ErrorGuard _errors = new(failAtOnce: false);
+
+    public TestGame(int seed = 1, DateTime? startUtc = null, string? folder = null, string[]? expectErrors = null)
     {
         Folder = folder ?? Path.Combine(Path.GetTempPath(), "emberwake-game-tests", Guid.NewGuid().ToString("N"));
         WallClock = new SimulatedWallClock(startUtc ?? SimulatedWallClock.DefaultStart);
         Log = new MemoryLogSink();
-        World = new World(new WorldOptions { Seed = seed, DataFolder = Folder, WallClock = WallClock, LogSinks = [Log] });
+        foreach (var fragment in expectErrors ?? []) _errors.Expect(fragment);
+        World = TestWorld.Create(new WorldOptions { Seed = seed, DataFolder = Folder, WallClock = WallClock, LogSinks = [Log] }, _errors);
         Host = new HeadlessHost(World);
     }
 
@@ -30,24 +37,47 @@ public sealed class TestGame : IDisposable
     public World World { get; }
     public HeadlessHost Host { get; }
 
-    public void Frame() => Host.RunFrame();
+    /// <summary>Error lines containing any of <paramref name="fragments"/> are part of what this test checks.</summary>
+    public void ExpectErrors(params string[] fragments)
+    {
+        foreach (var fragment in fragments) _errors.Expect(fragment);
+    }
 
-    public void Frames(int count) => Host.RunFrames(count);
+    /// <summary>Fails the test now if an error line nobody expected was logged.</summary>
+    public void CheckErrors() => _errors.ThrowIfUnexpected();
 
-    public void RealSeconds(float seconds) => Host.RunRealSeconds(seconds);
+    public void Frame()
+    {
+        Host.RunFrame();
+        CheckErrors();
+    }
+
+    public void Frames(int count)
+    {
+        Host.RunFrames(count);
+        CheckErrors();
+    }
+
+    public void RealSeconds(float seconds)
+    {
+        Host.RunRealSeconds(seconds);
+        CheckErrors();
+    }
 
     public void GameSeconds(float seconds, string step)
     {
-        if (!Host.RunGameSeconds(seconds, maxFrames: (int)(seconds * 1000) + 1000))
-            throw new XunitException($"Step '{step}': {seconds} s of game time did not pass (is the time scale 0?).");
+        bool passed = Host.RunGameSeconds(seconds, maxFrames: (int)(seconds * 1000) + 1000);
+        CheckErrors();
+        if (!passed) throw new XunitException($"Step '{step}': {seconds} s of game time did not pass (is the time scale 0?).");
     }
 
     /// <summary>Runs frames until the condition holds; fails naming the step when the limit comes first.</summary>
     public void Until(Func<bool> condition, string step, float limitSeconds = 30f)
     {
         int frames = (int)Math.Ceiling(limitSeconds / Host.FrameStep);
-        if (!Host.RunUntil(condition, frames))
-            throw new XunitException($"Step '{step}' did not happen within {limitSeconds} s.");
+        bool happened = Host.RunUntil(condition, frames);
+        CheckErrors();
+        if (!happened) throw new XunitException($"Step '{step}' did not happen within {limitSeconds} s.");
     }
 
     /// <summary>The game manager as the boot sequence leaves it after its preparation.</summary>
@@ -76,6 +106,7 @@ public sealed class TestGame : IDisposable
     {
         var reopenedAt = WallClock.UtcNow + closedFor;
         World.Quit();
+        CheckErrors();
         return new TestGame(World.Random.Seed, reopenedAt, Folder);
     }
 
@@ -95,7 +126,14 @@ public sealed class TestGame : IDisposable
         return lines;
     }
 
+    /// <summary>Removes the data folder, then fails the test if an error line nobody expected was logged since the last step.</summary>
     public void Dispose()
+    {
+        RemoveFolder();
+        CheckErrors();
+    }
+
+    private void RemoveFolder()
     {
         try
         {

@@ -136,31 +136,61 @@ public class EnergyTests
         game.Until(() => game.Save.Energy == 5, "regeneration goes on", 12f);
     }
 
-    [Fact]
-    public void A_time_written_in_another_locale_is_read_as_now_and_the_energy_is_kept()
+    private static void InCulture(string name, Action act)
     {
         var culture = CultureInfo.CurrentCulture;
         try
         {
-            CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo("de-DE");
-            using var first = new TestGame(startUtc: new DateTime(2026, 3, 20, 18, 0, 0, DateTimeKind.Utc));
-            first.BootGameManager();
-            first.Save.UseEnergy(Card(first));
-            first.Save.UseEnergy(Card(first));
-            first.Frame();
-            Assert.Contains('.', first.World.Prefs.GetString("nextEnergyTime"));
-
-            CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo("en-US");
-            using var second = first.Reopen(TimeSpan.FromSeconds(2));
-            second.BootGameManager();
-            Assert.Equal(3, second.Save.Energy);
-            Assert.Contains(second.Lines(LogLevel.Warning), l => l.Contains("cannot be read in the current locale", StringComparison.Ordinal));
+            CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo(name);
+            act();
         }
         finally
         {
             CultureInfo.CurrentCulture = culture;
         }
     }
+
+    [Theory]
+    [InlineData("de-DE", "en-US")]
+    [InlineData("en-US", "de-DE")]
+    [InlineData("en-GB", "en-US")]
+    [InlineData("fr-FR", "ja-JP")]
+    public void A_time_saved_in_one_locale_reads_the_same_in_another(string writer, string reader)
+    {
+        // The 5th of March: a day of 12 or less reads as a month in a locale that puts the month first.
+        TestGame first = null!;
+        DateTime due = default;
+        InCulture(writer, () =>
+        {
+            first = new TestGame(startUtc: new DateTime(2026, 3, 5, 18, 0, 0, DateTimeKind.Utc));
+            first.BootGameManager();
+            first.Save.UseEnergy(Card(first));
+            first.Save.UseEnergy(Card(first));
+            first.Frame();
+            due = first.Save.NextEnergyTime;
+        });
+        using (first)
+            InCulture(reader, () =>
+            {
+                using var second = first.Reopen(TimeSpan.FromSeconds(2));
+                second.BootGameManager();
+                // Stored to the whole second.
+                Assert.Equal(due.AddTicks(-(due.Ticks % TimeSpan.TicksPerSecond)), second.Save.NextEnergyTime);
+                Assert.Equal(3, second.Save.Energy);
+                Assert.Empty(second.Lines(LogLevel.Warning));
+            });
+    }
+
+    [Fact]
+    public void An_older_file_with_a_time_in_the_locale_of_the_device_is_still_read() => InCulture("de-DE", () =>
+    {
+        using var game = new TestGame(startUtc: new DateTime(2026, 3, 5, 18, 0, 0, DateTimeKind.Utc));
+        game.World.Prefs.SetInt("Energy", 3);
+        game.World.Prefs.SetString("nextEnergyTime", "05.03.2026 18:00:07");
+        game.BootGameManager();
+        Assert.Equal(new DateTime(2026, 3, 5, 18, 0, 7), game.Save.NextEnergyTime);
+        Assert.Empty(game.Lines(LogLevel.Warning));
+    });
 
     [Fact]
     public void Copies_of_the_routine_credit_each_period_once()

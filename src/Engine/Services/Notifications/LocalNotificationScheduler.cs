@@ -30,6 +30,9 @@ public sealed class LocalNotificationScheduler : INotificationScheduler
 
     public string? FilePath => _store?.Path;
 
+    /// <summary>Why the scheduler keeps nothing on disk (its file could not be read or kept aside); null while saving works.</summary>
+    public string? Problem => _store?.Problem;
+
     public IReadOnlyList<NotificationChannel> Channels => _state.Channels;
     public IReadOnlyList<Notification> Pending => _state.Pending;
     public IReadOnlyList<Notification> Displayed => _state.Displayed;

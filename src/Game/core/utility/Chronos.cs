@@ -12,7 +12,7 @@ public sealed class Chronos : Component
     private readonly record struct Pending(Component Owner, Routine Routine);
 
     private static readonly WorldLocal<Chronos> Instance = new();
-    private static readonly WorldValue<bool> ChronosInit = new(false);
+    private static readonly WorldLocal<bool> ChronosInit = new(false);
 
     private readonly List<Pending> _pending = new();
 

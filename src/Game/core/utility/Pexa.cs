@@ -1,7 +1,7 @@
 /// <summary>Logging for the platform-service code: info and warnings only in debug builds, errors always.</summary>
 public static class Pexa
 {
-    private static readonly WorldValue<bool> IsDebugBuild = new(true);
+    private static readonly WorldLocal<bool> IsDebugBuild = new(true);
 
     /// <summary>On at start; the SDK controller sets it to the engine's debug-build flag at its first frame.</summary>
     public static bool isDebugBuild

@@ -4,8 +4,8 @@ using Emberwake.Engine.Prefs;
 namespace Quillfen;
 
 /// <summary>
-/// Booleans (stored as the integers 1 and 0) and doubles (stored as round-trip text) over the
-/// preference store. The short forms use the current world's store; game components with a world
+/// Booleans (stored as the integers 1 and 0) and doubles (stored as round-trip text of the
+/// invariant culture, so a save reads the same in every locale) over the preference store. The short forms use the current world's store; game components with a world
 /// of their own pass its store.
 /// </summary>
 public static class PlayerPrefsExt
@@ -28,11 +28,15 @@ public static class PlayerPrefsExt
     public static double GetDouble(string key, double defaultValue) =>
         StringToDouble(CurrentPrefs.GetString(key, DoubleToString(defaultValue)));
 
-    public static string DoubleToString(double value) => value.ToString("R", CultureInfo.CurrentCulture);
+    public static string DoubleToString(double value) => value.ToString("R", CultureInfo.InvariantCulture);
 
-    /// <summary>The number in the text; 0 for an empty text or one that is not a number.</summary>
+    /// <summary>
+    /// The number in the text, read in the invariant culture, or in the device's locale for a file
+    /// written before doubles were stored that way; 0 for an empty text or one that is not a number.
+    /// </summary>
     public static double StringToDouble(string? text) =>
-        double.TryParse(text, NumberStyles.Float | NumberStyles.AllowThousands, CultureInfo.CurrentCulture, out double v) ? v : 0d;
+        double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out double v)
+        || double.TryParse(text, NumberStyles.Float, CultureInfo.CurrentCulture, out v) ? v : 0d;
 
     private static IPreferenceStore CurrentPrefs =>
         (World.Current ?? throw new InvalidOperationException("Preferences need a current world.")).Prefs;

@@ -1,7 +1,7 @@
 /// <summary>The game's own diagnostics, written to the current world's log while <see cref="debugActive"/> is on.</summary>
 public static class VixLog
 {
-    private static readonly WorldValue<bool> DebugActive = new(true);
+    private static readonly WorldLocal<bool> DebugActive = new(true);
 
     /// <summary>On at start; the game manager copies its allowDebugLog setting here at its first frame.</summary>
     public static bool debugActive
