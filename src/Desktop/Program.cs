@@ -1,5 +1,6 @@
 using System;
 using System.IO;
+using Emberwake.Content.Scene;
 using Emberwake.Desktop.Hosting;
 using Emberwake.Desktop.Native;
 using Emberwake.Desktop.Sandboxes;
@@ -40,22 +41,24 @@ public static class Program
             foreach (var s in SandboxCatalog.All) Say(Console.Out, $"{s.Name,-12} {s.Description}");
             return 0;
         }
-        var sandbox = SandboxCatalog.Find(options.Sandbox);
-        if (sandbox == null) return Refuse($"there is no sandbox '{options.Sandbox}'; --sandbox list names them.");
+        Action<World> buildScene;
+        if (options.Sandbox == null) buildScene = world => GameScene.Build(world, options.Stage);
+        else if (SandboxCatalog.Find(options.Sandbox) is { } sandbox) buildScene = sandbox.Build;
+        else return Refuse($"there is no sandbox '{options.Sandbox}'; --sandbox list names them.");
 
         try
         {
             string folder = PrepareDataFolder(options);
             using var folderLock = DataFolderLock.TryTake(folder);
             if (folderLock == null) return Refuse($"another Emberwake is already running on the data folder '{folder}'.");
-            if (options.Headless) return RunHeadless(options, sandbox, folder);
+            if (options.Headless) return RunHeadless(options, buildScene, folder);
             if (DisplayProbe.ScreenSize(Environment.GetEnvironmentVariable) is var (screenWidth, screenHeight)
                 && (options.Width > screenWidth || options.Height > screenHeight))
                 return Refuse($"--size {options.Width}x{options.Height} does not fit the screen, which is {screenWidth}x{screenHeight}.");
             using var window = NativeWindow.Open(options.Width, options.Height, options.Fullscreen);
             var world = CreateWorld(options, new SystemWallClock(), folder);
             using var plugins = HostPlugins.Create(options, world);
-            sandbox.Build(world);
+            buildScene(world);
             return WindowHost.Run(window, world, plugins, options) ? 0 : ExitScreenshotFailed;
         }
         catch (DisplayUnavailableException e)
@@ -69,10 +72,10 @@ public static class Program
         }
     }
 
-    private static int RunHeadless(HostOptions options, ISandbox sandbox, string folder)
+    private static int RunHeadless(HostOptions options, Action<World> buildScene, string folder)
     {
         var world = CreateWorld(options, new SimulatedWallClock(DateTime.UtcNow, TimeZoneInfo.Local.GetUtcOffset(DateTime.UtcNow)), folder);
-        sandbox.Build(world);
+        buildScene(world);
         new HeadlessHost(world).RunFrames(options.Frames ?? 0);
         world.Quit();
         return 0;

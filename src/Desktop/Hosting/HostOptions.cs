@@ -5,7 +5,6 @@ public sealed record HostOptions
 {
     public const int DefaultWidth = 1280;
     public const int DefaultHeight = 720;
-    public const string DefaultSandbox = "demo";
 
     public bool Help { get; init; }
     public bool Fullscreen { get; init; }
@@ -26,7 +25,11 @@ public sealed record HostOptions
     public bool Headless { get; init; }
 
     public bool ShowFps { get; init; }
-    public string Sandbox { get; init; } = DefaultSandbox;
+    /// <summary>A sandbox scene to open instead of the game; null opens the game.</summary>
+    public string? Sandbox { get; init; }
+
+    /// <summary>A stage number (1 to 25) to start once the game reaches its menu; 0 starts none.</summary>
+    public int Stage { get; init; }
     public bool ListSandboxes { get; init; }
     public int Seed { get; init; } = 1;
 }

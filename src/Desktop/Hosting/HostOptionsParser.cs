@@ -27,7 +27,8 @@ public static class HostOptionsParser
           --screenshot FILE      with --frames: save the last frame as a PNG file
           --headless             with --frames: run without a window
           --show-fps             show the frame time
-          --sandbox NAME         open a sandbox scene; --sandbox list names them
+          --stage N              start stage N (1 to 25) of the saved chapter once the menu is reached
+          --sandbox NAME         open a sandbox scene instead of the game; --sandbox list names them
           --seed N               seed of the world's random numbers (default 1)
           --help                 show this text
         """;
@@ -70,6 +71,11 @@ public static class HostOptionsParser
                     string name = Value();
                     o = name == "list" ? o with { ListSandboxes = true } : o with { Sandbox = name };
                     break;
+                case "--stage":
+                    int stage = ParseInt(a, Value(), 1);
+                    if (stage > Const.MAX_STAGE) throw new ArgumentException($"--stage needs a stage number from 1 to {Const.MAX_STAGE}, not {stage}.");
+                    o = o with { Stage = stage };
+                    break;
                 case "--seed": o = o with { Seed = ParseInt(a, Value(), int.MinValue) }; break;
                 default: throw new ArgumentException($"unknown option '{a}'.");
             }
@@ -78,12 +84,13 @@ public static class HostOptionsParser
         if (windowed && o.Fullscreen) throw new ArgumentException("--windowed and --fullscreen exclude each other.");
         if (o.Screenshot != null && o.Frames == null) throw new ArgumentException("--screenshot needs --frames N.");
         if (o.Headless && o.Frames == null) throw new ArgumentException("--headless needs --frames N.");
+        if (o.Stage > 0 && o.Sandbox != null) throw new ArgumentException("--stage starts a stage of the game, so it cannot go with --sandbox.");
         if (o.Headless && o.Screenshot != null) throw new ArgumentException("--headless draws nothing, so it cannot take a --screenshot.");
         return o;
     }
 
     private static bool TakesValue(string option) =>
-        option is "--size" or "--data-dir" or "--frames" or "--screenshot" or "--sandbox" or "--seed";
+        option is "--size" or "--data-dir" or "--frames" or "--screenshot" or "--sandbox" or "--stage" or "--seed";
 
     private static string NextValue(string[] args, ref int i)
     {

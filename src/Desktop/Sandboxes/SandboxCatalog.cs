@@ -3,7 +3,7 @@ using System.Collections.Generic;
 
 namespace Emberwake.Desktop.Sandboxes;
 
-/// <summary>Every sandbox by name; the first is the one the window opens without --sandbox.</summary>
+/// <summary>Every sandbox by name (--sandbox NAME opens one instead of the game).</summary>
 public static class SandboxCatalog
 {
     public static readonly IReadOnlyList<ISandbox> All = new ISandbox[]

@@ -7,11 +7,11 @@ namespace Emberwake.Desktop.Tests.Hosting;
 public sealed class HostOptionsParserTests
 {
     [Fact]
-    public void NoArgumentsGiveAWindowedDemoAtTheDefaultSize()
+    public void NoArgumentsGiveTheGameInAWindowAtTheDefaultSize()
     {
         var o = HostOptionsParser.Parse(Array.Empty<string>());
         Assert.Equal(new HostOptions(), o);
-        Assert.Equal((1280, 720, "demo", false), (o.Width, o.Height, o.Sandbox, o.Fullscreen));
+        Assert.Equal((1280, 720, (string?)null, 0, false), (o.Width, o.Height, o.Sandbox, o.Stage, o.Fullscreen));
     }
 
     [Fact]
@@ -39,8 +39,13 @@ public sealed class HostOptionsParserTests
     {
         var o = HostOptionsParser.Parse(new[] { "--sandbox", "list" });
         Assert.True(o.ListSandboxes);
-        Assert.Equal(HostOptions.DefaultSandbox, o.Sandbox);
+        Assert.Null(o.Sandbox);
     }
+
+    [Theory]
+    [InlineData("--stage", "12")]
+    [InlineData("--stage=12")]
+    public void AStageNumberIsRead(params string[] args) => Assert.Equal(12, HostOptionsParser.Parse(args).Stage);
 
     [Fact]
     public void HeadlessRunsNeedNoWindowOptions()
@@ -58,6 +63,9 @@ public sealed class HostOptionsParserTests
     [InlineData("--frames needs a whole number of at least 1, not '0'", "--frames", "0")]
     [InlineData("--frames needs a whole number of at least 1, not 'ten'", "--frames", "ten")]
     [InlineData("--seed needs a whole number", "--seed", "1.5")]
+    [InlineData("--stage needs a whole number of at least 1, not '0'", "--stage", "0")]
+    [InlineData("--stage needs a stage number from 1 to 25, not 26", "--stage", "26")]
+    [InlineData("--stage starts a stage of the game, so it cannot go with --sandbox", "--stage", "3", "--sandbox", "demo")]
     [InlineData("--data-dir needs a value", "--data-dir")]
     [InlineData("--frames needs a value", "--frames", "--show-fps")]
     [InlineData("--screenshot needs --frames N", "--screenshot", "a.png")]
