@@ -9,6 +9,6 @@ public static class GameContent
     public static void Register(ResourceRegistry resources)
     {
         ArgumentNullException.ThrowIfNull(resources);
-        Audio.GameAudio.Register(resources);
+        Audio.SoundAndEffects.Register(resources);
     }
 }

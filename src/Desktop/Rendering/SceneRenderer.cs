@@ -136,7 +136,11 @@ public sealed class SceneRenderer : IDisposable
         if (!staticOnly) DrawEach(scene.DynamicRenderers, mask, eye, solidVolume, glowVolume);
         DrawSolids();
         DrawEffects();
-        if (!staticOnly) Billboards.Draw(scene, camera, view);
+        if (!staticOnly)
+        {
+            Billboards.Draw(scene, camera, view);
+            ParticlePainter.Draw(scene, camera, view);
+        }
         End3D();
     }
 

@@ -18,6 +18,7 @@ public static class SandboxCatalog
         new PathfindingSandbox(),
         new UiSandbox(),
         new AudioSandbox(),
+        new ParticlesSandbox(),
     };
 
     public static ISandbox? Find(string name)
