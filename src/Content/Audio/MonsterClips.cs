@@ -15,10 +15,9 @@ public static class MonsterClips
         var growl = LoopBed(NoiseColor.Brown, length, 380f, seed: 6, amplitude: 1f);
         Tremolo(growl, 8f, 0.75f);
         var throat = new Sequence()
-            .Add(0f, Oscillator.Tone(Waveform.Saw, 58f, length), 0.35f)
-            .Add(0f, Oscillator.Tone(Waveform.Saw, 87f, length), 0.15f)
+            .Add(0f, Oscillator.Tone(Waveform.Triangle, 58f, length), 0.4f)
+            .Add(0f, Oscillator.Tone(Waveform.Triangle, 87f, length), 0.2f)
             .Render(length, wrap: true);
-        OnePoleFilter.LowPass(throat, 500f);
         Samples.MixInto(growl, throat);
         // A slow swell, two breaths a loop.
         var swell = Oscillator.Tone(Waveform.Sine, 2f / length, length, amplitude: 0.3f);

@@ -2,7 +2,7 @@ using Quillfen;
 
 /// <summary>
 /// Spawns short-lived effects by name, at most one a frame and in call order: a call only queues
-/// the spawn, and each frame starts the spawn at the head of the queue, which waits a physics tick,
+/// the spawn, and a frame starts the spawn at the head of the queue once the last one is done, which waits a physics tick,
 /// instantiates "Particles/" + id and destroys it after its life time. A burst of hits is spread
 /// over frames instead of building several effects at once.
 /// </summary>
@@ -13,9 +13,13 @@ public sealed class ParticleManager : Singleton<ParticleManager>
 
     protected override void OnStart() => GameObject.Name = "ParticleManager";
 
+    private Routine? _spawning;
+
+    // The next spawn starts only once the last one has placed its effect: at a high frame rate two
+    // spawns started on successive frames would otherwise meet at the same physics tick.
     protected override void OnUpdate()
     {
-        if (spawnQueue.Count > 0) StartRoutine(spawnQueue.Dequeue());
+        if (spawnQueue.Count > 0 && (_spawning == null || _spawning.IsDone)) _spawning = StartRoutine(spawnQueue.Dequeue());
     }
 
     /// <summary>Effect <paramref name="id"/> at <paramref name="position"/>, unrotated, under the effects holder.</summary>
