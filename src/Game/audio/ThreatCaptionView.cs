@@ -37,9 +37,7 @@ public sealed class ThreatCaptionView : Component
             bool shown = i < captions.Count;
             _rows[i].GameObject.SetActive(shown);
             if (!shown) continue;
-            var caption = captions[i];
-            string arrow = caption.ArrowGlyph;
-            _labels[i].Content = arrow.Length == 0 ? caption.Text : arrow + "  " + caption.Text;
+            _labels[i].Content = captions[i].Line;
         }
     }
 

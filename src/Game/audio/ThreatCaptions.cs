@@ -31,6 +31,9 @@ public sealed class ThreatCaptions : Component
         (Enums.SFX.HEART_BEAT_SLOW, "Heartbeat slow"),
     };
 
+    // PERF: every caption line, arrow and all, made once, so changing captions allocates nothing.
+    private static readonly string[,] Lines = MakeLines();
+
     private readonly ThreatCaption[] _shown = new ThreatCaption[MaxShown];
     private AudioManager? _manager;
     private int _count;
@@ -72,29 +75,31 @@ public sealed class ThreatCaptions : Component
         for (int i = 0; i < sources.Count; i++)
         {
             var source = sources[i];
-            string? text = ThreatOf(source);
-            if (text == null) continue;
+            int rank = ThreatOf(source);
+            if (rank < 0) continue;
             var gain = World.Audio.GainOf(source);
             if (MathF.Max(gain.Left, gain.Right) < Audible) continue;
-            Show(new ThreatCaption(source, text, ArrowOf(source), now));
+            var arrow = ArrowOf(source);
+            Show(new ThreatCaption(source, Captioned[rank].Text, arrow, now, rank, Lines[rank, (int)arrow]));
         }
         for (int i = _count - 1; i >= 0; i--)
             if (now - _shown[i].HeardAt > HoldSeconds) RemoveAt(i);
     }
 
-    private string? ThreatOf(AudioSource source)
+    /// <summary>The rank of the most pressing threat the source is sounding, or -1.</summary>
+    private int ThreatOf(AudioSource source)
     {
         var voices = source.Voices;
-        if (voices.Length == 0 || source.IsPaused) return null;
+        if (voices.Length == 0 || source.IsPaused) return -1;
         var clips = _manager!.SFXClip;
         for (int c = 0; c < Captioned.Length; c++)
         {
             var clip = clips[(int)Captioned[c].Sfx];
             if (clip == null) continue;
             for (int v = 0; v < voices.Length; v++)
-                if (ReferenceEquals(voices[v].Clip, clip)) return Captioned[c].Text;
+                if (ReferenceEquals(voices[v].Clip, clip)) return c;
         }
-        return null;
+        return -1;
     }
 
     /// <summary>The eighth of the compass the source lies in, around the listener's facing.</summary>
@@ -129,22 +134,55 @@ public sealed class ThreatCaptions : Component
         {
             var shown = _shown[i];
             if (!ReferenceEquals(shown.Source, caption.Source)) continue;
-            if (!ReferenceEquals(shown.Text, caption.Text) || shown.Arrow != caption.Arrow) Version++;
+            if (!ReferenceEquals(shown.Line, caption.Line)) Version++;
             _shown[i] = caption;
             return;
         }
-        if (_count == MaxShown) RemoveAt(Oldest());
+        if (_count == MaxShown)
+        {
+            // A full screen keeps what it shows unless the new threat outranks the least of them.
+            int least = LeastPressing();
+            if (_shown[least].Rank <= caption.Rank) return;
+            RemoveAt(least);
+        }
         _shown[_count++] = caption;
         Version++;
     }
 
-    private int Oldest()
+    private int LeastPressing()
     {
-        int oldest = 0;
+        int least = 0;
         for (int i = 1; i < _count; i++)
-            if (_shown[i].HeardAt < _shown[oldest].HeardAt) oldest = i;
-        return oldest;
+            if (_shown[i].Rank > _shown[least].Rank) least = i;
+        return least;
     }
+
+    private static string[,] MakeLines()
+    {
+        var arrows = Enum.GetValues<CaptionArrow>();
+        var lines = new string[Captioned.Length, arrows.Length];
+        for (int c = 0; c < Captioned.Length; c++)
+            foreach (var arrow in arrows)
+            {
+                string glyph = Glyph(arrow);
+                lines[c, (int)arrow] = glyph.Length == 0 ? Captioned[c].Text : glyph + "  " + Captioned[c].Text;
+            }
+        return lines;
+    }
+
+    /// <summary>The arrow as a character, or an empty text for a sound without a place.</summary>
+    public static string Glyph(CaptionArrow arrow) => arrow switch
+    {
+        CaptionArrow.Ahead => "\u2191",
+        CaptionArrow.AheadRight => "\u2197",
+        CaptionArrow.Right => "\u2192",
+        CaptionArrow.BehindRight => "\u2198",
+        CaptionArrow.Behind => "\u2193",
+        CaptionArrow.BehindLeft => "\u2199",
+        CaptionArrow.Left => "\u2190",
+        CaptionArrow.AheadLeft => "\u2196",
+        _ => "",
+    };
 
     private void RemoveAt(int index)
     {
