@@ -70,8 +70,8 @@ public static class ParticleTemplates
             e.Burst = 36; e.Capacity = 36;
             e.Lifetime = new Vector2(0.7f, 1.3f); e.Speed = new Vector2(2.5f, 5f); e.Spread = 55f; e.Radius = 0.3f;
             e.Gravity = 1f;
-            e.StartSize = 0.2f; e.EndSize = 0.12f;
-            e.StartColor = new Color(0.42f, 0.38f, 0.33f, 1f); e.EndColor = new Color(0.3f, 0.27f, 0.24f, 0f);
+            e.StartSize = 0.32f; e.EndSize = 0.2f;
+            e.StartColor = new Color(0.6f, 0.54f, 0.46f, 1f); e.EndColor = new Color(0.4f, 0.36f, 0.32f, 0f);
         }, up);
         Emitter(root, "Dust", e =>
         {
