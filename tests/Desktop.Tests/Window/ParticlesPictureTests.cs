@@ -1,4 +1,3 @@
-using System.Numerics;
 using Emberwake.Desktop.Sandboxes;
 using Emberwake.Desktop.Tests.Support;
 using Xunit;
@@ -8,14 +7,25 @@ namespace Emberwake.Desktop.Tests.Window;
 /// <summary>What the particles sandbox shows a player.</summary>
 public sealed class ParticlesPictureTests
 {
+    private static bool IsRed((byte R, byte G, byte B) c) => c.R > 70 && c.R > c.G + 50 && c.R > c.B + 30;
+
+    private static int RedIn(PngImage png, int fromX, int toX)
+    {
+        int n = 0;
+        for (int y = 0; y < png.Height; y++)
+            for (int x = fromX; x < toX; x++)
+                if (IsRed(png[x, y])) n++;
+        return n;
+    }
+
     [DisplayFact]
-    public void TheMonsterSpawnRisesRedAgainstTheGround()
+    public void TheMonsterSpawnRisesRedOnTheLeftAndNowhereElse()
     {
         using var temp = new TempFolder();
-        var sandbox = new ParticlesSandbox();
-        var png = Screenshots.Take(temp, "--sandbox", sandbox.Name);
-        var spawn = Screenshots.Mean(png, Screenshots.Project(sandbox, new Vector3(-5.2f, 0.6f, 1f)), half: 12);
-        var ground = Screenshots.Mean(png, Screenshots.Project(sandbox, new Vector3(-5.2f, 0f, -3f)), half: 12);
-        Assert.True(spawn.X > ground.X + 30f && spawn.X > spawn.Y + 30f, $"The spawn smoke {spawn} is not red against the ground {ground}.");
+        var png = Screenshots.Take(temp, "--sandbox", new ParticlesSandbox().Name);
+        int left = RedIn(png, 0, png.Width / 4);
+        int right = RedIn(png, png.Width * 3 / 4, png.Width);
+        Assert.True(left > 400, $"The spawn's red smoke shows in only {left} pixels.");
+        Assert.True(right < left / 10, $"{right} red pixels on the right, where no monster spawns.");
     }
 }
