@@ -1,3 +1,4 @@
+using System.Linq;
 using System.Numerics;
 using Emberwake.Engine.Audio;
 using Emberwake.Engine.Rendering;
@@ -95,6 +96,36 @@ public class ThreatCaptionTests
             game.Frames(2);
             var captions = audio.GameObject.GetComponent<ThreatCaptions>()!;
             Assert.Contains("Terror", captions[captions.Count - 1].Text);
+        }
+    }
+
+    [Fact]
+    public void A_full_screen_keeps_its_captions_until_a_worse_threat_outranks_one()
+    {
+        var (game, audio, _) = MonsterToTheLeft(captionsOn: true);
+        using (game)
+        {
+            var growls = new AudioSource[ThreatCaptions.MaxShown];
+            for (int i = 0; i < growls.Length; i++)
+            {
+                growls[i] = game.World.CreateObject("Growler " + i).AddComponent<AudioSource>();
+                growls[i].Clip = audio.GetAudioClip(Enums.SFX.NORMAL_MONSTER_IDLE);
+                growls[i].Loop = true;
+                growls[i].Play();
+            }
+            game.Frames(2);
+            var captions = audio.GameObject.GetComponent<ThreatCaptions>()!;
+            int version = captions.Version;
+            game.Frames(10);
+            Assert.Equal(version, captions.Version);
+            for (int i = 0; i < captions.Count; i++) Assert.NotSame(growls[^1], captions[i].Source);
+
+            // The last growler is the fifth voice and has no row; its lunge takes one.
+            growls[^1].PlayOneShot(audio.GetAudioClip(Enums.SFX.NORMAL_MONSTER_ATTACK));
+            game.Frames(2);
+
+            Assert.Equal(ThreatCaptions.MaxShown, captions.Count);
+            Assert.Contains("Monster lunges!", System.Linq.Enumerable.Range(0, captions.Count).Select(i => captions[i].Text));
         }
     }
 }
