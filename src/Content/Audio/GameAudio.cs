@@ -44,7 +44,7 @@ public static class GameAudio
 
     private static readonly Func<AudioClip>[] MusicMakers = { MusicClips.Menu, MusicClips.Ambient };
 
-    private static readonly Lazy<AudioClip[]> Made = new(MakeAll, LazyThreadSafetyMode.ExecutionAndPublication);
+    private static readonly Lazy<AudioClip[]> Made = new(Synthesize, LazyThreadSafetyMode.ExecutionAndPublication);
 
     /// <summary>The effects, indexed by the effect enumeration.</summary>
     public static ReadOnlySpan<AudioClip> Effects => Made.Value.AsSpan(0, EffectMakers.Length);
@@ -60,7 +60,8 @@ public static class GameAudio
         for (int i = 0; i < music.Length; i++) resources.Register(Const.BGM_PATH + AudioManager.SBBGM(i), music[i]);
     }
 
-    private static AudioClip[] MakeAll()
+    /// <summary>Makes every clip afresh, effects first then music; the registry's clips are made once by this.</summary>
+    public static AudioClip[] Synthesize()
     {
         var makers = new Func<AudioClip>[EffectMakers.Length + MusicMakers.Length];
         EffectMakers.CopyTo(makers, 0);
