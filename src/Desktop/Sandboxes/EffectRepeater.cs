@@ -4,7 +4,11 @@ using Emberwake.Engine.Maths;
 
 namespace Emberwake.Desktop.Sandboxes;
 
-/// <summary>Plays one effect template over and over under its object: a fresh copy every few seconds, each removed after its life.</summary>
+/// <summary>
+/// Plays one effect template over and over under its object: a fresh copy every few seconds, each
+/// removed after its life. Two copies may overlap, so an effect replayed before its life is over
+/// never leaves a gap.
+/// </summary>
 internal sealed class EffectRepeater : Component
 {
     public string Path { get; set; } = "";
@@ -12,24 +16,29 @@ internal sealed class EffectRepeater : Component
     public float Every { get; set; } = 2.5f;
     public float LifeTime { get; set; } = 2f;
 
-    private GameObject? _current;
+    private readonly GameObject?[] _copies = new GameObject?[2];
+    private readonly float[] _ends = new float[2];
+    private int _newest;
     private float _next;
-    private float _end;
 
     protected override void OnUpdate()
     {
         float now = Time.Time;
-        if (_current != null && now >= _end)
-        {
-            World.Destroy(_current);
-            _current = null;
-        }
+        for (int i = 0; i < _copies.Length; i++)
+            if (_copies[i] != null && now >= _ends[i]) End(i);
         if (now < _next) return;
         _next = now + Every;
         var template = World.Resources.LoadPrefab(Path);
         if (template == null) return;
-        if (_current != null) World.Destroy(_current);
-        _current = World.Instantiate(template, Transform.Position, Transform.Rotation * Angles.Euler(Euler), Transform);
-        _end = now + LifeTime;
+        _newest = 1 - _newest;
+        End(_newest);
+        _copies[_newest] = World.Instantiate(template, Transform.Position, Transform.Rotation * Angles.Euler(Euler), Transform);
+        _ends[_newest] = now + LifeTime;
+    }
+
+    private void End(int slot)
+    {
+        if (_copies[slot] != null) World.Destroy(_copies[slot]);
+        _copies[slot] = null;
     }
 }

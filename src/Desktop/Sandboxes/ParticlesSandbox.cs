@@ -25,7 +25,7 @@ public sealed class ParticlesSandbox : ISandbox
         SceneKit.PointLight(world, "Clearing Light", new Vector3(0f, 3f, -1f), Palette.Torch, range: 14f, intensity: 1.5f);
 
         var canvas = UiBuilder.Canvas(world, "Effect Names");
-        Spot(world, canvas, 0, ParticleTemplates.EnemySpawn, new Vector3(-90f, 0f, 0f), lifeTime: 2.25f, height: 0f);
+        Spot(world, canvas, 0, ParticleTemplates.EnemySpawn, new Vector3(-90f, 0f, 0f), lifeTime: 2.25f, height: 0f, every: 1.5f);
         Spot(world, canvas, 1, ParticleTemplates.RubbleStalagtit, Vector3.Zero, lifeTime: 2f, height: 0.05f);
         Spot(world, canvas, 2, ParticleTemplates.HitPlayer, Vector3.Zero, lifeTime: 0.7f, height: 1f, every: 0.9f);
         Spot(world, canvas, 3, ParticleTemplates.MouthGas, new Vector3(-10f, -60f, 0f), lifeTime: 0.6f, height: 1.2f, every: 1.1f);

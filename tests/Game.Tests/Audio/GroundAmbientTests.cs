@@ -41,7 +41,7 @@ public class GroundAmbientTests
             ? new[] { "crow_forest", "cricket_forest", "forest_crack", "wolf", "owl_forest" }
             : new[] { "forest_crack" };
         foreach (var (_, clip) in heard) Assert.Contains(clip, allowed);
-        Assert.Equal(audio.audioSourceSFX!.Volume, ground.source.Volume);
+        Assert.Equal(audio.audioSourceSFX!.Volume, ground.source!.Volume);
         Assert.Equal(1f, ground.source.SpatialBlend);
     }
 
