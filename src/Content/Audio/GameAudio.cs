@@ -52,6 +52,12 @@ public static class GameAudio
     /// <summary>The music, indexed by the music enumeration.</summary>
     public static ReadOnlySpan<AudioClip> Music => Made.Value.AsSpan(EffectMakers.Length);
 
+    /// <summary>
+    /// Starts the synthesis on the thread pool without waiting, so a host can overlap it with opening
+    /// its window; <see cref="Register"/> then finds the clips made or waits for the rest.
+    /// </summary>
+    public static Task Prepare() => Task.Run(() => Made.Value);
+
     public static void Register(ResourceRegistry resources)
     {
         var effects = Effects;
