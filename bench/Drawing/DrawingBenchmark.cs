@@ -14,7 +14,8 @@ namespace Emberwake.Bench.Drawing;
 /// 1280 x 720 in one window and one run: the naive Raylib-cs loop (<see cref="NaiveForestLoop"/>),
 /// the game's renderer with its speed-ups off (its own shaders, but one draw call per renderer,
 /// nothing culled, the minimap redrawn whole), and the renderer as the game runs it; then the
-/// demonstration scene with everything a game window draws on top (interface, overlays).
+/// demonstration scene with everything a game window draws on top (interface, overlays), and the
+/// stage again with 2,000 live particles.
 /// Run under a display: xvfb-run -a dotnet run -c Release --project bench -- drawing [frames]
 /// </summary>
 public static class DrawingBenchmark
@@ -35,6 +36,7 @@ public static class DrawingBenchmark
             var plain = Measure(window, new ForestStageSandbox(), new RendererDrawing(RenderTuning.Naive), frames, withHud: false);
             var ours = Measure(window, new ForestStageSandbox(), new RendererDrawing(RenderTuning.Default), frames, withHud: false);
             var demo = Measure(window, new DemoSandbox(), new RendererDrawing(RenderTuning.Default), frames, withHud: true);
+            var particles = Measure(window, new ParticleForest(), new RendererDrawing(RenderTuning.Default), frames, withHud: false);
             Console.WriteLine($"forest stage 1280x720, {frames} frames each");
             Console.WriteLine($"  naive loop:            {naive}");
             Console.WriteLine($"  ours, speed-ups off:   {plain}");
@@ -42,6 +44,8 @@ public static class DrawingBenchmark
             Console.WriteLine($"  speed-up over naive:   {ours.Fps / naive.Fps:F1}x");
             Console.WriteLine($"demo scene with its interface and the host's overlays:");
             Console.WriteLine($"  ours:                  {demo}");
+            Console.WriteLine($"forest stage with {ParticleForest.Particles} live particles:");
+            Console.WriteLine($"  ours:                  {particles}");
             return 0;
         }
         catch (DisplayUnavailableException e)

@@ -18,5 +18,6 @@ public static class GameContent
         PlayTemplates.Register(resources);
         LookTemplates.Register(resources);
         MonsterTemplates.Register(resources);
+        Audio.SoundAndEffects.Register(resources);
     }
 }

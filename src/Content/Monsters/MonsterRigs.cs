@@ -103,7 +103,7 @@ public static class MonsterRigs
         agent.RotationSpeed = 240f;
         if (patrol) body.AddComponent<PatrolRoute>().WaitTime = 1f;
         body.AddComponent<DestinationSetter>();
-        body.AddComponent<AudioSource>();
+        VoiceSource.Add(body.Transform);
         var mind = body.AddComponent<T>();
         if (mind is MonsterAI monster)
         {

@@ -2,6 +2,7 @@ using System;
 using Emberwake.Engine.Audio;
 using Emberwake.Engine.Audio.Synthesis;
 using Emberwake.Engine.Core;
+using static Emberwake.Content.Audio.Shaping;
 
 namespace Emberwake.Content.Parts;
 
@@ -66,25 +67,5 @@ public static class SynthClips
         OnePoleFilter.LowPass(voice, 1400f);
         new Envelope(0.25f, 0.5f, 0.7f, 0.8f).Apply(voice);
         return Finish("Monster Howl", voice, 0.9f);
-    }
-
-    /// <summary>
-    /// Filtered noise of <paramref name="seconds"/> that loops without a click: it is rendered a
-    /// little longer, faded in and out, and the tail is laid over the head.
-    /// </summary>
-    private static float[] LoopBed(NoiseColor color, float seconds, float cutoffHz, int seed, float amplitude)
-    {
-        const float overlap = 0.2f;
-        var bed = Noise.Render(color, seconds + overlap, seed, amplitude);
-        OnePoleFilter.LowPass(bed, cutoffHz);
-        new Envelope(overlap, 0f, 1f, overlap).Apply(bed);
-        return new Sequence().Add(0f, bed).Render(seconds, wrap: true);
-    }
-
-    private static AudioClip Finish(string name, float[] samples, float peak)
-    {
-        Samples.Normalize(samples, peak);
-        Samples.Clip(samples);
-        return new AudioClip(name, samples);
     }
 }

@@ -37,7 +37,7 @@ public sealed class DeviceAudioOutput : AudioOutput
                 _streams.Add(source, stream);
             }
             stream.LastSeen = _frame;
-            stream.Feed(source, audio.PlaybackSpeed(source));
+            stream.Feed(source, audio.PlaybackSpeed(source), audio.GainOf(source));
         }
         UnloadGoneSources();
     }

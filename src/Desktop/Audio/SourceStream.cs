@@ -6,7 +6,7 @@ using Raylib_cs;
 namespace Emberwake.Desktop.Audio;
 
 /// <summary>
-/// One native audio stream fed with one source's rendered samples. The stream is double-buffered:
+/// One native stereo audio stream fed with one source's rendered samples, panned for the listener. The stream is double-buffered:
 /// each frame refills whichever halves the device has finished playing.
 /// </summary>
 internal sealed unsafe class SourceStream : IDisposable
@@ -15,13 +15,13 @@ internal sealed unsafe class SourceStream : IDisposable
     public const int FramesPerBuffer = 1024;
 
     private readonly SourceRenderer _renderer = new(AudioClip.SampleRate);
-    private readonly float[] _buffer = new float[FramesPerBuffer];
+    private readonly float[] _buffer = new float[FramesPerBuffer * 2];
     private AudioStream _stream;
     private bool _loaded;
 
     public SourceStream()
     {
-        _stream = Raylib.LoadAudioStream(AudioClip.SampleRate, 32, 1);
+        _stream = Raylib.LoadAudioStream(AudioClip.SampleRate, 32, 2);
         _loaded = Raylib.IsAudioStreamValid(_stream);
         if (_loaded) Raylib.PlayAudioStream(_stream);
     }
@@ -29,12 +29,12 @@ internal sealed unsafe class SourceStream : IDisposable
     /// <summary>The output frame this stream's source was last seen in.</summary>
     public long LastSeen { get; set; }
 
-    public void Feed(AudioSource source, float speed)
+    public void Feed(AudioSource source, float speed, StereoGain gain)
     {
         if (!_loaded) return;
         for (int half = 0; half < 2 && Raylib.IsAudioStreamProcessed(_stream); half++)
         {
-            _renderer.Render(source, speed, _buffer);
+            _renderer.Render(source, speed, gain, _buffer);
             fixed (float* samples = _buffer) Raylib.UpdateAudioStream(_stream, samples, FramesPerBuffer);
         }
     }

@@ -78,7 +78,7 @@ internal static class Billboards
     }
 
     /// <summary>Glows fade into the fog more slowly than lit surfaces, as in the effect shader.</summary>
-    private static Color Fogged(EngineColor c, Vector3 at, ViewUniforms view)
+    internal static Color Fogged(EngineColor c, Vector3 at, ViewUniforms view)
     {
         float d = Vector3.Distance(view.Eye, at);
         float t = Math.Clamp((d - view.FogRange.X) / MathF.Max(1e-3f, view.FogRange.Y - view.FogRange.X), 0f, 1f);

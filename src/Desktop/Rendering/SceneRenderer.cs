@@ -28,6 +28,7 @@ public sealed class SceneRenderer : IDisposable
     private readonly StaticBatcher _static = new();
     private readonly RenderTargets _targets = new();
     private readonly FogOfWarTexture _fogOfWar = new();
+    private readonly ParticlePainter _particles = new();
     private readonly Dictionary<EngineCamera, StaticLayerCache> _layerCaches = new(ReferenceEqualityComparer.Instance);
     private readonly List<QueuedDraw> _solids = new();
     private readonly List<QueuedDraw> _effects = new();
@@ -137,7 +138,11 @@ public sealed class SceneRenderer : IDisposable
         if (!staticOnly) DrawEach(scene.DynamicRenderers, mask, eye, solidVolume, glowVolume);
         DrawSolids();
         DrawEffects();
-        if (!staticOnly) Billboards.Draw(scene, camera, view);
+        if (!staticOnly)
+        {
+            Billboards.Draw(scene, camera, view);
+            _particles.Draw(scene, camera, view);
+        }
         End3D();
     }
 
@@ -238,6 +243,7 @@ public sealed class SceneRenderer : IDisposable
         _layerCaches.Clear();
         _targets.Dispose();
         _fogOfWar.Dispose();
+        _particles.Dispose();
         _static.Dispose();
         _meshes.Dispose();
         _shaders.Dispose();

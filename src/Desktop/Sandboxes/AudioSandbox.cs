@@ -10,7 +10,8 @@ using Emberwake.Engine.UI;
 namespace Emberwake.Desktop.Sandboxes;
 
 /// <summary>
-/// The night clearing with sound, every clip synthesized as the scene is built: a crackling torch
+/// The night clearing with sound, every clip synthesized as the scene is built and heard from where
+/// it stands, the camera being the ears: a crackling torch
 /// and a humming shrine loop (toggles switch them), the bearer's footsteps and the watcher's howl
 /// play once at a button, and each row says whether its source is sounding.
 /// </summary>
@@ -29,7 +30,8 @@ public sealed class AudioSandbox : ISandbox
         var shrine = Landmarks.Shrine(world, new Vector3(4.5f, 0f, 5f));
         var watcher = Landmarks.Watcher(world, new Vector3(-4.5f, 0f, 7f), yaw: 150f);
         var bearer = Bearer.Build(world, Vector3.Zero, radius: 4f);
-        SceneKit.MainCamera(world, new Vector3(1f, 6.5f, -8f), new Vector3(4f, 0.5f, 4f));
+        // The ears ride on the camera: the howl comes from the left, the shrine's hum from the right.
+        SceneKit.MainCamera(world, new Vector3(1f, 6.5f, -8f), new Vector3(4f, 0.5f, 4f)).GameObject.AddComponent<AudioListener>();
 
         var canvas = UiBuilder.Canvas(world, "Sound Board");
         var board = SandboxPanels.Add(canvas, "Sounds, made as the scene was built", -16f, 16f, Width, 52f + 4 * RowHeight);
@@ -50,7 +52,7 @@ public sealed class AudioSandbox : ISandbox
 
     private static AudioSource Source(Transform owner, AudioClip clip, bool loop)
     {
-        var source = owner.GameObject.AddComponent<AudioSource>();
+        var source = VoiceSource.Add(owner, far: 30f);
         source.Clip = clip;
         source.Loop = loop;
         if (loop) source.Play();

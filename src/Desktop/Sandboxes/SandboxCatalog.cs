@@ -22,6 +22,7 @@ public static class SandboxCatalog
         new ScreensSandbox(),
         new PropsSandbox(),
         new MonstersSandbox(),
+        new ParticlesSandbox(),
     };
 
     public static ISandbox? Find(string name)

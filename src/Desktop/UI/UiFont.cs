@@ -69,13 +69,14 @@ public sealed unsafe class UiFont : ITextMeasurer, IDisposable
         return _utf8;
     }
 
-    /// <summary>Printable Latin-1 plus the typographic dashes, quotes and ellipsis dialogue texts use.</summary>
+    /// <summary>Printable Latin-1, the typographic dashes, quotes and ellipsis dialogue texts use, and the arrows of threat captions.</summary>
     private static int[] Codepoints()
     {
         var list = new System.Collections.Generic.List<int>();
         for (int c = 32; c < 127; c++) list.Add(c);
         for (int c = 160; c < 256; c++) list.Add(c);
         list.AddRange(new[] { 0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2022, 0x2026 });
+        for (int c = 0x2190; c <= 0x2199; c++) list.Add(c);
         return list.ToArray();
     }
 

@@ -19,6 +19,7 @@ public sealed class AudioSource : Component
     private AudioClip? _clip;
     private float _volume = 1f;
     private float _pitch = 1f;
+    private float _spatialBlend;
 
     /// <summary>The main clip. Changing it stops the main sound; one-shots carry on.</summary>
     public AudioClip? Clip
@@ -46,6 +47,19 @@ public sealed class AudioSource : Component
     }
 
     public bool Loop { get; set; }
+
+    /// <summary>0 plays the same in both ears wherever the object is; 1 pans and fades with its place relative to the listener.</summary>
+    public float SpatialBlend
+    {
+        get => _spatialBlend;
+        set => _spatialBlend = float.IsFinite(value) ? Math.Clamp(value, 0f, 1f) : _spatialBlend;
+    }
+
+    /// <summary>Distance within which a positional source is heard at full volume.</summary>
+    public float MinDistance { get; set; } = 1f;
+
+    /// <summary>Distance from which a positional source is no longer heard.</summary>
+    public float MaxDistance { get; set; } = 25f;
 
     /// <summary>Silences the output; playback goes on, so timing is unchanged.</summary>
     public bool Mute { get; set; }

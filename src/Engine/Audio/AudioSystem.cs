@@ -12,6 +12,7 @@ public sealed class AudioSystem
 {
     private readonly World _world;
     private readonly List<AudioSource> _sources = new();
+    private readonly List<AudioListener> _listeners = new();
     private long _lastVoiceId;
 
     internal AudioSystem(World world) => _world = world;
@@ -28,6 +29,29 @@ public sealed class AudioSystem
         if (Paused || source.IsPaused) return 0f;
         return source.IgnoreTimeScale ? source.Pitch : source.Pitch * _world.Clock.TimeScale;
     }
+
+    /// <summary>The listener that hears the scene: the most recently enabled one, or none.</summary>
+    public AudioListener? Listener => _listeners.Count > 0 ? _listeners[^1] : null;
+
+    /// <summary>
+    /// How loud <paramref name="source"/> is in each ear now. A source that is not positional, or a
+    /// scene without a listener, plays centred at full level.
+    /// </summary>
+    public StereoGain GainOf(AudioSource source)
+    {
+        var listener = Listener;
+        if (listener == null || source.SpatialBlend <= 0f) return StereoGain.Centre;
+        var ears = listener.Transform;
+        return Spatializer.Gain(source.Transform.Position, ears.Position, ears.Right, source.SpatialBlend, source.MinDistance, source.MaxDistance);
+    }
+
+    internal void AddListener(AudioListener listener)
+    {
+        _listeners.Remove(listener);
+        _listeners.Add(listener);
+    }
+
+    internal void RemoveListener(AudioListener listener) => _listeners.Remove(listener);
 
     internal long NextVoiceId() => ++_lastVoiceId;
 

@@ -2,6 +2,7 @@ using System;
 using System.Collections.Generic;
 using Emberwake.Engine.Core;
 using Emberwake.Engine.Maths;
+using Emberwake.Engine.Particles;
 
 namespace Emberwake.Engine.Rendering;
 
@@ -19,6 +20,7 @@ public sealed class RenderScene
     private readonly List<MeshRenderer> _static = new();
     private readonly List<LineRenderer> _lines = new();
     private readonly List<Sprite> _sprites = new();
+    private readonly List<ParticleEmitter> _particles = new();
     private readonly List<FogOfWar> _fogs = new();
     private readonly List<FogOfWarRevealer> _revealers = new();
     private int _targetFrameRate = DefaultTargetFrameRate;
@@ -40,6 +42,9 @@ public sealed class RenderScene
 
     public IReadOnlyList<LineRenderer> Lines => _lines;
     public IReadOnlyList<Sprite> Sprites => _sprites;
+
+    /// <summary>Enabled particle emitters on active objects.</summary>
+    public IReadOnlyList<ParticleEmitter> Particles => _particles;
     public IReadOnlyList<FogOfWarRevealer> Revealers => _revealers;
 
     /// <summary>The enabled fog of war the host draws, if any (the first one).</summary>
@@ -127,6 +132,8 @@ public sealed class RenderScene
     internal void RemoveLine(LineRenderer line) => _lines.Remove(line);
     internal void AddSprite(Sprite sprite) => AddOnce(_sprites, sprite);
     internal void RemoveSprite(Sprite sprite) => _sprites.Remove(sprite);
+    internal void AddParticles(ParticleEmitter emitter) => AddOnce(_particles, emitter);
+    internal void RemoveParticles(ParticleEmitter emitter) => _particles.Remove(emitter);
     internal void AddFogOfWar(FogOfWar fog) => AddOnce(_fogs, fog);
     internal void RemoveFogOfWar(FogOfWar fog) => _fogs.Remove(fog);
     internal void AddRevealer(FogOfWarRevealer revealer) => AddOnce(_revealers, revealer);

@@ -1,43 +1,194 @@
 using Emberwake.Engine.Audio;
+using Emberwake.Engine.Tweens;
+using Quillfen;
 
-/// <summary>Music, sound effects, heartbeat and footsteps.</summary>
+/// <summary>
+/// Music, sound effects, heartbeat and footsteps through four sources on the manager's object,
+/// with the clips of every effect and music track loaded at boot. Monsters and the ground ambience
+/// play through sources of their own and copy the effects volume from <see cref="audioSourceSFX"/>.
+/// The music and the effects run on real time, so the menu theme and button clicks carry on while
+/// the game is paused; heartbeat and footsteps follow game time, as the player does.
+/// </summary>
 public sealed class AudioManager : Singleton<AudioManager>
 {
+    public const string SFXVolumeKey = "SFXVolume";
+    public const string BGMVolumeKey = "BGMVolume";
+    public const float MusicFadeSeconds = 2f;
+
+    public readonly AudioClip?[] SFXClip = new AudioClip?[Const.TOTAL_SFX];
+    public readonly AudioClip?[] BGMClip = new AudioClip?[Const.TOTAL_BGM];
+
+    public AudioSource? audioSourceBGM;
+    public AudioSource? audioSourceSFX;
     public AudioSource? audioSourceHeartBeat;
     public AudioSource? audioSourceWalking;
 
-    /// <summary>Boot preparation; the clips are not loaded yet.</summary>
+    private TweenHandle _musicFade;
+    private float _musicFadeTarget;
+
+    /// <summary>Boot preparation: the four sources with their stored volumes, then every clip in table order.</summary>
     public IEnumerator Preload()
     {
-        yield return WaitForPhysicsTick.Instance;
+        audioSourceBGM = GameObject.AddComponent<AudioSource>();
+        audioSourceSFX = GameObject.AddComponent<AudioSource>();
+        audioSourceHeartBeat = GameObject.AddComponent<AudioSource>();
+        audioSourceWalking = GameObject.AddComponent<AudioSource>();
+        audioSourceBGM.IgnoreTimeScale = true;
+        audioSourceSFX.IgnoreTimeScale = true;
+        // Footsteps loop for as long as the player walks; the player starts and stops them.
+        audioSourceWalking.Loop = true;
+
+        float sfx = World.Prefs.GetFloat(SFXVolumeKey, 1f);
+        audioSourceBGM.Volume = World.Prefs.GetFloat(BGMVolumeKey, 1f);
+        audioSourceSFX.Volume = sfx;
+        audioSourceHeartBeat.Volume = sfx;
+        audioSourceWalking.Volume = sfx;
+
+        for (int i = 0; i < Const.TOTAL_SFX; i++)
+        {
+            int index = i;
+            yield return PreLoader.LoadAudio(Const.SFX_PATH + SBSFX(index), clip => SFXClip[index] = clip);
+        }
+        for (int i = 0; i < Const.TOTAL_BGM; i++)
+        {
+            int index = i;
+            yield return PreLoader.LoadAudio(Const.BGM_PATH + SBBGM(index), clip => BGMClip[index] = clip);
+        }
+        ChangeWalkingClip(Enums.WALKING_TERRAIN.NORMAL);
+        AddEarsAndCaptions();
     }
 
-    /// <summary>Plays a music track; no music plays yet.</summary>
-    public void PlayBGM(Enums.BGM bgm) { }
+    /// <summary>Switches the music, restarting it from silence and fading up to the music volume over 2 s.</summary>
+    public void PlayBGM(Enums.BGM bgm)
+    {
+        var source = audioSourceBGM;
+        if (source == null) return;
+        source.Stop();
+        // A fade still running is cut short: its target, not the half-way volume, is the music volume.
+        float volume = _musicFade.IsActive ? _musicFadeTarget : source.Volume;
+        _musicFade.Kill();
+        source.Loop = true;
+        source.Clip = Clip(BGMClip, (int)bgm);
+        source.Volume = 0f;
+        _musicFadeTarget = volume;
+        _musicFade = World.Tweens.To(() => source.Volume, v => source.Volume = v, volume, MusicFadeSeconds, source)
+            .SetEase(Ease.Linear).SetRealTime();
+        source.Play();
+    }
 
-    public void ChangeWalkingClip(Enums.WALKING_TERRAIN walk) { }
+    /// <summary>A one-shot effect over whatever the effects source is already playing.</summary>
+    public void PlaySound(Enums.SFX sfx)
+    {
+        var source = audioSourceSFX;
+        if (source == null) return;
+        var clip = Clip(SFXClip, (int)sfx);
+        source.Loop = false;
+        source.Clip = clip;
+        source.PlayOneShot(clip);
+    }
 
+    /// <summary>Level 1 slow, 2 mid, 3 fast; any other level keeps the clip. Starts the beat when silent.</summary>
     public void PlayHeartBeat(int level)
     {
-        if (audioSourceHeartBeat != null && !audioSourceHeartBeat.IsPlaying) audioSourceHeartBeat.Play();
+        var source = audioSourceHeartBeat;
+        if (source == null) return;
+        switch (level)
+        {
+            case 1: source.Clip = SFXClip[(int)Enums.SFX.HEART_BEAT_SLOW]; break;
+            case 2: source.Clip = SFXClip[(int)Enums.SFX.HEART_BEAT_MID]; break;
+            case 3: source.Clip = SFXClip[(int)Enums.SFX.HEART_BEAT_FAST]; break;
+        }
+        if (!source.IsPlaying) source.Play();
     }
 
     public void StopHeartBeat() => audioSourceHeartBeat?.Stop();
 
-    /// <summary>Effect clips indexed by <see cref="Enums.SFX"/>.</summary>
-    public readonly AudioClip?[] SFXClip = new AudioClip?[Const.TOTAL_SFX];
-
-    public AudioSource? audioSourceSFX;
-
-    public AudioClip? GetAudioClip(Enums.SFX sfx)
+    public void ChangeWalkingClip(Enums.WALKING_TERRAIN walk)
     {
-        int index = (int)sfx;
-        return (uint)index < (uint)SFXClip.Length ? SFXClip[index] : null;
+        if (audioSourceWalking == null) return;
+        var sfx = walk switch
+        {
+            Enums.WALKING_TERRAIN.MUD => Enums.SFX.MUD_WALKING,
+            Enums.WALKING_TERRAIN.SNEAKING => Enums.SFX.SNEAKING,
+            _ => Enums.SFX.WALKING,
+        };
+        audioSourceWalking.Clip = SFXClip[(int)sfx];
     }
 
-    public void PlaySound(Enums.SFX sfx)
+    /// <summary>The clip of an effect for a caller's own source; none outside the table.</summary>
+    public AudioClip? GetAudioClip(Enums.SFX sfx) => Clip(SFXClip, (int)sfx);
+
+    public void SoundVolume(float volume)
     {
-        if (audioSourceSFX == null) return;
-        audioSourceSFX.PlayOneShot(GetAudioClip(sfx));
+        if (audioSourceSFX != null) audioSourceSFX.Volume = volume;
+        if (audioSourceHeartBeat != null) audioSourceHeartBeat.Volume = volume;
+        if (audioSourceWalking != null) audioSourceWalking.Volume = volume;
     }
+
+    public void BGMVolume(float volume)
+    {
+        if (audioSourceBGM == null) return;
+        _musicFade.Kill();
+        audioSourceBGM.Volume = volume;
+    }
+
+    /// <summary>Stores both volumes and reports whether each is switched on.</summary>
+    public void SaveVolume(float soundVolume, float bgmVolume)
+    {
+        World.Prefs.SetFloat(SFXVolumeKey, soundVolume);
+        World.Prefs.SetFloat(BGMVolumeKey, bgmVolume);
+        var analytics = World.Services.Analytics;
+        analytics.AppEvent("Sound", "Sound", (soundVolume > 0f).ToString());
+        analytics.AppEvent("BGM", "BGM", (bgmVolume > 0f).ToString());
+    }
+
+    public static string SBSFX(int tag) => tag switch
+    {
+        0 => "click",
+        1 => "walking",
+        2 => "sneaking",
+        3 => "turn_lighter",
+        4 => "gate_opened",
+        5 => "goblet_interaction",
+        6 => "normal_monster_idle",
+        7 => "oil_temple",
+        8 => "shrine_interact_done",
+        9 => "spitter_screech",
+        10 => "terror_vignette",
+        11 => "wrong_shrine",
+        12 => "mud_walking",
+        13 => "spitter_idle",
+        14 => "normal_monster_attack",
+        15 => "forest_crack",
+        16 => "cricket_forest",
+        17 => "crow_forest",
+        18 => "owl_forest",
+        19 => "wolf",
+        20 => "heart_beat_fast",
+        21 => "heart_beat_mid",
+        22 => "heart_beat_slow",
+        23 => "girl_heavy_breathing",
+        24 => "shock",
+        _ => "",
+    };
+
+    public static string SBBGM(int tag) => tag switch
+    {
+        0 => "Menu",
+        1 => "Ambient Sounds",
+        _ => "",
+    };
+
+    /// <summary>The listener that follows the player, and the threat captions that read the clip table.</summary>
+    private void AddEarsAndCaptions()
+    {
+        if (GameObject.GetComponent<ThreatCaptions>() != null) return;
+        var ears = World.CreateObject("Listener", Transform);
+        ears.AddComponent<AudioListener>();
+        ears.AddComponent<ListenerRig>();
+        GameObject.AddComponent<ThreatCaptions>();
+        GameObject.AddComponent<ThreatCaptionView>();
+    }
+
+    private static AudioClip? Clip(AudioClip?[] table, int index) => index >= 0 && index < table.Length ? table[index] : null;
 }

@@ -1,25 +1,58 @@
-using Emberwake.Engine.Maths;
+using Quillfen;
 
-/// <summary>Plays timed visual effects.</summary>
+/// <summary>
+/// Spawns short-lived effects by name, at most one a frame and in call order: a call only queues
+/// the spawn, and a frame starts the spawn at the head of the queue once the last one is done, which waits a physics tick,
+/// instantiates "Particles/" + id and destroys it after its life time. A burst of hits is spread
+/// over frames instead of building several effects at once.
+/// </summary>
 public sealed class ParticleManager : Singleton<ParticleManager>
 {
-    /// <summary>Holder of the effects spawned without a parent.</summary>
-    public GameObject? particleParent;
+    public bool enable3DParticle = true;
+    public readonly Queue<IEnumerator> spawnQueue = new();
 
-    public void InstantiateVfx(string id, Vector3 position, float lifeTime) =>
-        InstantiateVfx(id, position, Quaternion.Identity, particleParent?.Transform, lifeTime);
+    protected override void OnStart() => GameObject.Name = "ParticleManager";
 
-    /// <summary>Spawns the effect template "Particles/" + <paramref name="id"/> and removes it after <paramref name="lifeTime"/> s.</summary>
-    public void InstantiateVfx(string id, Vector3 position, Quaternion rotation, Transform? parent, float lifeTime)
+    private Routine? _spawning;
+
+    // The next spawn starts only once the last one has placed its effect: at a high frame rate two
+    // spawns started on successive frames would otherwise meet at the same physics tick.
+    protected override void OnUpdate()
     {
-        var template = World.Resources.LoadPrefab(Const.PARTICLE_PATH + id);
-        if (template == null) return;
-        var vfx = World.Instantiate(template, position, rotation, parent);
-        if (vfx == null) return;
-        Quillfen.Chronos.WaitOnSecond(() => World.Destroy(vfx), lifeTime, this);
+        if (spawnQueue.Count > 0 && (_spawning == null || _spawning.IsDone)) _spawning = StartRoutine(spawnQueue.Dequeue());
     }
 
-    /// <summary>Spawns effect <paramref name="id"/> turned by <paramref name="eulerAngles"/> for <paramref name="lifeTime"/> seconds.</summary>
+    /// <summary>Effect <paramref name="id"/> at <paramref name="position"/>, unrotated, under the effects holder.</summary>
+    public void InstantiateVfx(string id, Vector3 position, float lifeTime) =>
+        spawnQueue.Enqueue(_InstantiateVfx(id, Flatten(position), Quaternion.Identity, EffectsHolder(), lifeTime));
+
+    /// <summary>Effect <paramref name="id"/> turned by <paramref name="rotation"/> under <paramref name="parent"/>.</summary>
+    public void InstantiateVfx(string id, Vector3 position, Quaternion rotation, Transform? parent, float lifeTime) =>
+        spawnQueue.Enqueue(_InstantiateVfx(id, Flatten(position), rotation, parent, lifeTime));
+
+    /// <summary>Effect <paramref name="id"/> under the effects holder, its local Euler angles then set to <paramref name="eulerAngles"/>.</summary>
     public void InstantiateVfx(string id, Vector3 position, Vector3 eulerAngles, float lifeTime) =>
-        InstantiateVfx(id, position, Angles.Euler(eulerAngles), particleParent?.Transform, lifeTime);
+        spawnQueue.Enqueue(_InstantiateVfx(id, Flatten(position), eulerAngles, EffectsHolder(), lifeTime));
+
+    public IEnumerator _InstantiateVfx(string id, Vector3 position, Quaternion rotation, Transform? parent, float lifeTime) =>
+        Spawn(id, position, rotation, null, parent, lifeTime);
+
+    public IEnumerator _InstantiateVfx(string id, Vector3 position, Vector3 eulerAngles, Transform? parent, float lifeTime) =>
+        Spawn(id, position, Quaternion.Identity, eulerAngles, parent, lifeTime);
+
+    private IEnumerator Spawn(string id, Vector3 position, Quaternion rotation, Vector3? localEuler, Transform? parent, float lifeTime)
+    {
+        GameObject? template = null;
+        yield return PreLoader.LoadRaw(Const.PARTICLE_PATH + id, t => template = t);
+        if (template == null) yield break;
+        var effect = World.Instantiate(template, position, rotation, parent);
+        if (effect == null) yield break;
+        if (localEuler is Vector3 euler) effect.Transform.LocalEulerAngles = euler;
+        var world = World;
+        Chronos.WaitOnSecond(() => world.Destroy(effect), lifeTime, this);
+    }
+
+    private Vector3 Flatten(Vector3 position) => enable3DParticle ? position : new Vector3(position.X, position.Y, 0f);
+
+    private static Transform? EffectsHolder() => ResourceManager.Instance?.particleParent?.Transform;
 }

@@ -10,7 +10,7 @@ namespace Emberwake.Desktop.Tests.SandboxScenes;
 
 public sealed class AudioSandboxTests
 {
-    private static AudioSource SourceOn(SandboxRun run, string owner) => run.Named(owner).GetComponent<AudioSource>()!;
+    private static AudioSource SourceOn(SandboxRun run, string owner) => run.Named(owner).GetComponentInChildren<AudioSource>()!;
 
     private static string StateOf(SandboxRun run, AudioSource source)
     {

@@ -19,6 +19,9 @@ public sealed class SourceRenderer
     }
 
     private readonly List<Cursor> _cursors = new();
+    private float[] _mono = Array.Empty<float>();
+    private StereoGain _lastGain;
+    private bool _hasLastGain;
 
     public SourceRenderer(int outputRate = AudioClip.SampleRate)
     {
@@ -47,6 +50,29 @@ public sealed class SourceRenderer
             _cursors[c] = cursor;
         }
         for (int i = 0; i < output.Length; i++) output[i] = Math.Clamp(output[i], -1f, 1f);
+    }
+
+    /// <summary>
+    /// Fills interleaved stereo <paramref name="stereo"/> (left, right, ...) with the next samples,
+    /// each ear at its <paramref name="gain"/>. The gains glide from those of the last call across the
+    /// buffer, so a source moving past the listener pans without clicks.
+    /// </summary>
+    public void Render(AudioSource source, float speed, StereoGain gain, Span<float> stereo)
+    {
+        int frames = stereo.Length / 2;
+        if (_mono.Length < frames) _mono = new float[frames];
+        var mono = _mono.AsSpan(0, frames);
+        Render(source, speed, mono);
+        var from = _hasLastGain ? _lastGain : gain;
+        _lastGain = gain;
+        _hasLastGain = true;
+        for (int i = 0; i < frames; i++)
+        {
+            float t = (i + 1) / (float)frames;
+            stereo[2 * i] = mono[i] * (from.Left + (gain.Left - from.Left) * t);
+            stereo[2 * i + 1] = mono[i] * (from.Right + (gain.Right - from.Right) * t);
+        }
+        if ((stereo.Length & 1) != 0) stereo[^1] = 0f;
     }
 
     private static double Mix(ReadOnlySpan<float> samples, double frame, double step, float gain, bool loop, Span<float> output)

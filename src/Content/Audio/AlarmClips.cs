@@ -1,0 +1,59 @@
+using Emberwake.Engine.Audio;
+using Emberwake.Engine.Audio.Synthesis;
+using static Emberwake.Content.Audio.Shaping;
+
+namespace Emberwake.Content.Audio;
+
+/// <summary>The player's fear: the terror sting, the shock of being spotted, heavy breathing, and the menu click.</summary>
+public static class AlarmClips
+{
+    /// <summary>A dissonant cluster swelling out of nothing and trembling: something is near.</summary>
+    public static AudioClip Terror()
+    {
+        const float length = 1.8f;
+        var cluster = new Sequence();
+        float[] hz = { 110f, 116.5f, 155.6f, 233f };
+        foreach (float f in hz)
+            cluster.Add(0f, Note(Waveform.Saw, f, f * 0.97f, length, new Envelope(0.9f, 0.3f, 0.8f, 0.55f)), 0.3f);
+        var sting = cluster.Render();
+        Tremolo(sting, 7f, 0.5f);
+        OnePoleFilter.LowPass(sting, 1800f);
+        return Finish("terror_vignette", sting, 0.75f);
+    }
+
+    /// <summary>A stab: a noise hit and shrieking strings sliding down.</summary>
+    public static AudioClip Shock()
+    {
+        var strings = new Sequence();
+        float[] hz = { 1320f, 1397f, 1864f };
+        foreach (float f in hz)
+            strings.Add(0f, Note(Waveform.Saw, f, f * 0.6f, 1f, new Envelope(0.005f, 0.25f, 0.4f, 0.5f)), 0.3f);
+        var hit = strings.Render();
+        Tremolo(hit, 11f, 0.3f);
+        OnePoleFilter.LowPass(hit, 6000f);
+        Samples.MixInto(hit, Band(NoiseColor.White, 0.12f, 24, 400f, 6000f, Envelope.Percussive(0.001f, 0.119f)), gain: 0.9f);
+        Samples.MixInto(hit, Note(Waveform.Sine, 80f, 40f, 0.3f, Envelope.Percussive(0.002f, 0.298f)), gain: 0.8f);
+        return Finish("shock", hit, 0.8f);
+    }
+
+    /// <summary>Three fast, ragged breaths in and out after a run.</summary>
+    public static AudioClip HeavyBreath()
+    {
+        var breaths = new Sequence();
+        for (int i = 0; i < 3; i++)
+        {
+            float at = 0.05f + i * 0.95f;
+            breaths.Add(at, Band(NoiseColor.Pink, 0.38f, 230 + i, 700f, 3200f, new Envelope(0.18f, 0.1f, 0.6f, 0.1f)), 0.6f);
+            breaths.Add(at + 0.42f, Band(NoiseColor.Pink, 0.45f, 240 + i, 350f, 1800f, new Envelope(0.05f, 0.15f, 0.6f, 0.25f)), 1f);
+        }
+        return Finish("girl_heavy_breathing", breaths.Render(), 0.6f);
+    }
+
+    /// <summary>A short wooden tick with a tone in it, for buttons.</summary>
+    public static AudioClip Click()
+    {
+        var click = Note(Waveform.Sine, 1900f, 1300f, 0.05f, Envelope.Percussive(0.001f, 0.049f));
+        Samples.MixInto(click, Band(NoiseColor.White, 0.012f, 1, 2000f, 9000f, Envelope.Percussive(0.0005f, 0.0115f)), gain: 0.5f);
+        return Finish("click", click, 0.6f);
+    }
+}

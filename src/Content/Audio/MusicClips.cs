@@ -1,0 +1,58 @@
+using Emberwake.Engine.Audio;
+using Emberwake.Engine.Audio.Synthesis;
+using static Emberwake.Content.Audio.Shaping;
+
+namespace Emberwake.Content.Audio;
+
+/// <summary>
+/// The two music loops. Both are rendered with wrap-around, so what rings past the end comes back
+/// in at the start; their steady tones make whole cycles in the loop, so neither has a seam.
+/// </summary>
+public static class MusicClips
+{
+    public const float MenuLength = 16f;
+    public const float AmbientLength = 20f;
+
+    /// <summary>A slow minor lullaby: soft pads through A minor, F, D minor and E, a music box above.</summary>
+    public static AudioClip Menu()
+    {
+        var song = new Sequence();
+        int[][] chords = { new[] { 57, 60, 64 }, new[] { 53, 57, 60 }, new[] { 50, 53, 57 }, new[] { 52, 56, 59 } };
+        for (int c = 0; c < chords.Length; c++)
+            song.Add(c * 4f, Pad(chords[c], 4.8f), 0.22f);
+        int[] melody = { 76, 72, 69, 72, 77, 76, 72, 69, 74, 72, 69, 65, 71, 68, 64, 68 };
+        for (int i = 0; i < melody.Length; i++)
+            song.Add(i * 1f + 0.02f, Bell(Oscillator.NoteHz(melody[i]), 1.6f, 0.6f), i % 4 == 0 ? 0.32f : 0.22f);
+        var music = song.Render(MenuLength, wrap: true);
+        return Finish("Menu", music, 0.7f);
+    }
+
+    /// <summary>The forest at night under the game: wind rising and falling over a low drone, a few far-off chirps.</summary>
+    public static AudioClip Ambient()
+    {
+        const float length = AmbientLength;
+        var wind = LoopBed(NoiseColor.Pink, length, 450f, seed: 21, amplitude: 1f);
+        var gust = Oscillator.Tone(Waveform.Sine, 3f / length, length, amplitude: 0.35f);
+        for (int i = 0; i < gust.Length; i++) gust[i] += 0.65f;
+        Samples.Multiply(wind, gust);
+        var bed = new Sequence()
+            .Add(0f, wind, 0.7f)
+            .Add(0f, Oscillator.Tone(Waveform.Sine, 55f, length), 0.22f)
+            .Add(0f, Oscillator.Tone(Waveform.Sine, 82.5f, length), 0.12f);
+        float[] chirps = { 2.5f, 9.1f, 15.7f };
+        foreach (float at in chirps)
+            for (int p = 0; p < 4; p++)
+                bed.Add(at + p * 0.04f, Note(Waveform.Sine, 4100f, 4000f, 0.02f, new Envelope(0.003f, 0.01f, 0.5f, 0.007f)), 0.05f);
+        return Finish("Ambient Sounds", bed.Render(length, wrap: true), 0.6f);
+    }
+
+    // A warm held chord: triangles with the root an octave down, a soft attack and a long release.
+    private static float[] Pad(int[] notes, float seconds)
+    {
+        var pad = Oscillator.Tone(Waveform.Triangle, Oscillator.NoteHz(notes[0] - 12), seconds, 1.3f);
+        foreach (int note in notes) Samples.MixInto(pad, Oscillator.Tone(Waveform.Triangle, Oscillator.NoteHz(note), seconds));
+        OnePoleFilter.LowPass(pad, 1200f);
+        new Envelope(1.2f, 0.8f, 0.75f, 1.5f).Apply(pad);
+        return pad;
+    }
+}
