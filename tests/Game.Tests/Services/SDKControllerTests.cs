@@ -68,6 +68,7 @@ public class SDKControllerTests
         var app = new ControlledAppAnalytics(platform.AppAnalytics);
         platform.AppAnalytics = app;
         var sdk = SDKController.Instance;
+        game.ExpectErrors("Could not resolve all app analytics dependencies");
 
         app.Complete(DependencyStatus.UnavailableMissing);
         game.Frame();

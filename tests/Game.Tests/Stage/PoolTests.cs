@@ -62,6 +62,7 @@ public class PoolTests
     {
         using var game = new TestGame();
         var rm = Booted(game);
+        game.ExpectErrors(message);
         var result = pool switch
         {
             "enemy" => rm.SpawnEnemy(7, Vector3.Zero),
