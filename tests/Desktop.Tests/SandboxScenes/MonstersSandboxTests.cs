@@ -18,7 +18,7 @@ public sealed class MonstersSandboxTests
     [InlineData(Key.Digit6, typeof(GhostAI))]
     public void EachNumberKeySpawnsItsKindReadyToHunt(Key key, Type kind)
     {
-        var world = new World();
+        var world = TestWorld.Create();
         new MonstersSandbox().Build(world);
         var host = new HeadlessHost(world);
         host.RunFrames(2);
@@ -35,7 +35,7 @@ public sealed class MonstersSandboxTests
     [Fact]
     public void TheStalkerPresentAtTheStartNoticesThePlayerWhoWalksUpToIt()
     {
-        var world = new World();
+        var world = TestWorld.Create();
         new MonstersSandbox().Build(world);
         var host = new HeadlessHost(world);
         NormalAI? stalker = null;

@@ -14,7 +14,7 @@ public sealed class LitShrinePictureTests
     {
         using var temp = new TempFolder();
         var png = Screenshots.Take(temp, "--sandbox", "lit-shrine");
-        var world = new World();
+        var world = TestWorld.Create();
         world.Input.ScreenSize = new Vector2(png.Width, png.Height);
         new LitShrineSandbox().Build(world);
         var cam = world.Rendering.MainCamera!;

@@ -19,7 +19,7 @@ public class ContentCheckTests
     [Fact]
     public void The_path_part_names_exactly_the_paths_nothing_registered()
     {
-        var world = new World();
+        var world = TestWorld.Create();
         foreach (var path in ResourceManifest.All())
             if (path != "Prefabs/Traps/Lever") Templates.Register(world, path);
         Assert.Equal(["Prefabs/Traps/Lever"], ContentCheck.MissingPaths(world.Resources));

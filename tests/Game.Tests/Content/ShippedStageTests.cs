@@ -27,7 +27,7 @@ public class ShippedStageTests
     [Fact]
     public void Every_stage_path_the_stage_manager_loads_is_registered()
     {
-        var world = new World();
+        var world = TestWorld.Create();
         GameContent.Register(world.Resources);
         foreach (var (chapter, stage) in StageFiles.Expected())
             Assert.True(world.Resources.Contains(StagePaths.Stage(chapter, stage)), StagePaths.Stage(chapter, stage));

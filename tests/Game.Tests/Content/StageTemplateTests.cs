@@ -16,7 +16,7 @@ public class StageTemplateTests
 
     private static (World world, GameObject stage) Build(string file, bool standIns = true, MemoryLogSink? log = null)
     {
-        var world = new World(new WorldOptions { LogSinks = log == null ? [] : [log] });
+        var world = TestWorld.Create(new WorldOptions { LogSinks = log == null ? [] : [log] });
         GameLayers.Define(world.Layers);
         if (standIns) StageStandIns.Register(world);
         var map = Map(file);
