@@ -85,7 +85,8 @@ public static class GameScene
         var light = go.AddComponent<Light>();
         light.Type = LightType.Directional;
         light.Color = Palette.Moon;
-        light.Intensity = 0.6f;
+        // Bright enough that the dim in-stage tint (26, 26, 26) still shows the ground and the tree line.
+        light.Intensity = 2f;
         return light;
     }
 

@@ -18,6 +18,8 @@ public sealed class StageShortcut : Component
         var gm = GameManager.Instance;
         if (ui == null || gm == null || !ui.bootComplete || ui.currState != Enums.UISTATE.MENU) return;
         Enabled = false;
+        // The way a chapter card is reached: the menu makes way for the chapter screen, which the run then replaces.
+        ui.UIState(Enums.UISTATE.CHAPTERSELECT);
         gm.StartGame(Math.Clamp(stageNumber, 1, Const.MAX_STAGE) - 1);
         AudioManager.Instance?.PlayBGM(Enums.BGM.INGAME);
         ui.UIState(Enums.UISTATE.INGAME);
