@@ -8,7 +8,7 @@ namespace Emberwake.Content.Checking;
 /// Proves a parsed stage playable on its grid: objects keep their footprints clear and apart, every
 /// shrine, the lever, the gate and the rest can be reached from the player spawn (vines and
 /// tutorial barriers closed until their lever or shrine is reached), the spawn area has room for
-/// what is dropped into it, shrines stand apart, and tutorial cameras stand in the open.
+/// what is dropped into it, shrines stand apart, and the start and tutorial cameras stand in the open.
 /// </summary>
 public static class StageChecker
 {
@@ -26,6 +26,7 @@ public static class StageChecker
         var problems = new List<StageProblem>();
         var blocked = Footprints(map, problems);
         Reachability(map, blocked, problems);
+        StartCamera(map, problems);
         if (!map.IsTutorial)
         {
             Room(map, problems);
@@ -218,6 +219,25 @@ public static class StageChecker
             var camera = p.Step(-(int)MathF.Round(offset.Z), 0);
             if (!StageMap.InBounds(camera) || map[camera] is CellKind.TreeWall or CellKind.Rock)
                 problems.Add(map.ProblemAt(p, $"the camera of tutorial {t} would stand at {(StageMap.InBounds(camera) ? map.Where(camera) : "outside the map")}, inside a wall"));
+        }
+    }
+
+    /// <summary>
+    /// The camera rides 4.5 units behind the player, who starts facing north on a stage and east on
+    /// a first-run tutorial stage. Started inside the tree wall it would show nothing but bark.
+    /// </summary>
+    private static void StartCamera(StageMap map, List<StageProblem> problems)
+    {
+        var spawns = map.CellsOf(CellKind.PlayerSpawn);
+        if (spawns.Count == 0) return;
+        var spawn = spawns[0];
+        int back = (int)MathF.Ceiling(-Const.CAM_POS_ON_PLAYER.Z);
+        for (int k = 1; k <= back; k++)
+        {
+            var cell = map.IsTutorial ? spawn.Step(0, -k) : spawn.Step(k, 0);
+            if (StageMap.InBounds(cell) && map[cell] != CellKind.TreeWall) continue;
+            problems.Add(map.ProblemAt(spawn, $"the camera behind the player spawn would stand {(StageMap.InBounds(cell) ? "in the tree wall at " + map.Where(cell) : "outside the map")}"));
+            return;
         }
     }
 }

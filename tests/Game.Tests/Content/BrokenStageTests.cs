@@ -80,6 +80,7 @@ public class BrokenStageTests
     [InlineData("no room in the spawn area", 28, 21, "it needs 123 for 41 random obstacles and mud patches")]
     [InlineData("too few obstacle points", 43, 26, "places 3 obstacles but the map has 1")]
     [InlineData("tutorial camera in a wall", 53, 31, "the camera of tutorial 0 would stand at line 56 column 31, inside a wall")]
+    [InlineData("start camera in a wall", 48, 11, "the camera behind the player spawn would stand in the tree wall at line 52 column 11")]
     public void Each_fault_is_reported_once_with_its_place(string fault, int line, int column, string message)
     {
         var report = ContentCheck.Stage(File, Break(fault));
@@ -129,6 +130,7 @@ public class BrokenStageTests
             case "shrines too close": return d.Put(10, 40, '.').Put(10, 16, 'S').Text();
             case "no room in the spawn area": return d.Set("obstacleCount", "20").Set("mudCount", "20").Text();
             case "tutorial camera in a wall": return d.Set("tutorial", "0").Put(45, 30, '?').Text();
+            case "start camera in a wall": return d.Put(44, 10, '#').Text();
             default: throw new ArgumentException(fault);
         }
     }

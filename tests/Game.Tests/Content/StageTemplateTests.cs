@@ -126,7 +126,7 @@ public class StageTemplateTests
         var (_, stage) = Build("tutorial1.txt");
         var data = stage.GetComponent<StageDataTutorial>()!;
         Assert.Equal(new Vector3(20f, 0f, 0f), stage.Transform.Position);
-        Assert.Equal(new Vector3(20f, 0f, 0f) + StageMap.Centre(new Cell(24, 5)), data.playerSpawn!.Position);
+        Assert.Equal(new Vector3(20f, 0f, 0f) + StageMap.Centre(new Cell(24, 8)), data.playerSpawn!.Position);
         Assert.NotNull(data.enemySpawn);
         Assert.NotNull(data.bush);
         var barrier = data.secondTutorial!;
