@@ -31,6 +31,25 @@ public sealed class UIGameplay : Component
     /// <summary>One edge flash per direction, indexed by LEFT, RIGHT, BOTTOM, TOP.</summary>
     public readonly List<Image> rangeVignette = new();
 
+    // The layout names each edge flash after its direction, in the list's order.
+    private static readonly string[] RangeEdgeNames = ["rangeVignetteLeft", "rangeVignetteRight", "rangeVignetteBottom", "rangeVignetteTop"];
+
+    // The screen layout names its widgets after these fields; flashes it did not set are found by name.
+    protected override void OnCreate()
+    {
+        hitVignette ??= Transform.FindDeep(nameof(hitVignette))?.GameObject.GetComponent<Image>();
+        if (rangeVignette.Count > 0) return;
+        var edges = new Image[RangeEdgeNames.Length];
+        for (int i = 0; i < edges.Length; i++)
+        {
+            var edge = Transform.FindDeep(RangeEdgeNames[i])?.GameObject.GetComponent<Image>();
+            // A missing edge would shift the others onto the wrong directions: then none flashes.
+            if (edge == null) return;
+            edges[i] = edge;
+        }
+        rangeVignette.AddRange(edges);
+    }
+
     public void HitVignette()
     {
         if (hitVignette == null) return;

@@ -72,6 +72,9 @@ public sealed class MonsterBehaviourTests
         bool wasAirborne = false;
         arena.Game.Until(() =>
         {
+            // The player stands its ground: the landings' throws would carry it out of the second
+            // hunter's sight, which ends that hunter's attack for a reason of its own.
+            arena.PlacePlayer(new Vector3(-8f, 0f, -5f));
             bool airborne = second.Transform.Position.Y > 0.5f;
             if (airborne && !wasAirborne) leaps++;
             wasAirborne = airborne;
@@ -132,7 +135,6 @@ public sealed class MonsterBehaviourTests
         using var arena = new MonsterArena();
         arena.Wall.SetActive(false);
         if (arcing) arena.FillBulletPool<ParabolicBullet>();
-        else arena.FillBulletPool<Bullet>();
         var spitter = arena.Spawn(MonsterRigs.Spitter, new Vector3(0f, 0f, -6f));
         // The player stands 5 ahead; yaw 180 faces the spitter, so a hit lands from the front.
         arena.PlacePlayer(new Vector3(0f, 0f, -1f), yaw: 180f + playerYaw);

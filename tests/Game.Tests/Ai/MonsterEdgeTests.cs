@@ -92,7 +92,6 @@ public sealed class MonsterEdgeTests
     public void A_spit_asked_for_twice_fires_one_projectile_and_a_miss_flies_3_5_seconds()
     {
         using var arena = new MonsterArena();
-        arena.FillBulletPool<Bullet>();
         var spitter = arena.Spawn(MonsterRigs.Spitter, new Vector3(-8f, 0f, -8f));
         arena.PlacePlayer(new Vector3(12f, 0f, 12f));
         spitter.Attack();

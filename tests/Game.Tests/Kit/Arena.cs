@@ -1,8 +1,6 @@
 using System;
 using System.Numerics;
-using Emberwake.Content;
 using Emberwake.Engine.Core;
-using Emberwake.Engine.Physics;
 using Emberwake.Engine.Rendering;
 using Emberwake.Engine.UI;
 using Xunit.Sdk;
@@ -10,59 +8,29 @@ using Xunit.Sdk;
 namespace Emberwake.Game.Tests.Kit;
 
 /// <summary>
-/// A small open stage for the player and the stage objects: flat ground, the fogged main camera,
-/// the joystick the keys feed (without a dead zone, so a test's axis is the joystick's value), the
-/// real player template spawned at the origin facing +Z, and a stage data that the shrines, gate
-/// and lever report to. Objects are placed from their real templates.
+/// The player and the stage objects in the real game: the booted game plays an open stage (see
+/// <see cref="OpenStage"/>) with the real player at the origin facing +Z and the fogged main
+/// camera riding it. The HUD's joystick, which the keys feed, has no dead zone, so a test's axis
+/// is the joystick's value. Objects are placed from their real templates; the shrines, gate and
+/// lever report to the stage's data.
 /// </summary>
 public sealed class Arena : IDisposable
 {
-    public Arena(int seed = 1)
+    /// <param name="adsFill">False: the advertising service fills no request, so no rewarded video is ever ready.</param>
+    public Arena(int seed = 1, bool adsFill = true)
     {
         Game = new TestGame(seed);
-        var world = Game.World;
-        world.MakeCurrent();
-        GameLayers.Define(world.Layers);
-        GameContent.Register(world.Resources);
-        Manager = Game.BootGameManager();
-        Game.Save.FirstTutorialCompletion = true;
-
-        var ground = world.CreateObject("Ground");
-        ground.Tag = "Ground";
-        ground.Layer = GameLayers.Ground;
-        var groundBox = ground.AddComponent<BoxCollider>();
-        groundBox.Size = new Vector3(50f, 1f, 50f);
-        groundBox.Center = new Vector3(0f, -0.5f, 0f);
-
-        var cam = world.CreateObject("Main Camera");
-        cam.Transform.Position = new Vector3(0f, 12f, -12f);
-        cam.Transform.LookAt(Vector3.Zero);
-        cam.AddComponent<Camera>().IsMain = true;
-        Fog = cam.AddComponent<DistanceFog>();
-
-        var ui = UIManager.Instance!;
-        Joystick = world.CreateObject("Joystick").AddComponent<VirtualJoystick>();
-        Joystick.DeadZone = 0f;
-        ui.joystick = Joystick;
-        ui.uiGameplay = world.CreateObject("InGame").AddComponent<UIGameplay>();
-
-        Stage = world.CreateObject("Stage").AddComponent<StageData>();
-        StageManager.Instance!.stageData[Manager.currentChapter - 1, 0] = Stage;
-
-        var player = world.Instantiate(Const.CHARACTER_PATH) ?? throw new XunitException("No player template.");
-        Move = player.GetComponent<PlayerMovement>()!;
-        Life = player.GetComponent<PlayerLife>()!;
-        Torch = player.GetComponent<TorchLife>()!;
+        var ads = Game.World.Services.Ads;
+        if (!adsFill) ads.Settings = ads.Settings with { FillRate = 0f };
+        Stage = OpenStage.Play(Game);
+        Manager = Game.Manager;
         var rm = ResourceManager.Instance!;
-        rm.player = player;
-        rm.playerMove = Move;
-        rm.playerLife = Life;
-        rm.playerTorch = Torch;
-        rm.progressBar = Move.bar;
-        Manager.isGameStarted = true;
-        Game.Frame();
-        Move.PlayerReset();
-        Game.Frame();
+        Fog = rm.mainCam!.GameObject.GetComponent<DistanceFog>()!;
+        Joystick = UIManager.Instance!.joystick ?? throw new XunitException("The HUD has no joystick.");
+        Joystick.DeadZone = 0f;
+        Move = rm.playerMove!;
+        Life = rm.playerLife!;
+        Torch = rm.playerTorch!;
     }
 
     public TestGame Game { get; }

@@ -1,82 +1,39 @@
 using System;
 using System.Numerics;
-using Emberwake.Content.Monsters;
 using Emberwake.Engine.Core;
-using Emberwake.Engine.Navigation;
 using Emberwake.Engine.Physics;
-using Emberwake.Engine.UI;
 
 namespace Emberwake.Game.Tests.Kit;
 
 /// <summary>
-/// A 30 x 30 walled arena for monster scenarios: ground on layer Ground, a wall on layer Obstacle,
-/// a scanned path grid, a stand-in player tagged "Player" on layer Player (body, capsule, movement,
-/// life, torch), the resource manager pointing at it, the howl marker and a HUD with the four edge
-/// flashes. Monsters are rigged with the content rigs and spawned through their pool hook.
+/// Monster scenarios in the real game: the booted game plays an open stage (see
+/// <see cref="OpenStage"/>) with a wall on layer Obstacle in it, scanned into the stage's path
+/// grid, the real player (100 health) and the run objects the boot made: the howl marker, the
+/// projectile pool and the HUD with its four edge flashes. Monsters are rigged with the content
+/// rigs and spawned through their pool hook.
 /// </summary>
 public sealed class MonsterArena : IDisposable
 {
     public MonsterArena(int seed = 1)
     {
         Game = new TestGame(seed);
-        World.MakeCurrent();
-        GameLayers.Define(World.Layers);
-        var ground = World.CreateObject("Ground");
-        ground.Layer = GameLayers.Ground;
-        ground.Tag = "Ground";
-        var groundBox = ground.AddComponent<BoxCollider>();
-        groundBox.Size = new Vector3(30f, 1f, 30f);
-        ground.Transform.Position = new Vector3(0f, -0.5f, 0f);
-
-        Wall = World.CreateObject("Wall");
-        Wall.Layer = GameLayers.Obstacle;
-        Wall.Tag = "EnviObject";
-        Wall.AddComponent<BoxCollider>().Size = new Vector3(6f, 3f, 0.6f);
-        Wall.Transform.Position = new Vector3(0f, 1.5f, 5f);
-
-        var finder = World.CreateObject("Pathfinder").AddComponent<Pathfinder>();
-        var grid = finder.AddGridGraph(30, 30, 1f);
-        grid.ObstacleMask = GameLayers.ObstacleMask;
-        grid.HeightMask = GameLayers.GroundMask;
-        finder.Scan();
-
-        Player = World.CreateObject("Player");
-        Player.Tag = "Player";
-        Player.Layer = GameLayers.Player;
-        var capsule = Player.AddComponent<CapsuleCollider>();
-        capsule.Radius = 0.35f;
-        capsule.Height = 1.7f;
-        capsule.Center = new Vector3(0f, 0.85f, 0f);
-        var body = Player.AddComponent<Rigidbody>();
-        body.Drag = 8f;
-        body.Constraints = RigidbodyConstraints.FreezeRotation | RigidbodyConstraints.FreezePositionY;
-        Move = Player.AddComponent<PlayerMovement>();
-        Life = Player.AddComponent<PlayerLife>();
-        Torch = Player.AddComponent<TorchLife>();
-
-        Resources = ResourceManager.Instance!;
-        Resources.player = Player;
-        Resources.playerMove = Move;
-        Resources.playerLife = Life;
-        Resources.playerTorch = Torch;
-
-        Howl = World.CreateObject("BulletHowl");
-        Resources.howlScript = Howl.AddComponent<HowlArea>();
-        Resources.howl = Howl;
-        Howl.SetActive(false);
-
-        var canvas = World.CreateObject("Canvas");
-        canvas.AddComponent<Canvas>();
-        Hud = World.CreateObject("InGame", canvas.Transform).AddComponent<UIGameplay>();
-        for (int i = 0; i < 4; i++)
+        GameObject? wall = null;
+        OpenStage.Play(Game, stage =>
         {
-            var edge = World.CreateObject("Edge" + i, Hud.Transform).AddComponent<Image>();
-            edge.Alpha = 0f;
-            Hud.rangeVignette.Add(edge);
-        }
-        UIManager.Instance!.uiGameplay = Hud;
-        Manager = Game.BootGameManager();
-        Manager.saveData!.FirstTutorialCompletion = true;
+            wall = StandInContent.Child(stage, "Wall", new Vector3(0f, 1.5f, 5f));
+            wall.Layer = GameLayers.Obstacle;
+            wall.Tag = "EnviObject";
+            wall.AddComponent<BoxCollider>().Size = new Vector3(6f, 3f, 0.6f);
+        });
+        Wall = wall!;
+        Manager = Game.Manager;
+        Resources = ResourceManager.Instance!;
+        Player = Resources.player!;
+        Move = Resources.playerMove!;
+        Life = Resources.playerLife!;
+        Torch = Resources.playerTorch!;
+        Howl = Resources.howl!;
+        Hud = UIManager.Instance!.uiGameplay!;
         Life.maxLife = Life.curLife = 100f;
     }
 
@@ -107,13 +64,16 @@ public sealed class MonsterArena : IDisposable
         return mind;
     }
 
-    /// <summary>A pool of <paramref name="size"/> projectiles of one kind, as the resource manager fills it.</summary>
-    public void FillBulletPool<T>(int size = 5) where T : Component, new()
+    /// <summary>
+    /// Replaces the spitter's projectile pool by one of projectiles of kind <typeparamref name="T"/>
+    /// (the shipped pool holds straight ones), as the resource manager fills it.
+    /// </summary>
+    public void FillBulletPool<T>() where T : Component, new()
     {
         var queue = new System.Collections.Generic.Queue<GameObject>();
-        for (int i = 0; i < size; i++)
+        for (int i = 0; i < Const.MAX_BULLET_POOL; i++)
         {
-            var go = World.CreateObject("Bullet1");
+            var go = World.CreateObject("Bullet1", Resources.bulletParent?.Transform);
             go.Layer = GameLayers.Bullet;
             var sphere = go.AddComponent<SphereCollider>();
             sphere.Radius = 0.25f;
@@ -124,6 +84,7 @@ public sealed class MonsterArena : IDisposable
             go.SetActive(false);
             queue.Enqueue(go);
         }
+        foreach (var old in Resources.bulletDict[1]) old.SetActive(false);
         Resources.bulletDict[1] = queue;
     }
 

@@ -35,11 +35,15 @@ public static class StageProbes
     }
 
     /// <summary>Puts a test-only stage template in slot [0, index], so the next start of it loads this one.</summary>
-    public static void UseStage(TestGame game, int index, StandInStages.Layout layout)
+    public static void UseStage(TestGame game, int index, StandInStages.Layout layout) =>
+        UseStage(game, index, w => StandInStages.Stage(w, layout));
+
+    /// <summary>Puts the stage template <paramref name="build"/> makes in slot [0, index].</summary>
+    public static void UseStage(TestGame game, int index, Func<World, GameObject> build)
     {
         var world = game.World;
         string path = "Tests/Stage/" + Guid.NewGuid().ToString("N");
-        world.Resources.Register(path, new Template(path, w => StandInStages.Stage(w, layout)));
+        world.Resources.Register(path, new Template(path, build));
         var sm = GameBoot.Stages(game);
         sm.DespawnStage(0, index);
         sm.stage[0, index] = null;

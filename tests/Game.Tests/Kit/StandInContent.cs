@@ -10,7 +10,8 @@ namespace Emberwake.Game.Tests.Kit;
 
 /// <summary>
 /// Tiny templates for every path the boot, the pools and the stages load, registered only where
-/// the real content has nothing, so the game's own templates take over once they exist.
+/// the real content has nothing, so the game's own templates take over once they exist. The
+/// player and the tutorial character always come from their real templates.
 /// </summary>
 public static class StandInContent
 {
@@ -36,15 +37,6 @@ public static class StandInContent
         Screen<UIIntro>(world, "Intro");
         Missing(world, Const.UI_PATH + "MainMenuCam", w => Root(w, "MainMenuCam").With<Camera>());
 
-        Missing(world, Const.CHARACTER_PATH, Player);
-        Missing(world, Const.CHARACTER_PATH + "Tutorial", w =>
-        {
-            var go = Root(w, "MainCharacterTutorial", "PlayerTutor");
-            go.AddComponent<PlayerMovementTutorial>();
-            go.AddComponent<TorchLife>();
-            go.AddComponent<PlayerLifeTutorial>();
-            return go;
-        });
         for (int t = 1; t <= Const.MAX_ENEMY; t++)
             Missing(world, ResourceManager.EnemyPath(1, t), w => Root(w, "ForestEnemy", "Enemy"));
         for (int t = 1; t <= ResourceManager.TotalObstacleOnChapter(1); t++)
@@ -106,15 +98,5 @@ public static class StandInContent
             if (withJoystick) Child(go, "Joystick").With<RectTransform>().With<VirtualJoystick>();
             return go;
         });
-    }
-
-    private static GameObject Player(World world)
-    {
-        var go = Root(world, "MainCharacter", "Player");
-        go.AddComponent<PlayerMovement>();
-        go.AddComponent<PlayerLife>();
-        go.AddComponent<TorchLife>();
-        Child(go, "ProgressBar").With<ProgressBar>();
-        return go;
     }
 }

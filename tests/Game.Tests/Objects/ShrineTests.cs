@@ -86,10 +86,13 @@ public class ShrineTests
         Assert.False(gate.portal.ActiveSelf || gate.triggerCol.Enabled);
     }
 
-    private static Shrine LitUnderTimeLimit(Arena arena)
+    // The first shrine lit on a time-limit stage starts the stage's countdown of `limit` seconds,
+    // which runs every shrine's time-limit display.
+    private static Shrine LitUnderTimeLimit(Arena arena, float limit)
     {
         StageManager.Instance!.shrineType = Enums.SHRINE_TYPE.TIME_LIMIT;
         var (_, shrines) = arena.ShrinesAndGate(GatePoint, ShrinePoint, new Vector3(6f, 0f, 2f));
+        arena.Stage.shrineActiveDuration = limit;
         arena.LightTorch();
         arena.Until(() => shrines[0].isLighted, "the shrine lights", 4f);
         return shrines[0];
@@ -98,13 +101,12 @@ public class ShrineTests
     [Fact]
     public void Under_a_time_limit_a_lit_shrine_turns_green_then_yellow_then_red_as_its_beam_thins_away()
     {
+        const float limit = 9f;
         using var arena = new Arena();
-        var shrine = LitUnderTimeLimit(arena);
+        var shrine = LitUnderTimeLimit(arena, limit);
         Assert.Equal(Const.SHRINE_TIMER_GREEN, shrine.lightMaterial!.Color);
         Assert.Equal(Const.SHRINE_TIMER_GREEN, shrine.lightMaterial.GetColor("_EmissionColor"));
 
-        const float limit = 9f;
-        shrine.ShrineTimerTween(limit);
         arena.Seconds(limit / 3f, "a third of the limit");
         Near(Const.SHRINE_TIMER_YELLOW, shrine.lightMaterial.Color);
         Near(Const.SHRINE_TIMER_YELLOW, shrine.emissionColor);
@@ -112,8 +114,12 @@ public class ShrineTests
         Near(Const.SHRINE_TIMER_RED, shrine.lightMaterial.Color);
         Near(Const.SHRINE_TIMER_RED, shrine.lightMaterial.GetColor("_EmissionColor"));
         arena.Seconds(limit / 3f, "the limit");
-        Assert.Equal(0f, shrine.lightPointerCyclinder!.Transform.LocalScale.X, 4);
-        Assert.Equal(0f, shrine.lightPointerCyclinder.Transform.LocalScale.Y, 4);
+        // The display lasts as long as the stage's countdown, whose end puts the shrine out and
+        // stops its beam in that frame: the beam has thinned to nothing but its last frame's step.
+        Assert.False(shrine.isLighted);
+        float gone = 0.01f * Const.BASE_SHRINE_LINE_WIDTH;
+        Assert.InRange(shrine.lightPointerCyclinder!.Transform.LocalScale.X, 0f, gone);
+        Assert.InRange(shrine.lightPointerCyclinder.Transform.LocalScale.Y, 0f, gone);
     }
 
     // Within a frame or two of the chain's step.
@@ -127,8 +133,7 @@ public class ShrineTests
     public void Killing_the_time_limit_display_freezes_colour_and_width_where_they_are()
     {
         using var arena = new Arena();
-        var shrine = LitUnderTimeLimit(arena);
-        shrine.ShrineTimerTween(6f);
+        var shrine = LitUnderTimeLimit(arena, 6f);
         arena.Seconds(1f, "the countdown runs");
         shrine.ShrineTimerKillTween();
         var colour = shrine.lightMaterial!.Color;

@@ -23,8 +23,12 @@ public class StageWinTests
         Assert.True(gate.portal!.ActiveSelf, "Every shrine is lit but the portal is closed.");
 
         arena.WalkTo(gatePoint - new Vector3(0f, 0f, 4f), 0.4f, "line up in front of the gate");
-        arena.WalkTo(gatePoint, 0.2f, "walk into the portal", stopWhen: () => arena.Manager.isGameEnded);
-        Assert.True(arena.Manager.isGameEnded, "The player stands in the open portal and the stage goes on.");
+        var transition = UIManager.Instance!.transition!;
+        arena.WalkTo(gatePoint, 0.2f, "walk into the portal", stopWhen: () => transition.ActiveSelf);
+        // The transition finishes the stage as won, which adds its rewards and starts the next one.
+        var stages = StageManager.Instance!;
+        arena.Until(() => stages.currentStage == 1, "the stage is won and the next one starts", 3f);
+        Assert.Equal(arena.Manager.GetExp(1, 1), arena.Manager.tempExp);
         Assert.True(arena.Life.curLife > 0f);
     }
 
@@ -37,5 +41,7 @@ public class StageWinTests
         arena.WalkTo(gatePoint, 0.2f, "walk through the closed gate");
         arena.Seconds(0.5f, "standing in the arch");
         Assert.False(arena.Manager.isGameEnded);
+        Assert.False(UIManager.Instance!.transition!.ActiveSelf);
+        Assert.Equal(0, StageManager.Instance!.currentStage);
     }
 }

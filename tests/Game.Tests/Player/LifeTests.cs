@@ -1,5 +1,4 @@
 using System.Numerics;
-using Emberwake.Engine.Services.Advertising;
 using Emberwake.Game.Tests.Kit;
 using Xunit;
 
@@ -9,11 +8,8 @@ public class LifeTests
 {
     private static void ReadyRewardedVideo(Arena arena)
     {
-        var ads = arena.World.Services.Ads;
-        ads.Initialize();
-        var video = ads.Create(AdFormat.RewardedVideo).Load();
-        SDKController.Instance.adsManager!.rewardedVideo = video;
-        arena.Until(() => video.IsLoaded, "a rewarded video loaded", 60f);
+        var ads = SDKController.Instance.adsManager!;
+        arena.Until(ads.IsRewardedVideoReady, "the advertising manager's rewarded video is loaded", 60f);
     }
 
     // What the revive screen does when the reward is earned.
@@ -60,9 +56,11 @@ public class LifeTests
         Assert.True(arena.Move.playerMesh!.Enabled);
 
         arena.Life.Damage(arena.Life.maxLife, Enums.VIGNETTE_DIRECTION.TOP);
-        Assert.True(arena.Manager.isGameEnded);
         Assert.False(arena.Life.isRevived);
-        arena.Seconds(1.05f, "the result comes up");
+        // The run's finish waits a tenth of a second of real time before it marks the stage ended.
+        arena.Seconds(0.15f, "the run is finished");
+        Assert.True(arena.Manager.isGameEnded);
+        arena.Seconds(0.9f, "the result comes up");
         Assert.Equal(Enums.UISTATE.RESULT, ui.currState);
         arena.Seconds(0.25f, "the player is taken away");
         Assert.False(arena.Move.GameObject.ActiveSelf);
@@ -71,10 +69,11 @@ public class LifeTests
     [Fact]
     public void Without_a_rewarded_video_the_first_death_loses_the_run()
     {
-        using var arena = new Arena();
+        using var arena = new Arena(adsFill: false);
         arena.Life.Damage(500f, Enums.VIGNETTE_DIRECTION.MELEE);
         arena.Seconds(1.05f, "after the fall");
         Assert.Equal(Enums.UISTATE.RESULT, UIManager.Instance!.currState);
+        arena.Seconds(0.1f, "the lost run is finished");
         Assert.True(arena.Manager.isGameEnded);
         Assert.False(arena.Life.isInvisible);
     }
@@ -83,12 +82,15 @@ public class LifeTests
     public void A_lethal_hit_after_the_stage_ended_lowers_the_life_but_starts_no_death()
     {
         using var arena = new Arena();
+        // Winning the chapter's last stage ends the stage and starts no next one, the player alive.
+        StageManager.Instance!.currentStage = Const.MAX_STAGE - 1;
         arena.Manager.FinishGame(true);
+        arena.Until(() => arena.Manager.isGameEnded, "the last stage is won", 1f);
         arena.Life.Damage(arena.Life.curLife, Enums.VIGNETTE_DIRECTION.MELEE);
         Assert.Equal(0f, arena.Life.curLife);
         Assert.False(arena.Life.isRevived);
         arena.Seconds(1.1f, "nothing follows");
-        Assert.Equal(Enums.UISTATE.MENU, UIManager.Instance!.currState);
+        Assert.Equal(Enums.UISTATE.INGAME, UIManager.Instance!.currState);
     }
 
     [Fact]
