@@ -39,6 +39,7 @@ public class TorchTests
     public void A_torch_without_its_fire_logs_on_every_toggle_and_never_lights()
     {
         using var arena = new Arena();
+        arena.Game.ExpectErrors("FireParticle hasn't been placed yet!");
         arena.Torch.fireParticle = null;
         arena.Torch.EnableTorch();
         arena.Torch.EnableTorch();
