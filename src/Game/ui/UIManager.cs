@@ -45,7 +45,13 @@ public sealed partial class UIManager : Singleton<UIManager>
     /// <summary>The boot has reached one of its two endings.</summary>
     public bool bootComplete { get; private set; }
 
-    protected override void OnStart() => Init();
+    // A manager made by a bare lookup (a sandbox, a test fixture) has no canvas to put screens on,
+    // so it has nothing to boot; the game's scene always gives it one.
+    protected override void OnStart()
+    {
+        if (canvas != null) Init();
+        else VixLog.D("No canvas: the boot does not run", GetType().Name);
+    }
 
     public void Init() => StartRoutine(Preload());
 
