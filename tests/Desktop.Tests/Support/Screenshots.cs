@@ -16,10 +16,13 @@ public static class Screenshots
     public const int Frames = 60;
 
     /// <summary>Runs the game for <see cref="Frames"/> frames with the extra arguments and reads the last frame.</summary>
-    public static PngImage Take(TempFolder temp, params string[] extra)
+    public static PngImage Take(TempFolder temp, params string[] extra) => Take(temp, Frames, extra);
+
+    /// <summary>Runs the game for <paramref name="frames"/> frames with the extra arguments and reads the last frame.</summary>
+    public static PngImage Take(TempFolder temp, int frames, params string[] extra)
     {
         string shot = temp.File("shot.png");
-        var args = new List<string> { "--frames", Frames.ToString(), "--screenshot", shot, "--data-dir", temp.File("data") };
+        var args = new List<string> { "--frames", frames.ToString(), "--screenshot", shot, "--data-dir", temp.File("data") };
         args.AddRange(extra);
         var result = EmberwakeProcess.Run(args);
         Assert.True(result.ExitCode == 0, $"The game failed: {result}");
