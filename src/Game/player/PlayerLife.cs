@@ -5,6 +5,9 @@ public sealed class PlayerLife : Component
     public float curLife;
     public bool isRevived;
 
+    /// <summary>Monsters ignore the player: after a death while the revive is offered, and for a while after a revival.</summary>
+    public bool isInvisible;
+
     /// <summary>Back to full health, taken from the stat modifiers.</summary>
     public void ResetLife()
     {

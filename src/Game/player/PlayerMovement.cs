@@ -9,4 +9,7 @@ public sealed class PlayerMovement : Component
 
     /// <summary>Puts the player back in its start state; movement keeps no state yet.</summary>
     public void PlayerReset() { }
+
+    /// <summary>Starts the temporary invisibility after a revival; the player's own work gives it its duration and look.</summary>
+    public void ReviveInvisible() { }
 }

@@ -18,6 +18,9 @@ public sealed class UIGameplay : Component
     /// <summary>Shows the torch burn on the health gauge; the HUD has no gauge yet.</summary>
     public void Health(float burn) { }
 
+    /// <summary>Puts the HUD back for play after a revival; the HUD has no gauges yet.</summary>
+    public void ReviveUIGameplay() { }
+
     /// <summary>Puts the torch button back to its unlit look; the HUD has no torch button yet.</summary>
     public void TorchDisable() { }
 }

@@ -1,6 +1,78 @@
-/// <summary>The revive offer; it needs the advertising manager and comes with the run-end screens' work.</summary>
-public sealed class UIRevive : Component
+using Emberwake.Engine.Animation;
+using Emberwake.Engine.UI;
+using Enums;
+
+/// <summary>
+/// The revive offer after the run's first death: a rewarded video brings the player back once;
+/// declining, closing the video early or having no video ready ends the run.
+/// </summary>
+public sealed class UIRevive : MenuScreen
 {
-    /// <summary>Shows the offer; no video can be offered yet.</summary>
-    public void EnableUIRevive() { }
+    public Button? accept, decline;
+    public Image?[] buttonPressed = new Image?[2];
+    public Animator?[] buttonAnim = new Animator?[2];
+
+    public void EnableUIRevive()
+    {
+        Bind();
+        foreach (var a in buttonAnim) Enable(a, true);
+        foreach (var i in buttonPressed) if (i != null) i.FillAmount = 0f;
+        UIManager.Instance?.joystick?.Reset();
+        if (SDKController.Instance.adsManager?.IsRewardedVideoReady() != true) Result();
+    }
+
+    public void Revive()
+    {
+        Click();
+        int stage = (StageManager.Instance?.currentStage ?? 0) + 1;
+        GameAnalytics.ClickAdsRevive(stage);
+        var ads = SDKController.Instance.adsManager;
+        if (ads == null) { Result(); return; }
+        ads.ShowRewardedVideo(Revived, Result);
+    }
+
+    private void Revived()
+    {
+        Fill(buttonPressed[0]);
+        GameObject.SetActive(false);
+        Time.TimeScale = 1f;
+        var gm = GameManager.Instance;
+        if (gm != null) gm.isGamePaused = false;
+        var ui = UIManager.Instance;
+        if (ui != null) ui.currState = UISTATE.INGAME;
+        var rm = ResourceManager.Instance;
+        rm?.playerLife?.ResetLife();
+        ui?.uiGameplay?.ReviveUIGameplay();
+        if (rm?.playerLife != null) rm.playerLife.isInvisible = true;
+        rm?.playerMove?.ReviveInvisible();
+        GameAnalytics.SuccessReviveAds((StageManager.Instance?.currentStage ?? 0) + 1);
+        UIQuest.Count(QUEST_GOAL.REVIVES, 1);
+    }
+
+    /// <summary>Ends the run: the decline button, a video closed early, or no video to offer.</summary>
+    public void Result()
+    {
+        GameManager.Instance?.FinishGame(false);
+        UIManager.Instance?.UIState(UISTATE.RESULT);
+        Click();
+        Fill(buttonPressed[1]);
+        var life = ResourceManager.Instance?.playerLife;
+        if (life != null) life.isInvisible = false;
+    }
+
+    protected override void FindWidgets()
+    {
+        accept = Find(accept, "accept");
+        decline = Find(decline, "decline");
+        buttonPressed[0] ??= Widgets.PressFill(GameObject, accept, ScreenName);
+        buttonPressed[1] ??= Widgets.PressFill(GameObject, decline, ScreenName);
+        buttonAnim[0] ??= Widgets.ButtonAnimator(accept, ScreenName);
+        buttonAnim[1] ??= Widgets.ButtonAnimator(decline, ScreenName);
+    }
+
+    protected override void Connect()
+    {
+        accept?.OnClick.AddListener(Revive);
+        decline?.OnClick.AddListener(Result);
+    }
 }
