@@ -10,5 +10,6 @@ public static class GameContent
     {
         ArgumentNullException.ThrowIfNull(resources);
         Text.NotificationTexts.Register(resources);
+        Menu.MenuContent.Register(resources);
     }
 }

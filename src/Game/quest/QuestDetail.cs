@@ -1,7 +1,7 @@
 using System.Globalization;
 using Emberwake.Engine.UI;
 
-/// <summary>One row of the quest screen: the quest's text, gem and experience rewards and its progress bar.</summary>
+/// <summary>One row of the quest screen: the quest's text, gem and experience rewards, its progress bar and, once reached, its claim button.</summary>
 public sealed class QuestDetail : MenuScreen
 {
     public const string ALL_DONE = "Every quest of this kind is done";
@@ -13,6 +13,14 @@ public sealed class QuestDetail : MenuScreen
 
     /// <summary>The count against the requirement, as "3/10".</summary>
     public Text? progress;
+
+    /// <summary>Shown once the requirement is reached; pressing it runs <see cref="onClaim"/>.</summary>
+    public Button? claim;
+
+    public Action? onClaim;
+
+    /// <summary>The quest shown has reached its requirement and waits to be claimed.</summary>
+    public bool claimable;
 
     /// <summary>Shows <paramref name="q"/> with <paramref name="count"/> reached so far.</summary>
     public void Show(Quest q, int count)
@@ -31,7 +39,9 @@ public sealed class QuestDetail : MenuScreen
             requirement.MaxValue = Math.Max(q.requirement, 1);
             requirement.Value = shown;
         }
-        SetText(progress, shown + "/" + q.requirement);
+        claimable = count >= q.requirement;
+        SetText(progress, claimable ? "" : shown + "/" + q.requirement);
+        claim?.GameObject.SetActive(claimable);
     }
 
     /// <summary>A row with no quest left: a closing line, a full bar and no rewards.</summary>
@@ -48,6 +58,8 @@ public sealed class QuestDetail : MenuScreen
             requirement.Value = 1f;
         }
         SetText(progress, "");
+        claimable = false;
+        claim?.GameObject.SetActive(false);
     }
 
     protected override void FindWidgets()
@@ -58,5 +70,8 @@ public sealed class QuestDetail : MenuScreen
         requirement = Find(requirement, "requirement");
         expIcon = FindObject(expIcon, "expIcon");
         progress = Find(progress, "progress");
+        claim = Find(claim, "claim");
     }
+
+    protected override void Connect() => claim?.OnClick.AddListener(() => onClaim?.Invoke());
 }

@@ -54,7 +54,7 @@ public sealed class UIPaused : MenuScreen
         var gm = GameManager.Instance;
         var save = gm?.saveData;
         if (gm == null || save == null) return;
-        bool levelUp = RunRewards.Pay(gm, save, out float experience);
+        bool levelUp = RunRewards.Pay(gm, save, gm.tempExp, out float experience);
         var life = ResourceManager.Instance?.playerLife;
         if (life != null) life.isRevived = false;
         save.Experience = (int)experience;

@@ -2,7 +2,8 @@ using System.Globalization;
 using Enums;
 
 // Quest progress: play reports what it did through Count and Reach; a quest whose total reaches
-// its requirement is marked complete and pays its gems and experience once. The daily quests
+// its requirement can be claimed on its row, which marks it complete and pays its gems and
+// experience once. The daily quests
 // start again from nothing on the first look after the local date has changed.
 public sealed partial class UIQuest
 {
@@ -28,46 +29,57 @@ public sealed partial class UIQuest
         {
             if (!questDictionary.TryGetValue(key, out var queue) || queue.Count == 0) continue;
             if (queue.Peek().questType != (int)goal) continue;
-            int i = key - 1;
-            save.questProgress[i] = best ? Math.Max(save.questProgress[i], amount) : save.questProgress[i] + amount;
-            CompleteReached(save, key, queue);
+            save.questProgress[key - 1] = Counted(save.questProgress[key - 1], amount, best);
         }
         for (int key = 1; key <= Const.MAX_DAILY_QUEST; key++)
         {
             if (!dailyQuestDictionary.TryGetValue(key, out var queue) || queue.Count == 0) continue;
-            var q = queue.Peek();
-            if (q.questType != (int)goal) continue;
-            int d = key - 1;
-            save.dailyQuestProgress[d] = best ? Math.Max(save.dailyQuestProgress[d], amount) : save.dailyQuestProgress[d] + amount;
-            if (save.dailyQuestProgress[d] < q.requirement) continue;
-            if (save.dailyQuestCompletion != null) save.dailyQuestCompletion[d] = true;
-            queue.Clear();
-            Pay(save, q);
-            Count(QUEST_GOAL.DAILY_QUESTS_DONE, 1);
+            if (queue.Peek().questType != (int)goal) continue;
+            save.dailyQuestProgress[key - 1] = Counted(save.dailyQuestProgress[key - 1], amount, best);
         }
+        if (GameObject.ActiveInHierarchy) ShowRows();
     }
+
+    private static int Counted(int total, int amount, bool best) => best ? Math.Max(total, amount) : total + amount;
 
     /// <summary>The running total of accumulative category <paramref name="i"/> (0-based).</summary>
     private static int Progress(SaveData? save, int i) => save?.questProgress?[i] ?? 0;
 
-    // A category's total may reach several of its quests at once; each is paid in turn.
-    private void CompleteReached(SaveData save, int key, Queue<global::Quest> queue)
+    /// <summary>
+    /// Claims the current quest of a row once its total reaches the requirement: it is marked
+    /// complete, pays its gems and experience, and the category moves on to its next quest.
+    /// </summary>
+    public bool Claim(bool daily, int key)
     {
-        var numbers = _questNumbers[key];
-        while (queue.Count > 0 && save.questProgress![key - 1] >= queue.Peek().requirement)
+        var save = GameManager.Instance?.saveData;
+        var dictionary = daily ? dailyQuestDictionary : questDictionary;
+        if (save == null || !dictionary.TryGetValue(key, out var queue) || queue.Count == 0) return false;
+        var q = queue.Peek();
+        int total = daily ? save.dailyQuestProgress?[key - 1] ?? 0 : Progress(save, key - 1);
+        if (total < q.requirement) return false;
+        queue.Dequeue();
+        if (daily)
         {
-            var q = queue.Dequeue();
-            int k = numbers.Dequeue();
-            if (save.questCompletion != null) save.questCompletion[key - 1, k] = true;
-            Pay(save, q);
+            if (save.dailyQuestCompletion != null) save.dailyQuestCompletion[key - 1] = true;
         }
+        else if (save.questCompletion != null) save.questCompletion[key - 1, _questNumbers[key].Dequeue()] = true;
+        AudioManager.Instance?.PlaySound(SFX.CLICK);
+        Pay(save, q);
+        if (daily) Count(QUEST_GOAL.DAILY_QUESTS_DONE, 1);
+        ShowRows();
+        return true;
     }
 
     private static void Pay(SaveData save, global::Quest q)
     {
+        var gm = GameManager.Instance;
         if (q.itemReward > 0) save.Diamond += q.itemReward;
-        if (q.expReward > 0) save.Experience += q.expReward;
-        VixLog.D("Quest done: " + q.description, nameof(UIQuest));
+        if (gm == null || q.expReward <= 0) return;
+        bool levelUp = RunRewards.Pay(gm, save, q.expReward, out float experience);
+        save.Experience = (int)experience;
+        if (!levelUp) return;
+        UIManager.Instance?.uiUpgrade?.CheckSkillPoint();
+        Count(QUEST_GOAL.LEVELS_GAINED, 1);
     }
 
     /// <summary>On a new local date the daily quests start again: progress and completion cleared.</summary>

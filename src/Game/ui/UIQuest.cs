@@ -40,6 +40,8 @@ public sealed partial class UIQuest : MenuScreen
         {
             QuestDetail? row = null;
             yield return LoadRow(questPanel, r => row = r);
+            int key = i + 1;
+            if (row != null) row.onClaim = () => Claim(false, key);
             questUI.Add(row);
             var queue = new Queue<global::Quest>();
             var numbers = new Queue<int>();
@@ -62,6 +64,8 @@ public sealed partial class UIQuest : MenuScreen
         {
             QuestDetail? row = null;
             yield return LoadRow(dailyQuestPanel, r => row = r);
+            int key = d + 1;
+            if (row != null) row.onClaim = () => Claim(true, key);
             dailyQuestUI.Add(row);
         }
         CheckDailyReset();

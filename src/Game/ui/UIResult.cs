@@ -52,7 +52,7 @@ public sealed class UIResult : Component
         coinGO?.SetActive(gm.tempFang > 0);
         chapterCompleteGO?.SetActive(chapterComplete);
 
-        bool levelUp = RunRewards.Pay(gm, save, out tempAdd);
+        bool levelUp = RunRewards.Pay(gm, save, gm.tempExp, out tempAdd);
         if (levelUp)
         {
             if (level != null) level.Content = save.Level.ToString();

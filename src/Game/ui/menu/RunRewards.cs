@@ -1,16 +1,19 @@
 using Enums;
 
 /// <summary>
-/// The bookkeeping of a run's end, shared by the result screen and leaving from pause: the
-/// run's experience (one level at most, the surplus kept for the next time) and fang go into the
-/// save store, and the quests count what the run did.
+/// The bookkeeping of experience, shared by the result screen, leaving from pause and quest
+/// rewards: one level at most per payment, the surplus kept for the next time; and the quests'
+/// count of what a run did.
 /// </summary>
 public static class RunRewards
 {
-    /// <summary>Pays the run into the store; true when a level was gained.</summary>
-    public static bool Pay(GameManager gm, SaveData save, out float experience)
+    /// <summary>
+    /// Adds <paramref name="gained"/> experience: one level at most is gained (written at once),
+    /// and <paramref name="experience"/> is what is left to store; true when a level was gained.
+    /// </summary>
+    public static bool Pay(GameManager gm, SaveData save, int gained, out float experience)
     {
-        experience = save.Experience + gm.tempExp;
+        experience = save.Experience + gained;
         int requirement = gm.ExpRequirement(save.Level);
         bool levelUp = experience > requirement;
         if (levelUp)
