@@ -26,7 +26,8 @@ public sealed class UIChapterSelect : MenuScreen, IEnergyDisplay
             if (World.Resources.Contains(path))
             {
                 var parent = panel ?? Transform;
-                yield return StartRoutine(PreLoader.Load(path, go => chapterGO[index] = go, parent, true));
+                // Run inline: this screen is hidden during the boot, and a hidden object's own routines do not run.
+                yield return PreLoader.Load(path, go => chapterGO[index] = go, parent, true);
                 if (chapterGO[index] != null) chapter[index] = PreLoader.Get<Chapter>(chapterGO[index]!);
             }
             else VixLog.W("The chapter map \"" + path + "\" is missing", "UI");

@@ -79,6 +79,14 @@ public sealed partial class UIQuest : MenuScreen
 
     public static int QuestCount(int type) => SaveData.MaximumAccumulativeQuest(type);
 
+    /// <summary>The table index of the first quest of category <paramref name="type"/> (1-based).</summary>
+    public static int CategoryStart(int type)
+    {
+        int start = 0;
+        for (int t = 1; t < type; t++) start += QuestCount(t);
+        return start;
+    }
+
     /// <summary>Shown from the menu: the day's quests are renewed first when the day has changed.</summary>
     public void EnableUIQuest()
     {
@@ -119,6 +127,10 @@ public sealed partial class UIQuest : MenuScreen
         {
             var row = key - 1 < questUI.Count ? questUI[key - 1] : null;
             if (row == null) continue;
+            // A category the table has no quests for (a short or unreadable table) shows no row.
+            bool inTable = CategoryStart(key) < quest.Count;
+            row.GameObject.SetActive(inTable);
+            if (!inTable) continue;
             if (questDictionary.TryGetValue(key, out var queue) && queue.Count > 0)
                 row.Show(queue.Peek(), Progress(save, key - 1));
             else row.ShowDone(QuestDetail.ALL_DONE);
@@ -130,17 +142,16 @@ public sealed partial class UIQuest : MenuScreen
             if (dailyQuestDictionary.TryGetValue(key, out var queue) && queue.Count > 0)
                 row.Show(queue.Peek(), save?.dailyQuestProgress?[key - 1] ?? 0);
             else if (key - 1 < dailyQuest.Count) row.ShowDone(QuestDetail.DAILY_DONE);
-            else row.GameObject.SetActive(false);
+            row.GameObject.SetActive(key - 1 < dailyQuest.Count);
         }
     }
 
-    private Routine LoadRow(GameObject? parent, Action<QuestDetail?> store)
+    // Loaded inline by the boot's routine: this screen is hidden, and a hidden object's own routines do not run.
+    private static IEnumerator LoadRow(GameObject? parent, Action<QuestDetail?> store)
     {
         var path = Const.UI_PATH + "QuestDetail";
         void Loaded(GameObject? go) => store(go == null ? null : PreLoader.Get<QuestDetail>(go));
-        return parent == null
-            ? StartRoutine(PreLoader.Load(path, Loaded, true))
-            : StartRoutine(PreLoader.Load(path, Loaded, parent.Transform, true));
+        return parent == null ? PreLoader.Load(path, Loaded, true) : PreLoader.Load(path, Loaded, parent.Transform, true);
     }
 
     protected override void FindWidgets()

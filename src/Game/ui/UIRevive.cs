@@ -1,6 +1,7 @@
 using Emberwake.Engine.Animation;
 using Emberwake.Engine.UI;
 using Enums;
+using Quillfen;
 
 /// <summary>
 /// The revive offer after the run's first death: a rewarded video brings the player back once;
@@ -18,7 +19,9 @@ public sealed class UIRevive : MenuScreen
         foreach (var a in buttonAnim) Enable(a, true);
         foreach (var i in buttonPressed) if (i != null) i.FillAmount = 0f;
         UIManager.Instance?.joystick?.Reset();
-        if (SDKController.Instance.adsManager?.IsRewardedVideoReady() != true) Result();
+        // Without a video the offer ends the run at once, a frame later so that the revive state
+        // being entered now does not overwrite the result state.
+        if (SDKController.Instance.adsManager?.IsRewardedVideoReady() != true) Chronos.WaitOnRealtimeSecond(Result, 0f, this);
     }
 
     public void Revive()
