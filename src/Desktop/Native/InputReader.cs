@@ -20,10 +20,15 @@ public static class InputReader
         bool down = Down(KeyboardKey.S, KeyboardKey.Down);
         bool left = Down(KeyboardKey.A, KeyboardKey.Left);
         bool right = Down(KeyboardKey.D, KeyboardKey.Right);
-        input.SetKey(Key.Up, up);
-        input.SetKey(Key.Down, down);
-        input.SetKey(Key.Left, left);
-        input.SetKey(Key.Right, right);
+        // The pad's cross moves the menus' focus; its stick steers (below).
+        input.SetKey(Key.Up, up || PadDown(padOn, GamepadButton.LeftFaceUp));
+        input.SetKey(Key.Down, down || PadDown(padOn, GamepadButton.LeftFaceDown));
+        input.SetKey(Key.Left, left || PadDown(padOn, GamepadButton.LeftFaceLeft));
+        input.SetKey(Key.Right, right || PadDown(padOn, GamepadButton.LeftFaceRight));
+        bool shift = Down(KeyboardKey.LeftShift, KeyboardKey.RightShift);
+        bool tab = Raylib.IsKeyDown(KeyboardKey.Tab);
+        input.SetKey(Key.Next, tab && !shift || PadDown(padOn, GamepadButton.RightTrigger1));
+        input.SetKey(Key.Previous, tab && shift || PadDown(padOn, GamepadButton.LeftTrigger1));
         bool padA = padOn && Raylib.IsGamepadButtonDown(Pad, GamepadButton.RightFaceDown);
         input.SetKey(Key.Torch, Raylib.IsKeyDown(KeyboardKey.Space) || padA);
         // Pad A is also the confirm button: a menu and a stage never listen at the same time.
@@ -58,4 +63,6 @@ public static class InputReader
     }
 
     private static bool Down(KeyboardKey a, KeyboardKey b) => Raylib.IsKeyDown(a) || Raylib.IsKeyDown(b);
+
+    private static bool PadDown(bool padOn, GamepadButton button) => padOn && Raylib.IsGamepadButtonDown(Pad, button);
 }

@@ -13,4 +13,8 @@ public enum Key
     Confirm,
     Pause,
     DebugToggle,
+    /// <summary>Focus the next widget (Tab, a shoulder button).</summary>
+    Next,
+    /// <summary>Focus the previous widget (Shift+Tab, the other shoulder button).</summary>
+    Previous,
 }

@@ -23,6 +23,9 @@ public sealed class UISystem
     public ITextMeasurer TextMeasurer { get; set; } = ApproximateTextMeasurer.Instance;
 
     public IReadOnlyList<Canvas> Canvases => _canvases;
+
+    /// <summary>Keyboard and gamepad focus, moved after each frame's pointer routing.</summary>
+    public FocusNavigator Focus { get; } = new();
     public IReadOnlyList<SpeechBubble> Bubbles => _bubbles;
 
     /// <summary>The pointer is over a widget that catches it (this frame's position).</summary>
@@ -55,7 +58,12 @@ public sealed class UISystem
     {
         var input = _world.Input;
         if (_world.Services.Ads.Overlay.IsVisible) _router.Block(input);
-        else _router.Route(Layout(input.ScreenSize), input);
+        else
+        {
+            var tree = Layout(input.ScreenSize);
+            _router.Route(tree, input);
+            Focus.Update(tree, input);
+        }
     }
 
     internal void AddCanvas(Canvas canvas)
