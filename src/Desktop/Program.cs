@@ -49,6 +49,8 @@ public static class Program
             if (options.Headless) return RunHeadless(options, sandbox);
             using var window = NativeWindow.Open(options.Width, options.Height, options.Fullscreen);
             var world = CreateWorld(options, new SystemWallClock());
+            // The window starts as the command line asks; a display mode the player stored takes over at boot.
+            world.Rendering.Fullscreen = options.Fullscreen;
             using var plugins = HostPlugins.Create(options, world);
             sandbox.Build(world);
             WindowHost.Run(window, world, plugins, options);

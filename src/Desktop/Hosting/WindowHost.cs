@@ -22,6 +22,7 @@ public static class WindowHost
         while (!window.CloseRequested)
         {
             window.TargetFps = world.Rendering.TargetFrameRate;
+            window.Apply(world.Rendering);
             double now = realTime.Elapsed.TotalSeconds;
             float elapsed = (float)(now - last);
             last = now;
@@ -42,6 +43,7 @@ public static class WindowHost
             renderer.DrawFrame(world, width, height);
             var painters = plugins.Painters;
             for (int i = 0; i < painters.Count; i++) painters[i].Draw(world, width, height);
+            NativeWindow.DrawBrightness(world.Rendering.Brightness, width, height);
             frame++;
             bool lastFrame = options.Frames is int frames && frame >= frames;
             if (lastFrame && options.Screenshot != null) ScreenCapture.SavePng(options.Screenshot);

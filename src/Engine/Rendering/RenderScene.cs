@@ -51,15 +51,33 @@ public sealed class RenderScene
     /// <summary>Light that reaches every surface, whatever its facing.</summary>
     public Color AmbientColor { get; set; } = new(0.05f, 0.06f, 0.09f);
 
-    /// <summary>Frames per second the host aims for; the game's quality setting changes it.</summary>
+    /// <summary>Frames per second the host aims for, or <see cref="Uncapped"/>; the game's quality setting changes it.</summary>
     public int TargetFrameRate
     {
         get => _targetFrameRate;
         set
         {
-            if (value < 1) throw new ArgumentOutOfRangeException(nameof(value), value, "The target frame rate must be at least 1.");
+            if (value < 0) throw new ArgumentOutOfRangeException(nameof(value), value, "The target frame rate is 0 (uncapped) or more.");
             _targetFrameRate = value;
         }
+    }
+
+    /// <summary>A target frame rate of no limit: frames are drawn as fast as they come.</summary>
+    public const int Uncapped = 0;
+
+    /// <summary>The window fills the screen (a windowed host ignores it when it has no window).</summary>
+    public bool Fullscreen { get; set; }
+
+    /// <summary>Frames wait for the display's refresh.</summary>
+    public bool VSync { get; set; }
+
+    private float _brightness = 1f;
+
+    /// <summary>Picture brightness, 1 as drawn; the host darkens below 1 and lightens above, within 0.5 to 1.5.</summary>
+    public float Brightness
+    {
+        get => _brightness;
+        set => _brightness = Math.Clamp(value, 0.5f, 1.5f);
     }
 
     /// <summary>Picture quality, 0 (lower: fewer lights on each surface) or 1 (higher, the default).</summary>

@@ -1,3 +1,4 @@
+using System;
 using System.Collections.Generic;
 using System.Numerics;
 using Emberwake.Engine.Core;
@@ -23,6 +24,15 @@ public sealed class UISystem
     public ITextMeasurer TextMeasurer { get; set; } = ApproximateTextMeasurer.Instance;
 
     public IReadOnlyList<Canvas> Canvases => _canvases;
+
+    private float _scale = 1f;
+
+    /// <summary>The player's size of every widget, multiplied onto each canvas's scale; 0.75 to 1.5.</summary>
+    public float Scale
+    {
+        get => _scale;
+        set => _scale = Math.Clamp(value, 0.75f, 1.5f);
+    }
 
     /// <summary>Keyboard and gamepad focus, moved after each frame's pointer routing.</summary>
     public FocusNavigator Focus { get; } = new();
