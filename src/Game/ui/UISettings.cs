@@ -33,9 +33,9 @@ public sealed partial class UISettings : MenuScreen
     protected override void OnUpdate()
     {
         var audio = AudioManager.Instance;
-        if (audio == null) return;
-        if (bgmSlider != null) audio.BGMVolume(bgmSlider.Value);
-        if (sfxSlider != null) audio.SoundVolume(sfxSlider.Value);
+        if (audio != null && bgmSlider != null) audio.BGMVolume(bgmSlider.Value);
+        if (audio != null && sfxSlider != null) audio.SoundVolume(sfxSlider.Value);
+        UpdateDesktop();
     }
 
     public void SetQualityLevel(bool value)
