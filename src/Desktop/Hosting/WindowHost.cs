@@ -21,7 +21,7 @@ public static class WindowHost
         int frame = 0;
         while (!window.CloseRequested)
         {
-            window.TargetFps = world.Rendering.TargetFrameRate;
+            window.TargetFps = world.Rendering.Uncapped ? 0 : world.Rendering.TargetFrameRate;
             window.Apply(world.Rendering);
             double now = realTime.Elapsed.TotalSeconds;
             float elapsed = (float)(now - last);

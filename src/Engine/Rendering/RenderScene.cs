@@ -51,19 +51,19 @@ public sealed class RenderScene
     /// <summary>Light that reaches every surface, whatever its facing.</summary>
     public Color AmbientColor { get; set; } = new(0.05f, 0.06f, 0.09f);
 
-    /// <summary>Frames per second the host aims for, or <see cref="Uncapped"/>; the game's quality setting changes it.</summary>
+    /// <summary>Frames per second the host aims for; the game's quality setting changes it.</summary>
     public int TargetFrameRate
     {
         get => _targetFrameRate;
         set
         {
-            if (value < 0) throw new ArgumentOutOfRangeException(nameof(value), value, "The target frame rate is 0 (uncapped) or more.");
+            if (value < 1) throw new ArgumentOutOfRangeException(nameof(value), value, "The target frame rate must be at least 1.");
             _targetFrameRate = value;
         }
     }
 
-    /// <summary>A target frame rate of no limit: frames are drawn as fast as they come.</summary>
-    public const int Uncapped = 0;
+    /// <summary>No frame-rate limit: the host draws frames as fast as they come, whatever <see cref="TargetFrameRate"/> says.</summary>
+    public bool Uncapped { get; set; }
 
     /// <summary>The window fills the screen (a windowed host ignores it when it has no window).</summary>
     public bool Fullscreen { get; set; }

@@ -1,6 +1,5 @@
 using System;
 using Emberwake.Engine.Input;
-using Emberwake.Engine.Rendering;
 using Emberwake.Game.Tests.Kit;
 using Xunit;
 
@@ -120,9 +119,10 @@ public class DesktopSettingsTests
         var s = Open(again);
         Assert.Equal("144", s.frameRateText!.Content);
         s.NextFrameRateCap();
-        Assert.Equal(RenderScene.Uncapped, w.Rendering.TargetFrameRate);
+        Assert.True(w.Rendering.Uncapped);
         s.NextFrameRateCap();
         Assert.Equal("Match quality", s.frameRateText.Content);
+        Assert.False(w.Rendering.Uncapped);
         Assert.Equal(30, w.Rendering.TargetFrameRate);
     }
 }

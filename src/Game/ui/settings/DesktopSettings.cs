@@ -1,7 +1,6 @@
 using System.Globalization;
 using Emberwake.Engine.Input;
 using Emberwake.Engine.Prefs;
-using Emberwake.Engine.Rendering;
 using Quillfen;
 
 /// <summary>
@@ -20,8 +19,11 @@ public sealed class DesktopSettings
     /// <summary>The cap that leaves the frame rate to the quality setting.</summary>
     public const int MATCH_QUALITY = -1;
 
+    /// <summary>No cap at all.</summary>
+    public const int UNCAPPED = 0;
+
     /// <summary>The caps offered, in the order the button cycles through them.</summary>
-    public static readonly int[] FrameRateCaps = { MATCH_QUALITY, 60, 120, 144, RenderScene.Uncapped };
+    public static readonly int[] FrameRateCaps = { MATCH_QUALITY, 60, 120, 144, UNCAPPED };
 
     /// <summary>The keys the player may rebind; the back key stays on Escape and the pad's Start.</summary>
     public static readonly Key[] Rebindable = { Key.Up, Key.Down, Key.Left, Key.Right, Key.Torch, Key.SpeedBurst, Key.Pause, Key.Confirm };
@@ -90,8 +92,9 @@ public sealed class DesktopSettings
         world.Rendering.VSync = vsync;
         world.Rendering.Brightness = brightness;
         world.UI.Scale = uiScale;
-        if (frameRateCap != MATCH_QUALITY) world.Rendering.TargetFrameRate = frameRateCap;
-        else if (matchedRate is int rate) world.Rendering.TargetFrameRate = rate;
+        world.Rendering.Uncapped = frameRateCap == UNCAPPED;
+        if (frameRateCap > 0) world.Rendering.TargetFrameRate = frameRateCap;
+        else if (frameRateCap == MATCH_QUALITY && matchedRate is int rate) world.Rendering.TargetFrameRate = rate;
     }
 
     /// <summary>Puts the key bindings in force.</summary>
@@ -100,7 +103,7 @@ public sealed class DesktopSettings
     public static string FrameRateText(int cap) => cap switch
     {
         MATCH_QUALITY => "Match quality",
-        RenderScene.Uncapped => "Uncapped",
+        UNCAPPED => "Uncapped",
         _ => cap.ToString(CultureInfo.InvariantCulture),
     };
 }
