@@ -44,7 +44,7 @@ public sealed class UILeaveConfirm : MenuScreen
         anim ??= GameObject.GetComponent<Animator>();
         exit = Find(exit, "exit");
         back = Find(back, "back");
-        backImage ??= back == null ? null : Widgets.PressFill(GameObject, back, ScreenName, "backImage");
+        backImage ??= Widgets.PressFill(back, ScreenName, "backImage");
         backAnim ??= Widgets.ButtonAnimator(back, ScreenName);
     }
 

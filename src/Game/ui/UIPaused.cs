@@ -14,8 +14,7 @@ public sealed class UIPaused : MenuScreen
     public void EnableUIPause()
     {
         Bind();
-        foreach (var a in buttonAnim) Enable(a, true);
-        foreach (var i in buttonPressed) if (i != null) i.FillAmount = 0f;
+        Rearm(buttonPressed, buttonAnim);
         UIManager.Instance?.joystick?.Reset();
     }
 
@@ -64,12 +63,8 @@ public sealed class UIPaused : MenuScreen
 
     protected override void FindWidgets()
     {
-        resume = Find(resume, "resume");
-        backMenu = Find(backMenu, "backMenu");
-        buttonPressed[0] ??= Widgets.PressFill(GameObject, resume, ScreenName);
-        buttonPressed[1] ??= Widgets.PressFill(GameObject, backMenu, ScreenName);
-        buttonAnim[0] ??= Widgets.ButtonAnimator(resume, ScreenName);
-        buttonAnim[1] ??= Widgets.ButtonAnimator(backMenu, ScreenName);
+        resume = DialogButton(resume, "resume", buttonPressed, buttonAnim, 0);
+        backMenu = DialogButton(backMenu, "backMenu", buttonPressed, buttonAnim, 1);
     }
 
     protected override void Connect()

@@ -16,8 +16,7 @@ public sealed class UIRevive : MenuScreen
     public void EnableUIRevive()
     {
         Bind();
-        foreach (var a in buttonAnim) Enable(a, true);
-        foreach (var i in buttonPressed) if (i != null) i.FillAmount = 0f;
+        Rearm(buttonPressed, buttonAnim);
         UIManager.Instance?.joystick?.Reset();
         // Without a video the offer ends the run at once, a frame later so that the revive state
         // being entered now does not overwrite the result state.
@@ -65,12 +64,8 @@ public sealed class UIRevive : MenuScreen
 
     protected override void FindWidgets()
     {
-        accept = Find(accept, "accept");
-        decline = Find(decline, "decline");
-        buttonPressed[0] ??= Widgets.PressFill(GameObject, accept, ScreenName);
-        buttonPressed[1] ??= Widgets.PressFill(GameObject, decline, ScreenName);
-        buttonAnim[0] ??= Widgets.ButtonAnimator(accept, ScreenName);
-        buttonAnim[1] ??= Widgets.ButtonAnimator(decline, ScreenName);
+        accept = DialogButton(accept, "accept", buttonPressed, buttonAnim, 0);
+        decline = DialogButton(decline, "decline", buttonPressed, buttonAnim, 1);
     }
 
     protected override void Connect()

@@ -79,7 +79,7 @@ public sealed partial class UISettings : MenuScreen
         vibration = Find(vibration, "vibration");
         qualityText = Find(qualityText, "qualityText");
         vibrationText = Find(vibrationText, "vibrationText");
-        confirmImage ??= confirm == null ? null : Widgets.PressFill(GameObject, confirm, ScreenName, "confirmImage");
+        confirmImage ??= Widgets.PressFill(confirm, ScreenName, "confirmImage");
         confirmAnim ??= Widgets.ButtonAnimator(confirm, ScreenName);
         FindDesktopWidgets();
     }

@@ -5,15 +5,21 @@ namespace Emberwake.Game.Tests.Menus;
 
 public class RunEndScreenTests
 {
-    [Fact]
-    public void Leaving_from_pause_after_two_stages_keeps_their_experience_and_fang()
+    private static GameManager PlayStageOne(MenuGame menu)
     {
-        using var menu = new MenuGame();
         var gm = menu.Manager;
         gm.currentChapter = 1;
         gm.StartGame(0);
         menu.Game.GameSeconds(1.5f, "stage 1 is in play");
         menu.UI.UIState(Enums.UISTATE.INGAME);
+        return gm;
+    }
+
+    [Fact]
+    public void Leaving_from_pause_after_two_stages_keeps_their_experience_and_fang()
+    {
+        using var menu = new MenuGame();
+        var gm = PlayStageOne(menu);
         gm.FinishGame(true);
         menu.Game.GameSeconds(1.5f, "stage 2 is in play");
         gm.FinishGame(true);
@@ -44,11 +50,7 @@ public class RunEndScreenTests
     public void The_revive_brings_the_player_back_only_when_the_video_is_watched(Offer offer, Enums.UISTATE expected)
     {
         using var menu = new MenuGame();
-        var gm = menu.Manager;
-        gm.currentChapter = 1;
-        gm.StartGame(0);
-        menu.Game.GameSeconds(1.5f, "stage 1 is in play");
-        menu.UI.UIState(Enums.UISTATE.INGAME);
+        var gm = PlayStageOne(menu);
         var life = GameBoot.Resources(menu.Game).playerLife!;
         life.curLife = 0f;
         life.isInvisible = true;

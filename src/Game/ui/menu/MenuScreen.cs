@@ -34,6 +34,22 @@ public abstract class MenuScreen : Component
     /// <summary>The animator of the screen root.</summary>
     protected Animator? RootAnimator(Animator? current) => current ?? Widgets.Find<Animator>(GameObject, GameObject.Name, ScreenName);
 
+    /// <summary>Looks up button <paramref name="i"/> of a two-button dialog with its press fill and animator.</summary>
+    protected Button? DialogButton(Button? current, string name, Image?[] fills, Animator?[] anims, int i)
+    {
+        var button = Find(current, name);
+        fills[i] ??= Widgets.PressFill(button, ScreenName);
+        anims[i] ??= Widgets.ButtonAnimator(button, ScreenName);
+        return button;
+    }
+
+    /// <summary>A dialog shown again: its buttons breathe and their press fills are cleared.</summary>
+    protected static void Rearm(Image?[] fills, Animator?[] anims)
+    {
+        foreach (var a in anims) Enable(a, true);
+        foreach (var i in fills) if (i != null) i.FillAmount = 0f;
+    }
+
     protected static void Click() => AudioManager.Instance?.PlaySound(Enums.SFX.CLICK);
 
     protected static void Fill(Image? image) { if (image != null) image.FillAmount = 1f; }

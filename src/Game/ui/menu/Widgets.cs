@@ -23,7 +23,7 @@ public static class Widgets
     }
 
     /// <summary>The press fill of a button: its child "buttonPressed" image, or the one named <paramref name="name"/>.</summary>
-    public static Image? PressFill(GameObject root, Button? button, string screen, string name = "buttonPressed")
+    public static Image? PressFill(Button? button, string screen, string name = "buttonPressed")
     {
         if (button == null) return null;
         return Find<Image>(button.GameObject, name, screen);
