@@ -21,10 +21,11 @@ public static class DesktopSettingsPanel
     private static GameObject Build(World world)
     {
         var root = UiBuilder.Screen(world, "DesktopSettings").GameObject;
-        MenuStyle.Action(root, "moreSettings", UiLayout.At(UiAnchor.Bottom, new Vector2(0f, -22f), new Vector2(320f, 52f)), "Display & controls", MenuStyle.Neutral, 22f);
+        // Above the settings dialog: the bottom of the screen belongs to the banner.
+        MenuStyle.Action(root, "moreSettings", UiLayout.At(UiAnchor.Top, new Vector2(0f, 36f), new Vector2(320f, 52f)), "Display & controls", MenuStyle.Neutral, 22f);
 
         var panel = UiBuilder.Panel(root, "desktopPanel", UiLayout.Stretch(), new Color(0.01f, 0.015f, 0.03f, 0.9f)).GameObject;
-        var dialog = UiBuilder.Panel(panel, "dialog", UiLayout.Centered(new Vector2(1000f, 640f)), MenuStyle.Panel, cornerRadius: 18f).GameObject;
+        var dialog = UiBuilder.Panel(panel, "dialog", UiLayout.At(UiAnchor.Center, new Vector2(0f, -30f), new Vector2(1000f, 600f)), MenuStyle.Panel, cornerRadius: 18f).GameObject;
         MenuStyle.Label(dialog, "title", UiLayout.At(UiAnchor.Top, new Vector2(0f, 18f), new Vector2(600f, 46f)), "Display & controls", 34f, MenuStyle.AmberInk, HorizontalAlignment.Center);
 
         float y = 90f;
@@ -45,14 +46,14 @@ public static class DesktopSettingsPanel
         for (int i = 0; i < DesktopSettings.Rebindable.Length; i++)
         {
             var key = DesktopSettings.Rebindable[i];
-            float ry = 116f + i * 52f;
+            float ry = 112f + i * 46f;
             MenuStyle.Label(dialog, "label_" + key, MenuStyle.TopLeft(620f, ry, 130f, 44f), Caption(key), 20f, MenuStyle.Ink);
             MenuStyle.Action(dialog, UISettings.BindButtonName(key, InputDevice.Keyboard), MenuStyle.TopLeft(760f, ry, 100f, 44f), "-", MenuStyle.Raised, 16f);
             MenuStyle.Action(dialog, UISettings.BindButtonName(key, InputDevice.Gamepad), MenuStyle.TopLeft(870f, ry, 100f, 44f), "-", MenuStyle.Raised, 14f);
         }
 
-        MenuStyle.Label(dialog, "bindingMessage", UiLayout.At(UiAnchor.Bottom, new Vector2(0f, -92f), new Vector2(900f, 32f)), "", 19f, MenuStyle.AmberInk, HorizontalAlignment.Center);
-        MenuStyle.Action(dialog, "desktopBack", UiLayout.At(UiAnchor.Bottom, new Vector2(0f, -24f), new Vector2(240f, 60f)), "Done", MenuStyle.Amber);
+        MenuStyle.Label(dialog, "bindingMessage", UiLayout.At(UiAnchor.Bottom, new Vector2(0f, -80f), new Vector2(900f, 32f)), "", 19f, MenuStyle.AmberInk, HorizontalAlignment.Center);
+        MenuStyle.Action(dialog, "desktopBack", UiLayout.At(UiAnchor.Bottom, new Vector2(0f, -20f), new Vector2(240f, 56f)), "Done", MenuStyle.Amber);
         panel.SetActive(false);
         return root;
     }

@@ -269,6 +269,7 @@ public sealed class UIUpgrade : MenuScreen
             var d = skillDesc[s];
             string screen = ScreenName + "/" + SkillNames[s];
             d.icon ??= Widgets.Find<Toggle>(group, "icon", screen);
+            CentrePivot(d.icon);
             d.skillDescription ??= Widgets.Object(group, "skillDescription", screen);
             d.upgrade ??= Widgets.Find<Button>(group, "upgrade", screen);
             d.level ??= Widgets.Find<Text>(group, "level", screen);
@@ -301,6 +302,16 @@ public sealed class UIUpgrade : MenuScreen
         resetUpgradeBtn?.OnClick.AddListener(ResetUpgrade);
         acceptReset?.OnClick.AddListener(AcceptReset);
         declineReset?.OnClick.AddListener(DeclineReset);
+    }
+
+    /// <summary>Moves an icon's pivot to its centre without moving it, so that its selection grows it in place.</summary>
+    private static void CentrePivot(Toggle? icon)
+    {
+        var rect = icon?.GameObject.GetComponent<RectTransform>();
+        if (rect == null) return;
+        var centre = new Vector2(0.5f, 0.5f);
+        rect.AnchoredPosition += (centre - rect.Pivot) * rect.SizeDelta;
+        rect.Pivot = centre;
     }
 
     private static void ShowAll(GameObject?[] objects, bool show)
