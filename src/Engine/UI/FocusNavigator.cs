@@ -44,13 +44,16 @@ public sealed class FocusNavigator
             return;
         }
         if (input.PointerDown) _shown = false;
+        var move = Direction(input);
+        bool next = input.GetKeyDown(Key.Next), previous = input.GetKeyDown(Key.Previous);
+        bool asked = move != Vector2.Zero || next || previous;
+        // PERF: the reachable widgets are only worked out while the focus is in use.
+        if (!asked && !_shown) return;
         Collect(tree);
         int current = IndexOf(Focused);
         if (current < 0) Focused = null;
 
-        var move = Direction(input);
-        bool next = input.GetKeyDown(Key.Next), previous = input.GetKeyDown(Key.Previous);
-        if ((move != Vector2.Zero || next || previous) && _reachable.Count > 0)
+        if (asked && _reachable.Count > 0)
         {
             // The first key press only shows the focus where it is (or on the first widget).
             if (Focused == null) current = First();
