@@ -8,6 +8,7 @@ public static class DefaultBindings
 {
     public static void Fill(KeyBindings bindings)
     {
+        bindings.DisplayName = ControlNames.Describe;
         Bind(bindings, Key.Up, KeyboardKey.W, GamepadButton.LeftFaceUp);
         Bind(bindings, Key.Down, KeyboardKey.S, GamepadButton.LeftFaceDown);
         Bind(bindings, Key.Left, KeyboardKey.A, GamepadButton.LeftFaceLeft);

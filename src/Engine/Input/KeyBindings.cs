@@ -24,6 +24,11 @@ public sealed class KeyBindings
 
     public int Version { get; private set; }
 
+    /// <summary>How the host names a control to the player ("A" for a pad's bottom face button); the control's own name without one.</summary>
+    public Func<InputDevice, string, string>? DisplayName { get; set; }
+
+    public string Describe(InputDevice device, string control) => DisplayName?.Invoke(device, control) ?? control;
+
     /// <summary>The control bound to <paramref name="key"/> on <paramref name="device"/>, or null.</summary>
     public string? Get(Key key, InputDevice device) => _controls[(int)device, (int)key];
 

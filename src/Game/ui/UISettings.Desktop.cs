@@ -49,7 +49,8 @@ public sealed partial class UISettings
         _capturing = null;
         if (pending == null) return false;
         bool bound = pending.bindings.TryBind(key, device, control, out var conflict);
-        SetText(bindingMessage, bound ? key + " is now " + control : control + " is already used by " + conflict + "; nothing changed");
+        string name = World.Input.Bindings.Describe(device, control);
+        SetText(bindingMessage, bound ? key + " is now " + name : name + " is already used by " + conflict + "; nothing changed");
         ShowBindings();
         return bound;
     }
@@ -164,7 +165,8 @@ public sealed partial class UISettings
     private void ShowBindings()
     {
         if (pending == null) return;
-        foreach (var (key, device) in bindButtons.Keys) SetText(Caption(key, device), pending.bindings.Get(key, device) ?? "-");
+        foreach (var (key, device) in bindButtons.Keys)
+            SetText(Caption(key, device), pending.bindings.Get(key, device) is string control ? World.Input.Bindings.Describe(device, control) : "-");
     }
 
     private Text? Caption(Key key, InputDevice device) =>
