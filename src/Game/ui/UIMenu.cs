@@ -22,6 +22,9 @@ public sealed class UIMenu : MenuScreen
     public Image?[] buttonPressed = new Image?[ButtonNames.Length];
     public Animator?[] buttonAnim = new Animator?[ButtonNames.Length];
     public GameObject? canUpgrade;
+
+    /// <summary>Badge on the quest button: a quest waits to be claimed.</summary>
+    public GameObject? canClaim;
     public bool canPressed = true;
 
     /// <summary>The shop panel, loaded the first time it is opened.</summary>
@@ -37,6 +40,7 @@ public sealed class UIMenu : MenuScreen
             if (buttonPressed[k] != null) buttonPressed[k]!.FillAmount = 0f;
         }
         canUpgrade?.SetActive(UIManager.Instance?.uiUpgrade?.canUpgrade == true);
+        canClaim?.SetActive(UIManager.Instance?.uiQuest?.AnyClaimable() == true);
         if (UIManager.Instance != null) UIManager.Instance.canPressed = true;
         canPressed = true;
     }
@@ -123,6 +127,7 @@ public sealed class UIMenu : MenuScreen
             buttonAnim[k] ??= button?.GameObject.GetComponent<Animator>();
         }
         canUpgrade = FindObject(canUpgrade, "canUpgrade");
+        canClaim ??= quests?.Transform.FindDeep("canClaim")?.GameObject ?? Badge(quests);
     }
 
     /// <summary>
@@ -141,6 +146,18 @@ public sealed class UIMenu : MenuScreen
             beside.GameObject.GetComponent<Image>()?.Color ?? Emberwake.Engine.Maths.Color.Black, 26f, 14f);
         UiBuilder.Filled(button.GameObject, "buttonPressed", UiLayout.Stretch(), new Emberwake.Engine.Maths.Color(1f, 0.9f, 0.7f, 0.22f), FillMethod.Horizontal, amount: 0f);
         return button;
+    }
+
+    // The quest button's badge, drawn like the upgrade badge when the layout has none.
+    private GameObject? Badge(Button? button)
+    {
+        if (button == null) return null;
+        var look = canUpgrade?.GetComponent<Image>();
+        var badge = UiBuilder.Panel(button.GameObject, "canClaim", UiLayout.At(UiAnchor.TopRight, new Vector2(12f, -12f), new Vector2(34f, 34f)),
+            look?.Color ?? new Emberwake.Engine.Maths.Color(0.8f, 0.66f, 1f), cornerRadius: 17f, catchesPointer: false);
+        badge.Sprite = look?.Sprite;
+        badge.GameObject.SetActive(false);
+        return badge.GameObject;
     }
 
     protected override void Connect()

@@ -40,6 +40,19 @@ public sealed partial class UIQuest
         if (GameObject.ActiveInHierarchy) ShowRows();
     }
 
+    /// <summary>A quest has reached its requirement and waits on its row to be claimed; read by the menu's badge.</summary>
+    public bool AnyClaimable()
+    {
+        var save = GameManager.Instance?.saveData;
+        if (!_prepared || save == null) return false;
+        CheckDailyReset();
+        foreach (var (key, queue) in questDictionary)
+            if (queue.Count > 0 && Progress(save, key - 1) >= queue.Peek().requirement) return true;
+        foreach (var (key, queue) in dailyQuestDictionary)
+            if (queue.Count > 0 && (save.dailyQuestProgress?[key - 1] ?? 0) >= queue.Peek().requirement) return true;
+        return false;
+    }
+
     private static int Counted(int total, int amount, bool best) => best ? Math.Max(total, amount) : total + amount;
 
     /// <summary>The running total of accumulative category <paramref name="i"/> (0-based).</summary>

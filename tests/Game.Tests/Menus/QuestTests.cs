@@ -50,7 +50,9 @@ public class QuestTests
     public void A_quest_completed_by_play_pays_once_and_stays_complete_after_a_restart()
     {
         var first = new MenuGame();
+        Assert.False(first.UI.uiMenu!.canClaim!.ActiveSelf);
         PlayOneStage(first);
+        Assert.True(first.UI.uiMenu.canClaim.ActiveSelf, "the menu shows that a quest waits");
         var quests = Open(first);
         var row = quests.questUI[0]!;
         var cleared = quests.quest[0];
@@ -65,6 +67,8 @@ public class QuestTests
         Assert.Equal(experience + cleared.expReward, first.Save.Experience);
         Assert.Equal(quests.quest[1].description, row.description!.Content);
         Assert.Equal("1/" + quests.quest[1].requirement, row.progress!.Content);
+        quests.BackHome();
+        Assert.False(first.UI.uiMenu.canClaim.ActiveSelf);
 
         using var again = new MenuGame(first.Game.Reopen(TimeSpan.FromMinutes(5)));
         first.Dispose();
