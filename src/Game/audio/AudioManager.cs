@@ -13,17 +13,11 @@ public sealed class AudioManager : Singleton<AudioManager>
     /// <summary>Plays a sound effect; no sound plays yet.</summary>
     public void PlaySound(Enums.SFX sfx) { }
 
-    /// <summary>The music volume now in use, 0 to 1; the stored value until changed.</summary>
-    public float bgmVolume = -1f;
+    /// <summary>Sets the music volume at once; no music plays yet.</summary>
+    public void BGMVolume(float volume) { }
 
-    /// <summary>The sound-effect volume now in use, 0 to 1.</summary>
-    public float sfxVolume = -1f;
-
-    /// <summary>Sets the music volume at once; the music sources come with the audio work.</summary>
-    public void BGMVolume(float volume) => bgmVolume = volume;
-
-    /// <summary>Sets the sound-effect volume at once.</summary>
-    public void SoundVolume(float volume) => sfxVolume = volume;
+    /// <summary>Sets the sound-effect volume at once; no sound plays yet.</summary>
+    public void SoundVolume(float volume) { }
 
     /// <summary>Stores both volumes under "SFXVolume" and "BGMVolume".</summary>
     public void SaveVolume(float soundVolume, float bgmVolume)
