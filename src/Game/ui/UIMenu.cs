@@ -138,7 +138,8 @@ public sealed class UIMenu : MenuScreen
     {
         var rect = beside?.GameObject.GetComponent<RectTransform>();
         if (rect == null) return null;
-        VixLog.W(ScreenName + ": the layout has no \"" + name + "\" button; one is placed beside \"" + beside!.GameObject.Name + "\"", "UI");
+        // Not a warning: the screen is complete with the button it places itself.
+        VixLog.D(ScreenName + ": the layout has no \"" + name + "\" button; one is placed beside \"" + beside!.GameObject.Name + "\"", "UI");
         var size = new Vector2(rect.SizeDelta.X * 0.6f, rect.SizeDelta.Y);
         var layout = new UiLayout(rect.AnchorMin, rect.AnchorMax, rect.Pivot,
             rect.AnchoredPosition + new Vector2(rect.SizeDelta.X + 20f, 0f), size);
