@@ -19,5 +19,6 @@ public static class GameContent
         LookTemplates.Register(resources);
         MonsterTemplates.Register(resources);
         Audio.SoundAndEffects.Register(resources);
+        Menu.MenuContent.Register(resources);
     }
 }

@@ -57,6 +57,8 @@ public static class Program
                 return Refuse($"--size {options.Width}x{options.Height} does not fit the screen, which is {screenWidth}x{screenHeight}.");
             using var window = NativeWindow.Open(options.Width, options.Height, options.Fullscreen);
             var world = CreateWorld(options, new SystemWallClock(), folder);
+            // The window starts as the command line asks; a display mode the player stored takes over at boot.
+            world.Rendering.Fullscreen = options.Fullscreen;
             using var plugins = HostPlugins.Create(options, world);
             buildScene(world);
             return WindowHost.Run(window, world, plugins, options) ? 0 : ExitScreenshotFailed;

@@ -28,7 +28,8 @@ public static class WindowHost
         int frame = 0;
         while (!window.CloseRequested)
         {
-            window.TargetFps = world.Rendering.TargetFrameRate;
+            window.TargetFps = world.Rendering.Uncapped ? 0 : world.Rendering.TargetFrameRate;
+            window.Apply(world.Rendering);
             double now = realTime.Elapsed.TotalSeconds;
             float elapsed = (float)(now - last);
             last = now;
@@ -49,6 +50,7 @@ public static class WindowHost
             renderer.DrawFrame(world, width, height);
             var painters = plugins.Painters;
             for (int i = 0; i < painters.Count; i++) painters[i].Draw(world, width, height);
+            NativeWindow.DrawBrightness(world.Rendering.Brightness, width, height);
             frame++;
             bool lastFrame = options.Frames is int frames && frame >= frames;
             if (lastFrame && options.Screenshot != null) screenshotSaved = SaveScreenshot(world, options.Screenshot);

@@ -1,43 +1,96 @@
+using System;
 using System.Numerics;
 using Emberwake.Engine.Input;
 using Raylib_cs;
 
 namespace Emberwake.Desktop.Native;
 
-/// <summary>Copies mouse, touch, keyboard and the first gamepad into the world's input state each frame.</summary>
+/// <summary>
+/// Copies mouse, touch, keyboard and the first gamepad into the world's input state each frame.
+/// Keys follow the world's key bindings (filled with <see cref="DefaultBindings"/> when empty); the
+/// arrow keys, keypad Enter, pad A (confirm), right Shift and Shift+Tab always work as well, and the pad's stick steers.
+/// </summary>
 public static class InputReader
 {
     private const int Pad = 0;
     private const float StickDeadZone = 0.2f;
+    private static readonly int KeyCount = Enum.GetValues<Key>().Length;
+
+    // PERF: the bound names are parsed only when the bindings change.
+    private static readonly KeyboardKey?[] BoundKeys = new KeyboardKey?[KeyCount];
+    private static readonly GamepadButton?[] BoundButtons = new GamepadButton?[KeyCount];
+    private static KeyBindings? _parsed;
+    private static int _parsedVersion = -1;
 
     public static void Read(InputState input, int screenWidth, int screenHeight)
     {
         input.ScreenSize = new Vector2(screenWidth, screenHeight);
         ReadPointer(input);
+        Parse(input.Bindings);
 
         bool padOn = Raylib.IsGamepadAvailable(Pad);
-        bool up = Down(KeyboardKey.W, KeyboardKey.Up);
-        bool down = Down(KeyboardKey.S, KeyboardKey.Down);
-        bool left = Down(KeyboardKey.A, KeyboardKey.Left);
-        bool right = Down(KeyboardKey.D, KeyboardKey.Right);
+        bool shift = Raylib.IsKeyDown(KeyboardKey.RightShift) || Raylib.IsKeyDown(KeyboardKey.LeftShift);
+        bool shiftTab = shift && Raylib.IsKeyDown(KeyboardKey.Tab);
+        bool up = Held(Key.Up, padOn) || Raylib.IsKeyDown(KeyboardKey.Up);
+        bool down = Held(Key.Down, padOn) || Raylib.IsKeyDown(KeyboardKey.Down);
+        bool left = Held(Key.Left, padOn) || Raylib.IsKeyDown(KeyboardKey.Left);
+        bool right = Held(Key.Right, padOn) || Raylib.IsKeyDown(KeyboardKey.Right);
         input.SetKey(Key.Up, up);
         input.SetKey(Key.Down, down);
         input.SetKey(Key.Left, left);
         input.SetKey(Key.Right, right);
-        bool padA = padOn && Raylib.IsGamepadButtonDown(Pad, GamepadButton.RightFaceDown);
-        input.SetKey(Key.Torch, Raylib.IsKeyDown(KeyboardKey.Space) || padA);
-        // Pad A is also the confirm button: a menu and a stage never listen at the same time.
-        input.SetKey(Key.Confirm, Down(KeyboardKey.Enter, KeyboardKey.KpEnter) || padA);
-        input.SetKey(Key.Pause, Raylib.IsKeyDown(KeyboardKey.P));
-        input.SetKey(Key.DebugToggle, Raylib.IsKeyDown(KeyboardKey.F3));
+        input.SetKey(Key.Torch, Held(Key.Torch, padOn));
+        // Pad A confirms in menus whatever it is bound to in play: a menu and a stage never listen at the same time.
+        input.SetKey(Key.Confirm, Held(Key.Confirm, padOn) || Raylib.IsKeyDown(KeyboardKey.KpEnter)
+            || padOn && Raylib.IsGamepadButtonDown(Pad, GamepadButton.RightFaceDown));
+        input.SetKey(Key.Pause, Held(Key.Pause, padOn));
+        input.SetKey(Key.DebugToggle, Held(Key.DebugToggle, padOn));
+        input.SetKey(Key.SpeedBurst, Held(Key.SpeedBurst, padOn) || Raylib.IsKeyDown(KeyboardKey.RightShift));
+        input.SetKey(Key.Back, Held(Key.Back, padOn));
         for (int i = 0; i < 6; i++)
             input.SetKey(Key.Digit1 + i, Raylib.IsKeyDown(KeyboardKey.One + i));
-        input.SetKey(Key.SpeedBurst, Down(KeyboardKey.LeftShift, KeyboardKey.RightShift) || padOn && Raylib.IsGamepadButtonDown(Pad, GamepadButton.RightFaceRight));
-        input.SetKey(Key.Back, Raylib.IsKeyDown(KeyboardKey.Escape)
-            || padOn && (Raylib.IsGamepadButtonDown(Pad, GamepadButton.MiddleRight) || Raylib.IsGamepadButtonDown(Pad, GamepadButton.MiddleLeft)));
+        input.SetKey(Key.Next, Held(Key.Next, padOn) && !shiftTab);
+        input.SetKey(Key.Previous, Held(Key.Previous, padOn) || shiftTab);
+        ReadPressedControl(input, padOn);
 
-        var keys = new Vector2((right ? 1f : 0f) - (left ? 1f : 0f), (up ? 1f : 0f) - (down ? 1f : 0f));
+        // The pad's cross moves the focus in menus; its stick steers.
+        bool keyUp = up && !PadHeld(Key.Up, padOn), keyDown = down && !PadHeld(Key.Down, padOn);
+        bool keyLeft = left && !PadHeld(Key.Left, padOn), keyRight = right && !PadHeld(Key.Right, padOn);
+        var keys = new Vector2((keyRight ? 1f : 0f) - (keyLeft ? 1f : 0f), (keyUp ? 1f : 0f) - (keyDown ? 1f : 0f));
         input.SetAxis(keys != Vector2.Zero ? Vector2.Normalize(keys) : padOn ? Stick() : Vector2.Zero);
+    }
+
+    private static void Parse(KeyBindings bindings)
+    {
+        if (ReferenceEquals(bindings, _parsed) && bindings.Version == _parsedVersion) return;
+        if (bindings.Version == 0) DefaultBindings.Fill(bindings);
+        for (int k = 0; k < KeyCount; k++)
+        {
+            BoundKeys[k] = Enum.TryParse<KeyboardKey>(bindings.Get((Key)k, InputDevice.Keyboard), out var key) ? key : null;
+            BoundButtons[k] = Enum.TryParse<GamepadButton>(bindings.Get((Key)k, InputDevice.Gamepad), out var button) ? button : null;
+        }
+        _parsed = bindings;
+        _parsedVersion = bindings.Version;
+    }
+
+    private static bool Held(Key key, bool padOn) =>
+        BoundKeys[(int)key] is KeyboardKey k && Raylib.IsKeyDown(k) || PadHeld(key, padOn);
+
+    private static bool PadHeld(Key key, bool padOn) =>
+        padOn && BoundButtons[(int)key] is GamepadButton b && Raylib.IsGamepadButtonDown(Pad, b);
+
+    /// <summary>Reports the first key or pad button pressed this frame, for a screen that is rebinding.</summary>
+    private static void ReadPressedControl(InputState input, bool padOn)
+    {
+        int key = Raylib.GetKeyPressed();
+        if (key != 0 && Enum.IsDefined(typeof(KeyboardKey), key))
+        {
+            input.SetPressedControl(InputDevice.Keyboard, ((KeyboardKey)key).ToString());
+            return;
+        }
+        int button = padOn ? Raylib.GetGamepadButtonPressed() : 0;
+        if (button > 0 && Enum.IsDefined(typeof(GamepadButton), button))
+            input.SetPressedControl(InputDevice.Gamepad, ((GamepadButton)button).ToString());
     }
 
     private static void ReadPointer(InputState input)
@@ -58,6 +111,4 @@ public static class InputReader
         var v = new Vector2(Raylib.GetGamepadAxisMovement(Pad, GamepadAxis.LeftX), -Raylib.GetGamepadAxisMovement(Pad, GamepadAxis.LeftY));
         return v.Length() < StickDeadZone ? Vector2.Zero : v;
     }
-
-    private static bool Down(KeyboardKey a, KeyboardKey b) => Raylib.IsKeyDown(a) || Raylib.IsKeyDown(b);
 }

@@ -47,6 +47,28 @@ public sealed class NativeWindow : IDisposable
         }
     }
 
+    /// <summary>Follows the picture settings: full screen or windowed, and waiting for the display's refresh.</summary>
+    public void Apply(Engine.Rendering.RenderScene picture)
+    {
+        if (picture.Fullscreen != Raylib.IsWindowFullscreen()) Raylib.ToggleFullscreen();
+        bool vsync = Raylib.IsWindowState(ConfigFlags.VSyncHint);
+        if (picture.VSync && !vsync) Raylib.SetWindowState(ConfigFlags.VSyncHint);
+        else if (!picture.VSync && vsync) Raylib.ClearWindowState(ConfigFlags.VSyncHint);
+    }
+
+    /// <summary>Darkens (below 1) or lightens (above 1) the finished frame.</summary>
+    public static void DrawBrightness(float brightness, int width, int height)
+    {
+        if (brightness < 1f)
+            Raylib.DrawRectangle(0, 0, width, height, new Color(0, 0, 0, (int)((1f - brightness) * 255f)));
+        else if (brightness > 1f)
+        {
+            Raylib.BeginBlendMode(BlendMode.Additive);
+            Raylib.DrawRectangle(0, 0, width, height, new Color(255, 255, 255, (int)((brightness - 1f) * 0.5f * 255f)));
+            Raylib.EndBlendMode();
+        }
+    }
+
     public void BeginFrame() => Raylib.BeginDrawing();
 
     /// <summary>Presents the frame, waits out the rest of the frame's time and polls input.</summary>

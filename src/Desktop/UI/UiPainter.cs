@@ -54,6 +54,15 @@ public sealed class UiPainter : IOverlayPainter
             DrawNode(world, in node);
         }
         Unclip();
+        if (world.UI.Focus.FocusRect is Engine.UI.Rect focus) DrawFocus(focus);
+    }
+
+    /// <summary>The keyboard and gamepad focus: a warm ring just outside the focused widget.</summary>
+    private static void DrawFocus(Engine.UI.Rect r)
+    {
+        const float pad = 4f;
+        var ring = new Rectangle(r.X - pad, r.Y - pad, r.Width + pad * 2f, r.Height + pad * 2f);
+        Raylib.DrawRectangleLinesEx(ring, 3f, new Color(255, 214, 140, 235));
     }
 
     private void DrawNode(World world, in UiNode node)

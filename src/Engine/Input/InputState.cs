@@ -19,6 +19,10 @@ public sealed class InputState
     private Vector2 _rawPointerPosition;
     private Vector2 _rawAxis;
     private float _rawWheel;
+    private (InputDevice Device, string Control)? _rawPressed;
+
+    /// <summary>The controls that drive each key; the host reads it, the game may rebind.</summary>
+    public KeyBindings Bindings { get; } = new();
 
     // ---- written by the host ----
 
@@ -35,6 +39,9 @@ public sealed class InputState
     public void SetAxis(Vector2 axis) => _rawAxis = Vector2.Clamp(axis, -Vector2.One, Vector2.One);
 
     public void AddWheel(float delta) => _rawWheel += delta;
+
+    /// <summary>A control newly pressed since the last frame, by its host name, for rebinding screens.</summary>
+    public void SetPressedControl(InputDevice device, string control) => _rawPressed = (device, control);
 
     // ---- read by the game ----
 
@@ -53,6 +60,9 @@ public sealed class InputState
     public Vector2 Axis { get; private set; }
     public float Wheel { get; private set; }
 
+    /// <summary>The control the player pressed this frame, if the host reported one.</summary>
+    public (InputDevice Device, string Control)? PressedControl { get; private set; }
+
     /// <summary>Whether more than one touch is honoured (the game sets it; the host reads it).</summary>
     public bool MultiTouchEnabled { get; set; } = true;
 
@@ -67,5 +77,7 @@ public sealed class InputState
         Axis = _rawAxis;
         Wheel = _rawWheel;
         _rawWheel = 0f;
+        PressedControl = _rawPressed;
+        _rawPressed = null;
     }
 }

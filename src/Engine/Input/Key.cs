@@ -21,4 +21,9 @@ public enum Key
     Digit4,
     Digit5,
     Digit6,
+
+    /// <summary>Focus the next widget (Tab, a shoulder button).</summary>
+    Next,
+    /// <summary>Focus the previous widget (Shift+Tab, the other shoulder button).</summary>
+    Previous,
 }

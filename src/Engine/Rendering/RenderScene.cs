@@ -67,6 +67,24 @@ public sealed class RenderScene
         }
     }
 
+    /// <summary>No frame-rate limit: the host draws frames as fast as they come, whatever <see cref="TargetFrameRate"/> says.</summary>
+    public bool Uncapped { get; set; }
+
+    /// <summary>The window fills the screen (a windowed host ignores it when it has no window).</summary>
+    public bool Fullscreen { get; set; }
+
+    /// <summary>Frames wait for the display's refresh.</summary>
+    public bool VSync { get; set; }
+
+    private float _brightness = 1f;
+
+    /// <summary>Picture brightness, 1 as drawn; the host darkens below 1 and lightens above, within 0.5 to 1.5.</summary>
+    public float Brightness
+    {
+        get => _brightness;
+        set => _brightness = Math.Clamp(value, 0.5f, 1.5f);
+    }
+
     /// <summary>Picture quality, 0 (lower: fewer lights on each surface) or 1 (higher, the default).</summary>
     public int QualityLevel
     {

@@ -28,7 +28,7 @@ public sealed class Canvas : Component
         float w = MathF.Max(1f, screen.X) / MathF.Max(1f, ReferenceResolution.X);
         float h = MathF.Max(1f, screen.Y) / MathF.Max(1f, ReferenceResolution.Y);
         float m = Math.Clamp(MatchHeight, 0f, 1f);
-        return MathF.Exp(MathF.Log(w) * (1f - m) + MathF.Log(h) * m);
+        return MathF.Exp(MathF.Log(w) * (1f - m) + MathF.Log(h) * m) * World.UI.Scale;
     }
 
     protected internal override void OnEnable() => World.UI.AddCanvas(this);

@@ -38,6 +38,12 @@ public abstract class Selectable : Component, IPointerHandler
 
     public virtual void PointerCancel() => IsPressed = false;
 
+    /// <summary>Pressed from the keyboard or a gamepad while focused: the same as a click.</summary>
+    internal void Submit()
+    {
+        if (AcceptsPointer) Clicked();
+    }
+
     /// <summary>A release over the widget that was pressed.</summary>
     protected virtual void Clicked() { }
 

@@ -1,3 +1,4 @@
+using System;
 using System.Collections.Generic;
 using System.Numerics;
 using Emberwake.Engine.Core;
@@ -23,6 +24,18 @@ public sealed class UISystem
     public ITextMeasurer TextMeasurer { get; set; } = ApproximateTextMeasurer.Instance;
 
     public IReadOnlyList<Canvas> Canvases => _canvases;
+
+    private float _scale = 1f;
+
+    /// <summary>The player's size of every widget, multiplied onto each canvas's scale; 0.75 to 1.5.</summary>
+    public float Scale
+    {
+        get => _scale;
+        set => _scale = Math.Clamp(value, 0.75f, 1.5f);
+    }
+
+    /// <summary>Keyboard and gamepad focus, moved after each frame's pointer routing.</summary>
+    public FocusNavigator Focus { get; } = new();
     public IReadOnlyList<SpeechBubble> Bubbles => _bubbles;
 
     /// <summary>The pointer is over a widget that catches it (this frame's position).</summary>
@@ -55,7 +68,12 @@ public sealed class UISystem
     {
         var input = _world.Input;
         if (_world.Services.Ads.Overlay.IsVisible) _router.Block(input);
-        else _router.Route(Layout(input.ScreenSize), input);
+        else
+        {
+            var tree = Layout(input.ScreenSize);
+            _router.Route(tree, input);
+            Focus.Update(tree, input);
+        }
     }
 
     internal void AddCanvas(Canvas canvas)

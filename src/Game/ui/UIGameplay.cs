@@ -19,6 +19,9 @@ public sealed class UIGameplay : Component
     /// <summary>Shows the lit shrine count; the HUD has no counter yet.</summary>
     public void ShrineLeftText(int alrLight, int allShrine) { }
 
+    /// <summary>Puts the HUD back for play after a revival; the HUD has no gauges yet.</summary>
+    public void ReviveUIGameplay() { }
+
     /// <summary>Puts the torch button back to its unlit look; the HUD has no torch button yet.</summary>
     public void TorchDisable() { }
 

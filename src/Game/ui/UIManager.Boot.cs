@@ -45,6 +45,7 @@ public sealed partial class UIManager
         if (AudioManager.Instance != null) yield return StartRoutine(AudioManager.Instance.Preload());
         var gm = GameManager.Instance!;
         yield return StartRoutine(gm.Preload());
+        uiSettings?.ApplyDesktopSettings();
         if (uiQuest != null) yield return StartRoutine(uiQuest.Preload());
         if (uiUpgrade != null) yield return StartRoutine(uiUpgrade.Preload());
         if (uiChapterSelect != null) yield return StartRoutine(uiChapterSelect.Preload());

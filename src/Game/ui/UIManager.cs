@@ -58,6 +58,8 @@ public sealed partial class UIManager : Singleton<UIManager>
     protected override void OnUpdate()
     {
         if (World.Input.GetKeyDown(Key.Back)) BackKey();
+        // In play the arrows and the confirm button steer the player, not the HUD's focus.
+        World.UI.Focus.Enabled = currState is not (Enums.UISTATE.INGAME or Enums.UISTATE.FIRST_TUTORIAL or Enums.UISTATE.TRANSITION);
     }
 
     protected override void OnApplicationPause(bool paused)

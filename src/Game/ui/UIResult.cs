@@ -40,7 +40,6 @@ public sealed class UIResult : Component
         int stageNumber = Math.Min((StageManager.Instance?.currentStage ?? 0) + 1, Const.MAX_STAGE);
         GameAnalytics.GameResult(stageNumber);
 
-        tempAdd = save.Experience + gm.tempExp;
         int requirement = gm.ExpRequirement(save.Level);
         if (expBar != null)
         {
@@ -53,11 +52,9 @@ public sealed class UIResult : Component
         coinGO?.SetActive(gm.tempFang > 0);
         chapterCompleteGO?.SetActive(chapterComplete);
 
-        if (tempAdd > requirement)
+        bool levelUp = RunRewards.Pay(gm, save, gm.tempExp, out tempAdd);
+        if (levelUp)
         {
-            tempAdd -= requirement;
-            save.Level += 1;
-            save.SkillPoint += 1;
             if (level != null) level.Content = save.Level.ToString();
             FillBar(requirement, () =>
             {
@@ -74,6 +71,7 @@ public sealed class UIResult : Component
         if (life != null) life.isRevived = false;
         save.Experience = (int)tempAdd;
         save.Gold += gm.tempFang;
+        RunRewards.CountQuests(gm, levelUp);
     }
 
     private void FillBar(float to, Action? then)

@@ -1,12 +1,106 @@
-/// <summary>The settings screen; its controls and saving come with the settings screen's own work.</summary>
-public sealed class UISettings : Component
-{
-    /// <summary>Re-arms the screen; it has no controls yet.</summary>
-    public void EnableUISettings() { }
+using Emberwake.Engine.Animation;
+using Emberwake.Engine.UI;
+using Quillfen;
 
-    /// <summary>Leaves the screen for the menu; there is nothing to save yet.</summary>
-    public void Confirm(bool toMenu)
+/// <summary>
+/// The settings screen: music and sound volumes heard live, a lower-quality toggle that also sets
+/// the frame rate, and vibration. The confirm button (or the back key) stores the choices and
+/// returns to the menu; nothing is stored before that.
+/// The choices to store start from the stored values, so confirming without touching a toggle
+/// keeps what was stored rather than writing the toggles' template defaults.
+/// </summary>
+public sealed partial class UISettings : MenuScreen
+{
+    public Slider? bgmSlider, sfxSlider;
+    public Button? confirm;
+    public Toggle? qualityLevel, vibration;
+    public int quality = 1;
+    public Text? qualityText, vibrationText;
+    public Image? confirmImage;
+    public Animator? confirmAnim, anim;
+    public int framerate;
+    public bool isVibration = true;
+
+    public void EnableUISettings()
     {
-        if (toMenu) UIManager.Instance?.UIState(Enums.UISTATE.MENU);
+        Bind();
+        Enable(confirmAnim, true);
+        if (confirmImage != null) confirmImage.FillAmount = 0f;
+        if (confirm != null) confirm.Enabled = true;
+        EnableDesktopSettings();
+    }
+
+    protected override void OnUpdate()
+    {
+        var audio = AudioManager.Instance;
+        if (audio != null && bgmSlider != null) audio.BGMVolume(bgmSlider.Value);
+        if (audio != null && sfxSlider != null) audio.SoundVolume(sfxSlider.Value);
+        UpdateDesktop();
+    }
+
+    public void SetQualityLevel(bool value)
+    {
+        quality = value ? 0 : 1;
+        World.Rendering.QualityLevel = quality;
+        SetText(qualityText, value ? "Med" : "High");
+        ApplyFrameRate();
+    }
+
+    public void SetVibration(bool value)
+    {
+        SetText(vibrationText, value ? "ON" : "OFF");
+        GameAnalytics.Haptic(value);
+        World.Services.Vibration.Enabled = value;
+        isVibration = value;
+    }
+
+    public void Confirm(bool backButton)
+    {
+        Bind();
+        Click();
+        Enable(confirmAnim, false);
+        if (!backButton) Fill(confirmImage);
+        if (confirm != null) confirm.Enabled = false;
+        anim?.Play("CloseSettings");
+        Chronos.WaitOnSecond(() => UIManager.Instance?.UIState(Enums.UISTATE.MENU), 0.33f);
+        AudioManager.Instance?.SaveVolume(sfxSlider?.Value ?? 1f, bgmSlider?.Value ?? 1f);
+        World.Prefs.SetInt("QualitySettings", quality);
+        PlayerPrefsExt.SetBool(World.Prefs, "Vibration", isVibration);
+        StoreDesktopSettings();
+    }
+
+    protected override void FindWidgets()
+    {
+        anim ??= GameObject.GetComponent<Animator>();
+        bgmSlider = Find(bgmSlider, "bgmSlider");
+        sfxSlider = Find(sfxSlider, "sfxSlider");
+        confirm = Find(confirm, "confirm");
+        qualityLevel = Find(qualityLevel, "qualityLevel");
+        vibration = Find(vibration, "vibration");
+        qualityText = Find(qualityText, "qualityText");
+        vibrationText = Find(vibrationText, "vibrationText");
+        confirmImage ??= Widgets.PressFill(confirm, ScreenName, "confirmImage");
+        confirmAnim ??= Widgets.ButtonAnimator(confirm, ScreenName);
+        FindDesktopWidgets();
+    }
+
+    /// <summary>The first time: connects the controls and shows the stored values.</summary>
+    protected override void Connect()
+    {
+        var prefs = World.Prefs;
+        confirm?.OnClick.AddListener(() => Confirm(false));
+        bgmSlider?.SetValueWithoutNotify(prefs.GetFloat("BGMVolume", 1f));
+        sfxSlider?.SetValueWithoutNotify(prefs.GetFloat("SFXVolume", 1f));
+        qualityLevel?.OnValueChanged.AddListener(SetQualityLevel);
+        vibration?.OnValueChanged.AddListener(SetVibration);
+        quality = prefs.GetInt("QualitySettings", 1) == 0 ? 0 : 1;
+        World.Rendering.QualityLevel = quality;
+        isVibration = PlayerPrefsExt.GetBool(prefs, "Vibration", true);
+        World.Services.Vibration.Enabled = isVibration;
+        if (qualityLevel != null) qualityLevel.IsOn = quality == 0;
+        if (vibration != null) vibration.IsOn = isVibration;
+        SetText(qualityText, quality == 0 ? "Med" : "High");
+        SetText(vibrationText, isVibration ? "ON" : "OFF");
+        ConnectDesktopSettings();
     }
 }

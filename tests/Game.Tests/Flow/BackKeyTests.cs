@@ -43,7 +43,11 @@ public class BackKeyTests
             case Setup.ResetPanelOpen: ui.uiUpgrade!.isResetPanel = true; break;
         }
 
+        // The upgrade and settings screens take back only once open, and leave after their close animation.
+        bool animated = state is S.RESEARCH or S.SETTINGS;
+        if (animated) game.GameSeconds(0.6f, "the screen has opened");
         PressBack(game);
+        if (animated) game.GameSeconds(0.6f, "the screen has closed");
 
         Assert.Equal(expected, ui.currState);
         if (setup == Setup.ResetPanelOpen) Assert.False(ui.uiUpgrade!.isResetPanel);

@@ -18,18 +18,10 @@ public static class StandInContent
     public static void RegisterMissing(World world)
     {
         Screen<UILoading>(world, "Loading");
-        Screen<UIMenu>(world, "MainMenu");
-        Screen<UIChapterSelect>(world, "ChapterSelect");
+        StandInMenus.RegisterMissing(world);
         Screen<UIGameplay>(world, "InGame", withJoystick: true);
         Screen<UITutorial>(world, "Tutorial");
-        Screen<UIPaused>(world, "Pause");
-        Screen<UILeaveConfirm>(world, "LeaveConf");
         Screen<UIResult>(world, "Result");
-        Screen<UIQuest>(world, "Quest");
-        Screen<UISettings>(world, "Settings");
-        Screen<UIUpgrade>(world, "Research");
-        Screen<UIRevive>(world, "Revive");
-        Screen<UIBuyEnergy>(world, "BuyEnergy");
         Screen<UITransition>(world, "Transition");
         Screen<TransitionMenuToGame>(world, "MenuToGame");
         Screen<UIGameplayTutorial>(world, "InGameTutorial", withJoystick: true);

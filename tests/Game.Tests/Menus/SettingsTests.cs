@@ -1,0 +1,78 @@
+using System;
+using Emberwake.Game.Tests.Kit;
+using Xunit;
+
+namespace Emberwake.Game.Tests.Menus;
+
+public class SettingsTests
+{
+    private static UISettings Open(MenuGame menu)
+    {
+        menu.UI.uiMenu!.Settings();
+        menu.Game.GameSeconds(0.4f, "the settings open");
+        Assert.Equal(Enums.UISTATE.SETTINGS, menu.UI.currState);
+        return menu.UI.uiSettings!;
+    }
+
+    [Fact]
+    public void Choices_take_effect_at_once_are_stored_only_on_confirm_and_restored_on_the_next_boot()
+    {
+        var first = new MenuGame();
+        var settings = Open(first);
+        var prefs = first.Game.World.Prefs;
+
+        settings.bgmSlider!.Value = 0f;
+        settings.sfxSlider!.Value = 0.4f;
+        settings.qualityLevel!.IsOn = true;
+        settings.vibration!.IsOn = false;
+        first.Game.Frame();
+
+        Assert.Equal(("Med", 30, 0), (settings.qualityText!.Content, first.Game.World.Rendering.TargetFrameRate, first.Game.World.Rendering.QualityLevel));
+        Assert.Equal("OFF", settings.vibrationText!.Content);
+        Assert.False(first.Game.World.Services.Vibration.Enabled);
+        foreach (var key in new[] { "BGMVolume", "SFXVolume", "QualitySettings", "Vibration" }) Assert.False(prefs.HasKey(key), key + " is not stored yet");
+
+        settings.Confirm(true);
+        first.Game.GameSeconds(0.4f, "back in the menu");
+        Assert.Equal(Enums.UISTATE.MENU, first.UI.currState);
+        Assert.Equal((0f, 0.4f, 0, 0), (prefs.GetFloat("BGMVolume", 1f), prefs.GetFloat("SFXVolume", 1f), prefs.GetInt("QualitySettings", 1), prefs.GetInt("Vibration", 1)));
+
+        using var again = new MenuGame(first.Game.Reopen(TimeSpan.FromMinutes(1)));
+        first.Dispose();
+        Assert.Equal(30, again.Game.World.Rendering.TargetFrameRate);
+        var reopened = Open(again);
+        again.Game.Frame();
+        Assert.Equal((0f, 0.4f), (reopened.bgmSlider!.Value, reopened.sfxSlider!.Value));
+        Assert.True(reopened.qualityLevel!.IsOn);
+        Assert.False(reopened.vibration!.IsOn);
+        Assert.Equal(("Med", "OFF"), (reopened.qualityText!.Content, reopened.vibrationText!.Content));
+        Assert.Equal(0, again.Game.World.Rendering.QualityLevel);
+    }
+
+    [Fact]
+    public void Confirming_untouched_toggles_keeps_the_stored_choices()
+    {
+        var first = new MenuGame();
+        var prefs = first.Game.World.Prefs;
+        prefs.SetInt("QualitySettings", 0);
+        Quillfen.PlayerPrefsExt.SetBool(prefs, "Vibration", false);
+        Open(first).Confirm(false);
+        first.Game.GameSeconds(0.4f, "back in the menu");
+
+        Assert.Equal(0, prefs.GetInt("QualitySettings", 1));
+        Assert.Equal(0, prefs.GetInt("Vibration", 1));
+        first.Dispose();
+    }
+
+    [Fact]
+    public void The_back_key_twice_while_closing_stores_twice_and_enters_the_menu()
+    {
+        using var menu = new MenuGame();
+        var settings = Open(menu);
+        settings.Confirm(true);
+        settings.Confirm(true);
+        menu.Game.GameSeconds(0.4f, "back in the menu");
+        Assert.Equal(Enums.UISTATE.MENU, menu.UI.currState);
+        Assert.True(menu.Game.World.Prefs.HasKey("QualitySettings"));
+    }
+}
