@@ -52,6 +52,15 @@ public sealed class GridWalker
         }, step, limitSeconds);
     }
 
+    /// <summary>Length of the grid route between two points, in world units.</summary>
+    public float Distance(Vector3 from, Vector3 to)
+    {
+        var route = Route(from, to, "measure a route");
+        float length = 0f;
+        for (int i = 1; i < route.Count; i++) length += Flat(route[i] - route[i - 1]).Length();
+        return length;
+    }
+
     private void Steer(Vector3 towards)
     {
         var to = Flat(towards - _player.Position);
