@@ -27,7 +27,7 @@ public static class ChapterSelectScreen
 
         UiBuilder.Group(root, "panel", UiLayout.At(UiAnchor.Center, new Vector2(0f, 10f), new Vector2(880f, 380f)));
 
-        var level = UiBuilder.Panel(root, "levelPanel", UiLayout.At(UiAnchor.BottomLeft, new Vector2(32f, -28f), new Vector2(470f, 96f)), UiKit.Panel, cornerRadius: 14f);
+        var level = UiBuilder.Panel(root, "levelPanel", UiLayout.At(UiAnchor.BottomLeft, new Vector2(32f, -84f), new Vector2(470f, 96f)), UiKit.Panel, cornerRadius: 14f);
         var badge = UiKit.Glow(level.GameObject, "lvlBadge", UiLayout.At(UiAnchor.Left, new Vector2(10f, 0f), new Vector2(76f, 76f)), UiKit.Shrine);
         UiBuilder.Label(badge.GameObject, "lvlText", UiLayout.Stretch(), "1", 34f, Color.White, HorizontalAlignment.Center, VerticalAlignment.Middle);
         UiBuilder.Label(level.GameObject, "levelCaption", UiLayout.At(UiAnchor.TopLeft, new Vector2(100f, 10f), new Vector2(100f, 24f)), "Level", 18f, UiKit.Muted, verticalAlignment: VerticalAlignment.Middle);
