@@ -1,3 +1,4 @@
+using Emberwake.Content.Parts;
 using System.Numerics;
 using Emberwake.Engine.Core;
 using Emberwake.Engine.Maths;
@@ -37,7 +38,7 @@ public static class ChapterMaps
         root.AddComponent<RectTransform>().Apply(UiLayout.At(UiAnchor.Center, new Vector2(x, 0f), Size));
         var card = root.AddComponent<Chapter>();
         card.chapter = number;
-        root.AddComponent<Image>().Color = MenuStyle.Panel;
+        root.AddComponent<Image>().Color = UiKit.Panel;
         root.GetComponent<Image>()!.CornerRadius = 18f;
 
         UiBuilder.Panel(root, "ground", UiLayout.Stretch(12f, 12f, 12f, 120f), ground, cornerRadius: 12f, catchesPointer: false);
@@ -49,23 +50,23 @@ public static class ChapterMaps
             UiBuilder.Panel(root, "pine" + i, MenuStyle.TopLeft(px, 240f - h, 26f, h), new Color(0.02f, 0.06f, 0.04f), cornerRadius: 10f, catchesPointer: false);
         }
         UiBuilder.Panel(root, "fire", MenuStyle.TopLeft(196f, 186f, 28f, 28f), new Color(1f, 0.6f, 0.28f), cornerRadius: 14f, catchesPointer: false);
-        MenuStyle.Label(root, "chapterNumber", MenuStyle.TopLeft(24f, 20f, 200f, 28f), "Chapter " + number, 20f, MenuStyle.Muted);
-        MenuStyle.Label(root, "title", MenuStyle.TopLeft(24f, 48f, 372f, 44f), title, 34f, MenuStyle.AmberInk);
-        MenuStyle.Label(root, "line", MenuStyle.TopLeft(24f, 252f, 372f, 28f), line, 18f, MenuStyle.Ink);
+        MenuStyle.Label(root, "chapterNumber", MenuStyle.TopLeft(24f, 20f, 200f, 28f), "Chapter " + number, 20f, UiKit.Muted);
+        MenuStyle.Label(root, "title", MenuStyle.TopLeft(24f, 48f, 372f, 44f), title, 34f, UiKit.AmberInk);
+        MenuStyle.Label(root, "line", MenuStyle.TopLeft(24f, 252f, 372f, 28f), line, 18f, UiKit.Ink);
 
-        var start = MenuStyle.Action(root, "startGame", UiLayout.At(UiAnchor.BottomRight, new Vector2(-20f, -18f), new Vector2(200f, 60f)), "Enter", MenuStyle.Amber, 26f);
-        MenuStyle.Action(root, "openInformation", UiLayout.At(UiAnchor.BottomLeft, new Vector2(20f, -18f), new Vector2(150f, 60f)), "About", MenuStyle.Neutral);
+        var start = MenuStyle.Action(root, "startGame", UiLayout.At(UiAnchor.BottomRight, new Vector2(-20f, -18f), new Vector2(200f, 60f)), "Enter", UiKit.Amber, 26f);
+        MenuStyle.Action(root, "openInformation", UiLayout.At(UiAnchor.BottomLeft, new Vector2(20f, -18f), new Vector2(150f, 60f)), "About", UiKit.Neutral);
 
         var locked = UiBuilder.Panel(root, "locked", UiLayout.Stretch(), new Color(0f, 0f, 0.02f, 0.72f), cornerRadius: 18f, catchesPointer: false).GameObject;
-        MenuStyle.Label(locked, "lockText", UiLayout.At(UiAnchor.Center, new Vector2(0f, -20f), new Vector2(360f, 44f)), "Locked", 32f, MenuStyle.Muted, HorizontalAlignment.Center);
-        MenuStyle.Label(locked, "lockHint", UiLayout.At(UiAnchor.Center, new Vector2(0f, 24f), new Vector2(360f, 28f)), "Clear the chapter before it", 18f, MenuStyle.Muted, HorizontalAlignment.Center);
+        MenuStyle.Label(locked, "lockText", UiLayout.At(UiAnchor.Center, new Vector2(0f, -20f), new Vector2(360f, 44f)), "Locked", 32f, UiKit.Muted, HorizontalAlignment.Center);
+        MenuStyle.Label(locked, "lockHint", UiLayout.At(UiAnchor.Center, new Vector2(0f, 24f), new Vector2(360f, 28f)), "Clear the chapter before it", 18f, UiKit.Muted, HorizontalAlignment.Center);
         locked.SetActive(map > 0);
 
-        var info = UiBuilder.Panel(root, "information", UiLayout.Stretch(), MenuStyle.Raised, cornerRadius: 18f).GameObject;
-        MenuStyle.Label(info, "infoTitle", MenuStyle.TopLeft(24f, 20f, 372f, 40f), title, 30f, MenuStyle.AmberInk);
-        var text = MenuStyle.Label(info, "infoText", MenuStyle.TopLeft(24f, 70f, 372f, 180f), about, 19f, MenuStyle.Ink);
+        var info = UiBuilder.Panel(root, "information", UiLayout.Stretch(), UiKit.Raised, cornerRadius: 18f).GameObject;
+        MenuStyle.Label(info, "infoTitle", MenuStyle.TopLeft(24f, 20f, 372f, 40f), title, 30f, UiKit.AmberInk);
+        var text = MenuStyle.Label(info, "infoText", MenuStyle.TopLeft(24f, 70f, 372f, 180f), about, 19f, UiKit.Ink);
         text.VerticalAlignment = VerticalAlignment.Top;
-        MenuStyle.Action(info, "closeInformation", UiLayout.At(UiAnchor.Bottom, new Vector2(0f, -18f), new Vector2(180f, 56f)), "Close", MenuStyle.Neutral);
+        MenuStyle.Action(info, "closeInformation", UiLayout.At(UiAnchor.Bottom, new Vector2(0f, -18f), new Vector2(180f, 56f)), "Close", UiKit.Neutral);
         info.SetActive(false);
         start.Interactable = map == 0;
         return root;

@@ -1,3 +1,4 @@
+using Emberwake.Content.Parts;
 using System.Numerics;
 using Emberwake.Engine.Core;
 using Emberwake.Engine.Input;
@@ -22,18 +23,18 @@ public static class DesktopSettingsPanel
     {
         var root = UiBuilder.Screen(world, "DesktopSettings").GameObject;
         // Above the settings dialog: the bottom of the screen belongs to the banner.
-        MenuStyle.Action(root, "moreSettings", UiLayout.At(UiAnchor.Top, new Vector2(0f, 36f), new Vector2(320f, 52f)), "Display & controls", MenuStyle.Neutral, 22f);
+        MenuStyle.Action(root, "moreSettings", UiLayout.At(UiAnchor.Top, new Vector2(0f, 36f), new Vector2(320f, 52f)), "Display & controls", UiKit.Neutral, 22f);
 
         var panel = UiBuilder.Panel(root, "desktopPanel", UiLayout.Stretch(), new Color(0.01f, 0.015f, 0.03f, 0.9f)).GameObject;
-        var dialog = UiBuilder.Panel(panel, "dialog", UiLayout.At(UiAnchor.Center, new Vector2(0f, -30f), new Vector2(1000f, 600f)), MenuStyle.Panel, cornerRadius: 18f).GameObject;
-        MenuStyle.Label(dialog, "title", UiLayout.At(UiAnchor.Top, new Vector2(0f, 18f), new Vector2(600f, 46f)), "Display & controls", 34f, MenuStyle.AmberInk, HorizontalAlignment.Center);
+        var dialog = UiBuilder.Panel(panel, "dialog", UiLayout.At(UiAnchor.Center, new Vector2(0f, -30f), new Vector2(1000f, 600f)), UiKit.Panel, cornerRadius: 18f).GameObject;
+        MenuStyle.Label(dialog, "title", UiLayout.At(UiAnchor.Top, new Vector2(0f, 18f), new Vector2(600f, 46f)), "Display & controls", 34f, UiKit.AmberInk, HorizontalAlignment.Center);
 
         float y = 90f;
         Row(dialog, "Display", y);
         Switch(dialog, "displayMode", "displayModeText", "Window", y);
         Row(dialog, "Frame rate", y += 70f);
-        MenuStyle.Action(dialog, "frameRateCap", MenuStyle.TopLeft(230f, y, 200f, 48f), "Change", MenuStyle.Neutral, 20f);
-        MenuStyle.Label(dialog, "frameRateText", MenuStyle.TopLeft(440f, y, 150f, 48f), "Match quality", 20f, MenuStyle.AmberInk);
+        MenuStyle.Action(dialog, "frameRateCap", MenuStyle.TopLeft(230f, y, 200f, 48f), "Change", UiKit.Neutral, 20f);
+        MenuStyle.Label(dialog, "frameRateText", MenuStyle.TopLeft(440f, y, 150f, 48f), "Match quality", 20f, UiKit.AmberInk);
         Row(dialog, "VSync", y += 70f);
         Switch(dialog, "vsync", "vsyncText", "OFF", y);
         Row(dialog, "UI scale", y += 70f);
@@ -41,19 +42,19 @@ public static class DesktopSettingsPanel
         Row(dialog, "Brightness", y += 70f);
         Knob(dialog, "brightnessSlider", "brightnessText", 0.5f, 1.5f, y);
 
-        MenuStyle.Label(dialog, "keyboardHeader", MenuStyle.TopLeft(760f, 80f, 100f, 30f), "Keyboard", 18f, MenuStyle.Muted, HorizontalAlignment.Center);
-        MenuStyle.Label(dialog, "padHeader", MenuStyle.TopLeft(870f, 80f, 100f, 30f), "Pad", 18f, MenuStyle.Muted, HorizontalAlignment.Center);
+        MenuStyle.Label(dialog, "keyboardHeader", MenuStyle.TopLeft(760f, 80f, 100f, 30f), "Keyboard", 18f, UiKit.Muted, HorizontalAlignment.Center);
+        MenuStyle.Label(dialog, "padHeader", MenuStyle.TopLeft(870f, 80f, 100f, 30f), "Pad", 18f, UiKit.Muted, HorizontalAlignment.Center);
         for (int i = 0; i < DesktopSettings.Rebindable.Length; i++)
         {
             var key = DesktopSettings.Rebindable[i];
             float ry = 112f + i * 46f;
-            MenuStyle.Label(dialog, "label_" + key, MenuStyle.TopLeft(620f, ry, 130f, 44f), Caption(key), 20f, MenuStyle.Ink);
-            MenuStyle.Action(dialog, UISettings.BindButtonName(key, InputDevice.Keyboard), MenuStyle.TopLeft(760f, ry, 100f, 44f), "-", MenuStyle.Raised, 16f);
-            MenuStyle.Action(dialog, UISettings.BindButtonName(key, InputDevice.Gamepad), MenuStyle.TopLeft(870f, ry, 100f, 44f), "-", MenuStyle.Raised, 14f);
+            MenuStyle.Label(dialog, "label_" + key, MenuStyle.TopLeft(620f, ry, 130f, 44f), Caption(key), 20f, UiKit.Ink);
+            MenuStyle.Action(dialog, UISettings.BindButtonName(key, InputDevice.Keyboard), MenuStyle.TopLeft(760f, ry, 100f, 44f), "-", UiKit.Raised, 16f);
+            MenuStyle.Action(dialog, UISettings.BindButtonName(key, InputDevice.Gamepad), MenuStyle.TopLeft(870f, ry, 100f, 44f), "-", UiKit.Raised, 14f);
         }
 
-        MenuStyle.Label(dialog, "bindingMessage", UiLayout.At(UiAnchor.Bottom, new Vector2(0f, -80f), new Vector2(900f, 32f)), "", 19f, MenuStyle.AmberInk, HorizontalAlignment.Center);
-        MenuStyle.Action(dialog, "desktopBack", UiLayout.At(UiAnchor.Bottom, new Vector2(0f, -20f), new Vector2(240f, 56f)), "Done", MenuStyle.Amber);
+        MenuStyle.Label(dialog, "bindingMessage", UiLayout.At(UiAnchor.Bottom, new Vector2(0f, -80f), new Vector2(900f, 32f)), "", 19f, UiKit.AmberInk, HorizontalAlignment.Center);
+        MenuStyle.Action(dialog, "desktopBack", UiLayout.At(UiAnchor.Bottom, new Vector2(0f, -20f), new Vector2(240f, 56f)), "Done", UiKit.Amber);
         panel.SetActive(false);
         return root;
     }
@@ -65,17 +66,17 @@ public static class DesktopSettingsPanel
     };
 
     private static void Row(GameObject dialog, string caption, float y) =>
-        MenuStyle.Label(dialog, "label_" + caption, MenuStyle.TopLeft(40f, y, 180f, 48f), caption, 22f, MenuStyle.Ink);
+        MenuStyle.Label(dialog, "label_" + caption, MenuStyle.TopLeft(40f, y, 180f, 48f), caption, 22f, UiKit.Ink);
 
     private static void Switch(GameObject dialog, string name, string textName, string text, float y)
     {
-        UiBuilder.Toggle(dialog, name, MenuStyle.TopLeft(230f, y, 48f, 48f), false, MenuStyle.Raised, MenuStyle.Amber);
-        MenuStyle.Label(dialog, textName, MenuStyle.TopLeft(296f, y, 200f, 48f), text, 22f, MenuStyle.AmberInk);
+        UiBuilder.Toggle(dialog, name, MenuStyle.TopLeft(230f, y, 48f, 48f), false, UiKit.Raised, UiKit.Amber);
+        MenuStyle.Label(dialog, textName, MenuStyle.TopLeft(296f, y, 200f, 48f), text, 22f, UiKit.AmberInk);
     }
 
     private static void Knob(GameObject dialog, string name, string textName, float min, float max, float y)
     {
-        UiBuilder.Slider(dialog, name, MenuStyle.TopLeft(230f, y + 16f, 260f, 16f), min, max, 1f, MenuStyle.Track, MenuStyle.Amber, MenuStyle.AmberInk);
-        MenuStyle.Label(dialog, textName, MenuStyle.TopLeft(500f, y, 90f, 48f), "100%", 20f, MenuStyle.AmberInk);
+        UiBuilder.Slider(dialog, name, MenuStyle.TopLeft(230f, y + 16f, 260f, 16f), min, max, 1f, MenuStyle.Track, UiKit.Amber, UiKit.AmberInk);
+        MenuStyle.Label(dialog, textName, MenuStyle.TopLeft(500f, y, 90f, 48f), "100%", 20f, UiKit.AmberInk);
     }
 }

@@ -1,3 +1,4 @@
+using Emberwake.Content.Parts;
 using System.Numerics;
 using Emberwake.Engine.Core;
 using Emberwake.Engine.Maths;
@@ -23,11 +24,11 @@ public static class ShopPanel
         var root = UiBuilder.Screen(world, "Shop").GameObject;
         root.AddComponent<UIShop>();
         UiBuilder.Panel(root, "background", UiLayout.Stretch(), new Color(0.01f, 0.015f, 0.03f, 0.82f));
-        MenuStyle.Action(root, "backMenu", MenuStyle.TopLeft(32f, 28f, 170f, 60f), "Back", MenuStyle.Neutral);
-        MenuStyle.Label(root, "title", UiLayout.At(UiAnchor.Top, new Vector2(0f, 34f), new Vector2(300f, 50f)), "Shop", 38f, MenuStyle.AmberInk, HorizontalAlignment.Center);
-        MenuStyle.Label(root, "note", UiLayout.At(UiAnchor.Top, new Vector2(0f, 84f), new Vector2(600f, 30f)), "Gifts from the campfire. Take what you need.", 20f, MenuStyle.Muted, HorizontalAlignment.Center);
+        MenuStyle.Action(root, "backMenu", MenuStyle.TopLeft(32f, 28f, 170f, 60f), "Back", UiKit.Neutral);
+        MenuStyle.Label(root, "title", UiLayout.At(UiAnchor.Top, new Vector2(0f, 34f), new Vector2(300f, 50f)), "Shop", 38f, UiKit.AmberInk, HorizontalAlignment.Center);
+        MenuStyle.Label(root, "note", UiLayout.At(UiAnchor.Top, new Vector2(0f, 84f), new Vector2(600f, 30f)), "Gifts from the campfire. Take what you need.", 20f, UiKit.Muted, HorizontalAlignment.Center);
 
-        var frame = UiBuilder.Panel(root, "frame", UiLayout.At(UiAnchor.Top, new Vector2(0f, 130f), new Vector2(700f, 520f)), MenuStyle.Panel, cornerRadius: 18f).GameObject;
+        var frame = UiBuilder.Panel(root, "frame", UiLayout.At(UiAnchor.Top, new Vector2(0f, 130f), new Vector2(700f, 520f)), UiKit.Panel, cornerRadius: 18f).GameObject;
         var list = UiBuilder.ScrollView(frame, "scrollRect", UiLayout.Stretch(12f, 12f, 12f, 12f), Color.Clear, spacing: 10f, padding: 6f);
         foreach (var item in UIShop.Items) Entry(list, item);
         return root;
@@ -36,11 +37,11 @@ public static class ShopPanel
     private static void Entry(ScrollView list, (string Name, int Diamond, int Gold, int Energy) item)
     {
         var row = UiBuilder.Row(list, item.Name + "Row", 64f).GameObject;
-        var (amount, what, color) = item.Diamond > 0 ? (item.Diamond, item.Diamond == 1 ? "diamond" : "diamonds", MenuStyle.Gem)
-            : item.Gold > 0 ? (item.Gold, "fang", MenuStyle.AmberInk)
+        var (amount, what, color) = item.Diamond > 0 ? (item.Diamond, item.Diamond == 1 ? "diamond" : "diamonds", UiKit.ShrineInk)
+            : item.Gold > 0 ? (item.Gold, "fang", UiKit.AmberInk)
             : (item.Energy, "energy", new Color(1f, 0.62f, 0.2f));
         UiBuilder.Panel(row, "icon", UiLayout.At(UiAnchor.Left, new Vector2(18f, 0f), new Vector2(30f, 30f)), color, cornerRadius: 8f, catchesPointer: false);
-        MenuStyle.Label(row, "name", UiLayout.Stretch(64f, 0f, 220f, 0f), "+" + amount + " " + what, 24f, MenuStyle.Ink);
-        MenuStyle.Action(row, item.Name, UiLayout.At(UiAnchor.Right, new Vector2(-10f, 0f), new Vector2(180f, 52f)), "Take", MenuStyle.Amber);
+        MenuStyle.Label(row, "name", UiLayout.Stretch(64f, 0f, 220f, 0f), "+" + amount + " " + what, 24f, UiKit.Ink);
+        MenuStyle.Action(row, item.Name, UiLayout.At(UiAnchor.Right, new Vector2(-10f, 0f), new Vector2(180f, 52f)), "Take", UiKit.Amber);
     }
 }
