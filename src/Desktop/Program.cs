@@ -42,7 +42,7 @@ public static class Program
             return 0;
         }
         Action<World> buildScene;
-        if (options.Sandbox == null) buildScene = world => GameScene.Build(world, options.Stage);
+        if (options.Sandbox == null) buildScene = world => GameScene.Build(world, options.Stage, options.Screen);
         else if (SandboxCatalog.Find(options.Sandbox) is { } sandbox) buildScene = sandbox.Build;
         else return Refuse($"there is no sandbox '{options.Sandbox}'; --sandbox list names them.");
 

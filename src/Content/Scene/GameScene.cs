@@ -14,8 +14,11 @@ namespace Emberwake.Content.Scene;
 /// </summary>
 public static class GameScene
 {
-    /// <summary>Builds the scene; a <paramref name="startStage"/> of 1 to 25 starts that stage once the boot reaches the menu.</summary>
-    public static void Build(World world, int startStage = 0)
+    /// <summary>
+    /// Builds the scene; a <paramref name="startStage"/> of 1 to 25 starts that stage once the boot
+    /// reaches the menu, or else an <paramref name="openScreen"/> is opened from the menu then.
+    /// </summary>
+    public static void Build(World world, int startStage = 0, Enums.UISTATE? openScreen = null)
     {
         ArgumentNullException.ThrowIfNull(world);
         world.MakeCurrent();
@@ -37,6 +40,7 @@ public static class GameScene
         stages.aStarHeightMask = GameLayers.GroundMask;
         BuildInterface(world);
         if (startStage > 0) world.CreateObject("StageShortcut").AddComponent<StageShortcut>().stageNumber = startStage;
+        else if (openScreen is { } screen) world.CreateObject("ScreenShortcut").AddComponent<ScreenShortcut>().state = screen;
     }
 
     private static void BuildResources(World world)

@@ -30,6 +30,9 @@ public sealed record HostOptions
 
     /// <summary>A stage number (1 to 25) to start once the game reaches its menu; 0 starts none.</summary>
     public int Stage { get; init; }
+
+    /// <summary>A menu screen to open once the game reaches its menu; null opens none.</summary>
+    public Enums.UISTATE? Screen { get; init; }
     public bool ListSandboxes { get; init; }
     public int Seed { get; init; } = 1;
 }

@@ -28,6 +28,7 @@ public static class HostOptionsParser
           --headless             with --frames: run without a window
           --show-fps             show the frame time
           --stage N              start stage N (1 to 25) of the saved chapter once the menu is reached
+          --screen NAME          open a menu screen (chapters, upgrades, settings) once the menu is reached
           --sandbox NAME         open a sandbox scene instead of the game; --sandbox list names them
           --seed N               seed of the world's random numbers (default 1)
           --help                 show this text
@@ -76,6 +77,7 @@ public static class HostOptionsParser
                     if (stage > Const.MAX_STAGE) throw new ArgumentException($"--stage needs a stage number from 1 to {Const.MAX_STAGE}, not {stage}.");
                     o = o with { Stage = stage };
                     break;
+                case "--screen": o = o with { Screen = ParseScreen(Value()) }; break;
                 case "--seed": o = o with { Seed = ParseInt(a, Value(), int.MinValue) }; break;
                 default: throw new ArgumentException($"unknown option '{a}'.");
             }
@@ -85,12 +87,22 @@ public static class HostOptionsParser
         if (o.Screenshot != null && o.Frames == null) throw new ArgumentException("--screenshot needs --frames N.");
         if (o.Headless && o.Frames == null) throw new ArgumentException("--headless needs --frames N.");
         if (o.Stage > 0 && o.Sandbox != null) throw new ArgumentException("--stage starts a stage of the game, so it cannot go with --sandbox.");
+        if (o.Screen != null && o.Sandbox != null) throw new ArgumentException("--screen opens a screen of the game, so it cannot go with --sandbox.");
+        if (o.Screen != null && o.Stage > 0) throw new ArgumentException("--screen and --stage exclude each other.");
         if (o.Headless && o.Screenshot != null) throw new ArgumentException("--headless draws nothing, so it cannot take a --screenshot.");
         return o;
     }
 
     private static bool TakesValue(string option) =>
-        option is "--size" or "--data-dir" or "--frames" or "--screenshot" or "--sandbox" or "--stage" or "--seed";
+        option is "--size" or "--data-dir" or "--frames" or "--screenshot" or "--sandbox" or "--stage" or "--screen" or "--seed";
+
+    private static Enums.UISTATE ParseScreen(string name) => name switch
+    {
+        "chapters" => Enums.UISTATE.CHAPTERSELECT,
+        "upgrades" => Enums.UISTATE.RESEARCH,
+        "settings" => Enums.UISTATE.SETTINGS,
+        _ => throw new ArgumentException($"--screen names chapters, upgrades or settings, not '{name}'."),
+    };
 
     private static string NextValue(string[] args, ref int i)
     {

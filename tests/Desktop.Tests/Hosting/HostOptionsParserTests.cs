@@ -47,6 +47,12 @@ public sealed class HostOptionsParserTests
     [InlineData("--stage=12")]
     public void AStageNumberIsRead(params string[] args) => Assert.Equal(12, HostOptionsParser.Parse(args).Stage);
 
+    [Theory]
+    [InlineData("chapters", Enums.UISTATE.CHAPTERSELECT)]
+    [InlineData("upgrades", Enums.UISTATE.RESEARCH)]
+    [InlineData("settings", Enums.UISTATE.SETTINGS)]
+    public void AScreenIsRead(string name, Enums.UISTATE state) => Assert.Equal(state, HostOptionsParser.Parse(["--screen", name]).Screen);
+
     [Fact]
     public void HeadlessRunsNeedNoWindowOptions()
     {
@@ -66,6 +72,8 @@ public sealed class HostOptionsParserTests
     [InlineData("--stage needs a whole number of at least 1, not '0'", "--stage", "0")]
     [InlineData("--stage needs a stage number from 1 to 25, not 26", "--stage", "26")]
     [InlineData("--stage starts a stage of the game, so it cannot go with --sandbox", "--stage", "3", "--sandbox", "demo")]
+    [InlineData("--screen names chapters, upgrades or settings, not 'shop'", "--screen", "shop")]
+    [InlineData("--screen and --stage exclude each other", "--screen", "settings", "--stage", "2")]
     [InlineData("--data-dir needs a value", "--data-dir")]
     [InlineData("--frames needs a value", "--frames", "--show-fps")]
     [InlineData("--screenshot needs --frames N", "--screenshot", "a.png")]
