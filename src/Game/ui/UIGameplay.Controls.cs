@@ -14,6 +14,10 @@ public sealed partial class UIGameplay
 
     private Routine? _speedBurst;
 
+    // The frame a countdown was started in: its first step is the next frame's, so the full
+    // cooldown ("5.4") shows for a frame before the whole seconds take over.
+    private int _torchCooldownFrame = -1, _burstCooldownFrame = -1;
+
     /// <summary>The toggle's value change: lights the torch (true) or puts it out and starts its cooldown (false).</summary>
     public void TorchActive(bool value)
     {
@@ -31,6 +35,7 @@ public sealed partial class UIGameplay
         cooldownTorch = GameManager.Instance?.calculateModifier?.CalculatedTorchCooldown() ?? Const.BASE_COOLDOWN;
         SetText(cooldownText, cooldownTorch.ToString(CultureInfo.InvariantCulture));
         isCooldown = true;
+        _torchCooldownFrame = Time.FrameCount;
         Refill(lighterCooldown, cooldownTorch);
         cooldownText?.GameObject.SetActive(true);
         playerTorch?.DisableTorch();
@@ -65,6 +70,7 @@ public sealed partial class UIGameplay
         cooldownSpeedBurstText?.GameObject.SetActive(true);
         ResourceManager.Instance?.dashParticle?.SetActive(false);
         isSpeedBurstCooldown = true;
+        _burstCooldownFrame = Time.FrameCount;
         if (speedBurstImage != null)
             World.Tweens.To(() => speedBurstImage.FillAmount, v => speedBurstImage.FillAmount = v, 1f, cooldownSpeedBurst, speedBurstImage).SetEase(Ease.Linear);
         if (World.Random.Value > 0.5f) AudioManager.Instance?.PlaySound(Enums.SFX.HEAVY_BREATH);
@@ -74,7 +80,8 @@ public sealed partial class UIGameplay
     {
         ReadKeys();
         float dt = Time.DeltaTime;
-        if (isCooldown)
+        int frame = Time.FrameCount;
+        if (isCooldown && frame != _torchCooldownFrame)
         {
             cooldownTorch -= dt;
             SetText(cooldownText, Whole(cooldownTorch));
@@ -86,7 +93,7 @@ public sealed partial class UIGameplay
             isCooldown = false;
             lighterCanPressed?.SetActive(true);
         }
-        if (isSpeedBurstCooldown)
+        if (isSpeedBurstCooldown && frame != _burstCooldownFrame)
         {
             cooldownSpeedBurst -= dt;
             SetText(cooldownSpeedBurstText, Whole(cooldownSpeedBurst));
