@@ -140,4 +140,16 @@ public class FeedbackTests
         var lines = run.Game.Lines(Emberwake.Engine.Logging.LogLevel.Warning).FindAll(l => l.Contains("Bare HUD has no widget stageText"));
         Assert.Single(lines);
     }
+
+    [Fact]
+    public void The_minimap_frame_shows_a_north_up_map_riding_on_the_player()
+    {
+        using var run = new HudRun();
+        run.Game.Frames(2);
+        var setup = run.Resources.player!.GetComponentInChildren<MinimapSetup>();
+        Assert.NotNull(setup);
+        Assert.True(setup!.isFixed);
+        Assert.NotNull(setup.selfCam!.ScreenRect);
+        Assert.Equal(0, run.Resources.mainCam!.CullingMask & GameLayers.MinimapIconMask);
+    }
 }

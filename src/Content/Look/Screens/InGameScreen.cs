@@ -37,7 +37,7 @@ public static class InGameScreen
         HudParts.Prompt(root, "tapToLit", "Light the torch to kindle the shrine", -236f);
         HudParts.SpeedBurst(root);
         HudParts.TorchToggle(root);
-        MinimapRig.Frame(root);
+        MinimapRig.Frame(root).GameObject.AddComponent<HudMinimap>();
         var pause = UiBuilder.Button(root, "pause", UiLayout.At(UiAnchor.TopLeft, new Vector2(20f, 20f), new Vector2(PauseSize, PauseSize)), "II", new(0.07f, 0.07f, 0.1f, 0.85f), 26f, cornerRadius: PauseSize * 0.5f);
         UiKit.KeyCap(pause.GameObject, "keyHint", "Esc", UiLayout.At(UiAnchor.Bottom, new Vector2(0f, 32f), new Vector2(UiKit.KeyWidth("Esc"), 24f)));
         HudParts.PadCap(pause.GameObject, "padHint", "Start", UiLayout.At(UiAnchor.Bottom, new Vector2(0f, 60f), new Vector2(UiKit.KeyWidth("Start"), 24f)));
