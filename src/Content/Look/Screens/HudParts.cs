@@ -14,6 +14,13 @@ namespace Emberwake.Content.Look.Screens;
 internal static class HudParts
 {
     public const float TorchSize = 150f;
+
+    /// <summary>The torch picture unlit ([0]) and lit ([1]).</summary>
+    public static readonly UIGameplay.Picture[] Lighter =
+    [
+        new(UiKit.GlowSprite, new Color(0.55f, 0.5f, 0.46f, 0.7f)),
+        new(UiKit.GlowSprite, new Color(1f, 0.7f, 0.3f, 0.95f)),
+    ];
     public const float BurstSize = 112f;
     private static readonly Color Health = new(0.78f, 0.2f, 0.14f);
 
@@ -98,11 +105,11 @@ internal static class HudParts
         Round(toggle.Checkmark!.GameObject, TorchSize - 16f);
         var ring = UiBuilder.Filled(toggle.GameObject, "lighterCooldown", UiLayout.Stretch(), new Color(0.95f, 0.55f, 0.16f, 0.26f), FillMethod.Radial);
         ring.CornerRadius = TorchSize * 0.5f;
-        UiBuilder.Sprite(toggle.GameObject, "torch", UiLayout.At(UiAnchor.Center, new Vector2(0f, -16f), new Vector2(84f, 84f)), UiKit.GlowSprite, new Color(1f, 0.7f, 0.3f, 0.95f));
-        UiBuilder.Label(toggle.GameObject, "caption", UiLayout.Stretch(0f, 0f, 0f, 22f), "TORCH", 24f, UiKit.AmberInk, HorizontalAlignment.Center, VerticalAlignment.Middle);
-        Countdown(toggle.GameObject, "cooldownText", 54f);
+        UiBuilder.Sprite(toggle.GameObject, "torch", UiLayout.At(UiAnchor.Center, new Vector2(0f, -16f), new Vector2(84f, 84f)), UiKit.GlowSprite, Lighter[0].Tint);
+        UiBuilder.Label(toggle.GameObject, "caption", UiLayout.At(UiAnchor.Bottom, new Vector2(0f, -26f), new Vector2(TorchSize - 10f, 30f)), "TORCH", 24f, UiKit.AmberInk, HorizontalAlignment.Center, VerticalAlignment.Middle);
+        Countdown(toggle.GameObject, "cooldownText", UiLayout.At(UiAnchor.Top, new Vector2(0f, 18f), new Vector2(TorchSize - 10f, 60f)), 54f);
         Spark(toggle.GameObject, "lighterCanPressed", TorchSize);
-        Hints(toggle.GameObject, "Space", "A", 26f, -10f);
+        Hints(toggle.GameObject, "Space", "A", 26f);
         return toggle;
     }
 
@@ -113,10 +120,10 @@ internal static class HudParts
         var button = UiBuilder.Button(hud, "speedBurst", layout, null, new Color(0.07f, 0.07f, 0.1f, 0.88f), cornerRadius: BurstSize * 0.5f);
         var fill = UiBuilder.Filled(button.GameObject, "speedBurstImage", UiLayout.Stretch(), new Color(0.95f, 0.8f, 0.35f, 0.4f), FillMethod.Radial);
         fill.CornerRadius = BurstSize * 0.5f;
-        UiBuilder.Label(button.GameObject, "caption", UiLayout.Stretch(0f, 0f, 0f, 18f), "BURST", 22f, UiKit.AmberInk, HorizontalAlignment.Center, VerticalAlignment.Middle);
-        Countdown(button.GameObject, "cooldownSpeedBurstText", 42f);
+        UiBuilder.Label(button.GameObject, "caption", UiLayout.At(UiAnchor.Bottom, new Vector2(0f, -18f), new Vector2(BurstSize - 12f, 28f)), "BURST", 22f, UiKit.AmberInk, HorizontalAlignment.Center, VerticalAlignment.Middle);
+        Countdown(button.GameObject, "cooldownSpeedBurstText", UiLayout.At(UiAnchor.Top, new Vector2(0f, 12f), new Vector2(BurstSize - 12f, 48f)), 42f);
         Spark(button.GameObject, "dashCanPressed", BurstSize);
-        Hints(button.GameObject, "Shift", "B", 24f, -8f);
+        Hints(button.GameObject, "Shift", "B", 24f);
         return button;
     }
 
@@ -128,17 +135,17 @@ internal static class HudParts
         return cap;
     }
 
-    // The key cap and the pad cap side by side along the bottom of a round control.
-    private static void Hints(GameObject owner, string key, string pad, float height, float y)
+    // The key cap and the pad cap side by side just under a round control, clear of its face.
+    private static void Hints(GameObject owner, string key, string pad, float height)
     {
-        float keyWidth = UiKit.KeyWidth(key), gap = 4f, total = keyWidth + gap + height;
+        float keyWidth = UiKit.KeyWidth(key), gap = 4f, total = keyWidth + gap + height, y = 6f + height;
         UiKit.KeyCap(owner, "keyHint", key, UiLayout.At(UiAnchor.Bottom, new Vector2((keyWidth - total) * 0.5f, y), new Vector2(keyWidth, height)));
         PadCap(owner, "padHint", pad, UiLayout.At(UiAnchor.Bottom, new Vector2((total - height) * 0.5f, y), new Vector2(height, height)));
     }
 
-    private static void Countdown(GameObject owner, string name, float size)
+    private static void Countdown(GameObject owner, string name, UiLayout layout, float size)
     {
-        var text = UiBuilder.Label(owner, name, UiLayout.Stretch(), "6", size, Color.White, HorizontalAlignment.Center, VerticalAlignment.Middle);
+        var text = UiBuilder.Label(owner, name, layout, "6", size, Color.White, HorizontalAlignment.Center, VerticalAlignment.Middle);
         text.GameObject.SetActive(false);
     }
 

@@ -2,7 +2,6 @@ using System.Numerics;
 using Emberwake.Content.CameraRig;
 using Emberwake.Content.Parts;
 using Emberwake.Engine.Core;
-using Emberwake.Engine.Maths;
 using Emberwake.Engine.UI;
 
 namespace Emberwake.Content.Look.Screens;
@@ -18,17 +17,10 @@ public static class InGameScreen
 {
     public const float PauseSize = 66f;
 
-    /// <summary>The torch picture unlit ([0]) and lit ([1]).</summary>
-    public static readonly UIGameplay.Picture[] Lighter =
-    [
-        new(UiKit.GlowSprite, new Color(0.55f, 0.5f, 0.46f, 0.7f)),
-        new(UiKit.GlowSprite, new Color(1f, 0.7f, 0.3f, 0.95f)),
-    ];
-
     public static GameObject Build(World world)
     {
         var root = UiKit.Screen(world, "InGame");
-        root.AddComponent<UIGameplay>().lighter = [.. Lighter];
+        root.AddComponent<UIGameplay>().lighter = [.. HudParts.Lighter];
         HudParts.Vignettes(root, withRange: true);
         HudParts.LowHealth(root);
         HudParts.Joystick(root);
