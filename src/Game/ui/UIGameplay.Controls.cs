@@ -71,8 +71,7 @@ public sealed partial class UIGameplay
         ResourceManager.Instance?.dashParticle?.SetActive(false);
         isSpeedBurstCooldown = true;
         _burstCooldownFrame = Time.FrameCount;
-        if (speedBurstImage != null)
-            World.Tweens.To(() => speedBurstImage.FillAmount, v => speedBurstImage.FillAmount = v, 1f, cooldownSpeedBurst, speedBurstImage).SetEase(Ease.Linear);
+        Refill(speedBurstImage, cooldownSpeedBurst);
         if (World.Random.Value > 0.5f) AudioManager.Instance?.PlaySound(Enums.SFX.HEAVY_BREATH);
     }
 
@@ -80,31 +79,23 @@ public sealed partial class UIGameplay
     {
         ReadKeys();
         float dt = Time.DeltaTime;
-        int frame = Time.FrameCount;
-        if (isCooldown && frame != _torchCooldownFrame)
+        CountDown(ref cooldownTorch, ref isCooldown, _torchCooldownFrame, cooldownText, torchToggle, lighterCanPressed, dt);
+        CountDown(ref cooldownSpeedBurst, ref isSpeedBurstCooldown, _burstCooldownFrame, cooldownSpeedBurstText, speedBurst, dashCanPressed, dt);
+    }
+
+    // One countdown step: the whole seconds left, then at 0 or below the control is ready again.
+    private void CountDown(ref float left, ref bool running, int startFrame, Text? text, Selectable? control, GameObject? ready, float dt)
+    {
+        if (running && Time.FrameCount != startFrame)
         {
-            cooldownTorch -= dt;
-            SetText(cooldownText, Whole(cooldownTorch));
+            left -= dt;
+            SetText(text, Whole(left));
         }
-        if (cooldownTorch <= 0f && isCooldown)
-        {
-            cooldownText?.GameObject.SetActive(false);
-            if (torchToggle != null) torchToggle.Interactable = true;
-            isCooldown = false;
-            lighterCanPressed?.SetActive(true);
-        }
-        if (isSpeedBurstCooldown && frame != _burstCooldownFrame)
-        {
-            cooldownSpeedBurst -= dt;
-            SetText(cooldownSpeedBurstText, Whole(cooldownSpeedBurst));
-        }
-        if (cooldownSpeedBurst <= 0f && isSpeedBurstCooldown)
-        {
-            cooldownSpeedBurstText?.GameObject.SetActive(false);
-            if (speedBurst != null) speedBurst.Interactable = true;
-            isSpeedBurstCooldown = false;
-            dashCanPressed?.SetActive(true);
-        }
+        if (left > 0f || !running) return;
+        text?.GameObject.SetActive(false);
+        if (control != null) control.Interactable = true;
+        running = false;
+        ready?.SetActive(true);
     }
 
     /// <summary>Hiding the screen stops the burst's routine; a burst cut short gives the player back the normal speed.</summary>

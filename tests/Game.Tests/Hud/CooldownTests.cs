@@ -123,4 +123,32 @@ public class CooldownTests
 
         Assert.Equal(modifier.CalculatedBushSpeed(), move.speed);
     }
+
+    [Fact]
+    public void A_revive_fills_the_bar_and_readies_both_controls_but_leaves_the_gate_banner()
+    {
+        using var run = new HudRun();
+        var hud = run.Hud;
+        var life = run.Resources.playerLife!;
+        life.Damage(life.maxLife * 0.8f, Enums.VIGNETTE_DIRECTION.MELEE);
+        hud.ShrineLeftText(2, 2);
+        run.Press(Key.Torch);
+        run.Press(Key.Torch);
+        run.Press(Key.SpeedBurst);
+        Assert.True(hud.lowHealthAnim!.ActiveSelf);
+
+        life.ResetLife();
+        hud.ReviveUIGameplay();
+
+        Assert.Equal(life.maxLife, hud.health!.Value);
+        Assert.False(hud.lowHealthAnim.ActiveSelf);
+        Assert.True(hud.torchToggle!.Interactable);
+        Assert.False(hud.isCooldown);
+        Assert.True(hud.speedBurst!.Interactable);
+        Assert.False(hud.isSpeedBurstCooldown);
+        Assert.Equal(run.Game.Manager.calculateModifier!.CalculatedMovespeed(), run.Resources.playerMove!.speed);
+        Assert.True(hud.gateOpen!.ActiveSelf);
+        run.Game.GameSeconds(2.5f, "the cut-short burst stays over");
+        Assert.False(hud.isSpeedBurstCooldown);
+    }
 }
