@@ -148,6 +148,27 @@ public class OverlayTests
     }
 
     [Fact]
+    public void Finishing_the_first_tutorial_stage_offers_the_skip_button_and_keeps_time_running()
+    {
+        using var game = new TestGame();
+        GameBoot.Boot(game, tutorialDone: false);
+        var ui = GameBoot.UI(game);
+        var skip = game.World.CreateObject("skipTutorial").AddComponent<Emberwake.Engine.UI.Button>();
+        skip.GameObject.SetActive(false);
+        ui.uiGameplayTutorial!.skipTutorial = skip;
+
+        ui.Transition();
+        game.Until(() =>
+        {
+            Assert.Equal(1f, game.World.Clock.TimeScale);
+            return !ui.transition!.ActiveSelf;
+        }, "the next tutorial stage is uncovered", 5f);
+
+        Assert.Equal(1, game.Manager.tutorialCount);
+        Assert.True(skip.GameObject.ActiveSelf);
+    }
+
+    [Fact]
     public void The_loading_screen_fades_out_half_a_second_after_the_boot()
     {
         using var game = new TestGame();
