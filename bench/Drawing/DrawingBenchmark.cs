@@ -14,8 +14,11 @@ namespace Emberwake.Bench.Drawing;
 /// 1280 x 720 in one window and one run: the naive Raylib-cs loop (<see cref="NaiveForestLoop"/>),
 /// the game's renderer with its speed-ups off (its own shaders, but one draw call per renderer,
 /// nothing culled, the minimap redrawn whole), and the renderer as the game runs it; then the
-/// demonstration scene with everything a game window draws on top (interface, overlays), and the
-/// stage again with 2,000 live particles.
+/// demonstration scene with everything a game window draws on top (interface, overlays), the
+/// stage again with 2,000 live particles, then the real game in its largest Forest stage with six
+/// monsters, the HUD and the minimap, drawn by the naive loop and by the renderer, each with the
+/// game's interface on top. Frame times are reported as their median (p50) and 99th percentile
+/// beside the mean.
 /// Run under a display: xvfb-run -a dotnet run -c Release --project bench -- drawing [frames]
 /// </summary>
 public static class DrawingBenchmark
@@ -37,6 +40,8 @@ public static class DrawingBenchmark
             var ours = Measure(window, new ForestStageSandbox(), new RendererDrawing(RenderTuning.Default), frames, withHud: false);
             var demo = Measure(window, new DemoSandbox(), new RendererDrawing(RenderTuning.Default), frames, withHud: true);
             var particles = Measure(window, new ParticleForest(), new RendererDrawing(RenderTuning.Default), frames, withHud: false);
+            var realNaive = Measure(window, new RealStageScene(), new NaiveForestLoop(), frames, withHud: true);
+            var real = Measure(window, new RealStageScene(), new RendererDrawing(RenderTuning.Default), frames, withHud: true);
             Console.WriteLine($"forest stage 1280x720, {frames} frames each");
             Console.WriteLine($"  naive loop:            {naive}");
             Console.WriteLine($"  ours, speed-ups off:   {plain}");
@@ -46,6 +51,10 @@ public static class DrawingBenchmark
             Console.WriteLine($"  ours:                  {demo}");
             Console.WriteLine($"forest stage with {ParticleForest.Particles} live particles:");
             Console.WriteLine($"  ours:                  {particles}");
+            Console.WriteLine($"the game: Forest stage {RealStageScene.Stage} in play, {RealStageScene.Monsters} monsters, the HUD and the minimap:");
+            Console.WriteLine($"  naive loop:            {realNaive}");
+            Console.WriteLine($"  ours:                  {real}");
+            Console.WriteLine($"  speed-up over naive:   {real.Fps / realNaive.Fps:F1}x");
             return 0;
         }
         catch (DisplayUnavailableException e)
@@ -55,11 +64,11 @@ public static class DrawingBenchmark
         }
     }
 
-    private readonly record struct Figures(double Fps, double CpuMsPerFrame, int DrawCalls, int Triangles, double BytesPerFrame)
+    private readonly record struct Figures(double Fps, double CpuMsPerFrame, int DrawCalls, int Triangles, double BytesPerFrame, double P50Ms, double P99Ms)
     {
         // CPU time counts the software rasterizer's threads too, and is steadier than fps on a busy machine.
         public override string ToString() =>
-            $"{Fps,7:F1} fps  ({1000.0 / Fps:F2} ms a frame, {CpuMsPerFrame:F2} ms CPU a frame, {DrawCalls} draw calls, {Triangles} triangles, {BytesPerFrame:F0} bytes allocated a frame)";
+            $"{Fps,7:F1} fps  ({1000.0 / Fps:F2} ms a frame, p50 {P50Ms:F2} ms, p99 {P99Ms:F2} ms, {CpuMsPerFrame:F2} ms CPU a frame, {DrawCalls} draw calls, {Triangles} triangles, {BytesPerFrame:F0} bytes allocated a frame)";
     }
 
     private static Figures Measure(NativeWindow window, ISandbox sandbox, ISceneDrawing drawing, int frames, bool withHud)
@@ -70,17 +79,26 @@ public static class DrawingBenchmark
         sandbox.Build(world);
         for (int i = 0; i < WarmUpFrames; i++) Frame(window, world, renderer, plugins, withHud);
         var process = Process.GetCurrentProcess();
+        var frameTimes = new double[frames];
         var cpuBefore = process.TotalProcessorTime;
         long allocated = GC.GetAllocatedBytesForCurrentThread();
         var clock = Stopwatch.StartNew();
-        for (int i = 0; i < frames; i++) Frame(window, world, renderer, plugins, withHud);
+        for (int i = 0; i < frames; i++)
+        {
+            long start = Stopwatch.GetTimestamp();
+            Frame(window, world, renderer, plugins, withHud);
+            frameTimes[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        }
         double seconds = clock.Elapsed.TotalSeconds;
         double bytes = (GC.GetAllocatedBytesForCurrentThread() - allocated) / (double)frames;
         process.Refresh();
         double cpu = (process.TotalProcessorTime - cpuBefore).TotalMilliseconds / frames;
         world.Quit();
-        return new Figures(frames / seconds, cpu, renderer.DrawCalls, renderer.Triangles, bytes);
+        Array.Sort(frameTimes);
+        return new Figures(frames / seconds, cpu, renderer.DrawCalls, renderer.Triangles, bytes, Percentile(frameTimes, 0.5), Percentile(frameTimes, 0.99));
     }
+
+    private static double Percentile(double[] sorted, double share) => sorted[Math.Min(sorted.Length - 1, (int)(share * sorted.Length))];
 
     private static void Frame(NativeWindow window, World world, ISceneDrawing renderer, HostPlugins plugins, bool withHud)
     {

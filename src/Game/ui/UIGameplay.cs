@@ -1,89 +1,155 @@
-using Emberwake.Engine.Tweens;
+using Emberwake.Engine.Maths;
 using Emberwake.Engine.UI;
 
-/// <summary>The in-game HUD. Its gauges, counters and buttons come with the HUD's own work.</summary>
-public sealed class UIGameplay : Component
+/// <summary>
+/// The HUD of a normal run: health bar with its low-health warning, the shrine counter and the
+/// gate banner, the torch toggle and the speed burst with their cooldowns, the four kinds of edge
+/// vignette, the tap-to-light prompt, the stage title and the pause button. It keeps no state
+/// between runs. Its widgets are found by name under its own root when it is created; the Torch,
+/// SpeedBurst and Pause keys (and their pad buttons) work through the same operations as the buttons.
+/// </summary>
+public sealed partial class UIGameplay : Component
 {
-    /// <summary>The stage title the transitions show.</summary>
-    public Text? stageText;
+    /// <summary>One look of the torch picture: the sprite key and its tint.</summary>
+    public readonly record struct Picture(string? Sprite, Color Tint);
 
-    /// <summary>The "gate open" banner.</summary>
+    public Button? pause;
+    public Slider? health;
+    public Text? shrineLeftText;
     public GameObject? gateOpen;
+    public Toggle? torchToggle;
+    public Button? speedBurst;
+    public float cooldownTorch;
+    public float cooldownSpeedBurst;
+    public Text? cooldownText;
+    public Text? cooldownSpeedBurstText;
+    public Image? torch;
+    public Image? lighterCooldown;
+    public Image? speedBurstImage;
+    public bool isCooldown;
+    public bool isSpeedBurstCooldown;
 
-    public void TapToLit(bool show) { }
-    public void BushVignette(bool show) { }
+    /// <summary>[0] the unlit lighter, [1] the lit one; the screen's template sets them.</summary>
+    public Picture[] lighter = new Picture[2];
 
-    /// <summary>Re-arms the HUD for play; the HUD has no state of its own yet.</summary>
-    public void EnableUIGameplay() { }
-
-    /// <summary>Shows the lit shrine count; the HUD has no counter yet.</summary>
-    public void ShrineLeftText(int alrLight, int allShrine) { }
-
-    /// <summary>Puts the HUD back for play after a revival; the HUD has no gauges yet.</summary>
-    public void ReviveUIGameplay() { }
-
-    /// <summary>Puts the torch button back to its unlit look; the HUD has no torch button yet.</summary>
-    public void TorchDisable() { }
-
-    /// <summary>Red edge flash for a melee hit.</summary>
     public Image? hitVignette;
-
-    /// <summary>Edge overlay while a monster is close.</summary>
-    public GameObject? terrorVignette;
+    public Image? terrorVignette;
 
     /// <summary>One edge flash per direction, indexed by LEFT, RIGHT, BOTTOM, TOP.</summary>
     public readonly List<Image> rangeVignette = new();
 
-    // The layout names each edge flash after its direction, in the list's order.
-    private static readonly string[] RangeEdgeNames = ["rangeVignetteLeft", "rangeVignetteRight", "rangeVignetteBottom", "rangeVignetteTop"];
+    public Image? bushVignette;
+    public Text? tapToLit;
+    public Text? stageText;
+    public GameObject? lowHealthAnim;
+    public GameObject? lighterOn;
+    public GameObject? lighterCanPressed;
+    public GameObject? dashCanPressed;
 
-    // The screen layout names its widgets after these fields; flashes it did not set are found by name.
+    /// <summary>Widget names of the range flashes, in the order of the vignette directions.</summary>
+    public static readonly string[] RangeVignetteNames = ["rangeVignetteLeft", "rangeVignetteRight", "rangeVignetteBottom", "rangeVignetteTop"];
+
     protected override void OnCreate()
     {
-        hitVignette ??= Transform.FindDeep(nameof(hitVignette))?.GameObject.GetComponent<Image>();
-        if (rangeVignette.Count > 0) return;
-        var edges = new Image[RangeEdgeNames.Length];
-        for (int i = 0; i < edges.Length; i++)
+        var root = Transform;
+        pause = ScreenWidgets.Find<Button>(root, "pause");
+        health = ScreenWidgets.Find<Slider>(root, "health");
+        shrineLeftText = ScreenWidgets.Find<Text>(root, "shrineLeftText");
+        gateOpen = ScreenWidgets.FindObject(root, "gateOpen");
+        torchToggle = ScreenWidgets.Find<Toggle>(root, "torchToggle");
+        speedBurst = ScreenWidgets.Find<Button>(root, "speedBurst");
+        cooldownText = ScreenWidgets.Find<Text>(root, "cooldownText");
+        cooldownSpeedBurstText = ScreenWidgets.Find<Text>(root, "cooldownSpeedBurstText");
+        torch = ScreenWidgets.Find<Image>(root, "torch");
+        lighterCooldown = ScreenWidgets.Find<Image>(root, "lighterCooldown");
+        speedBurstImage = ScreenWidgets.Find<Image>(root, "speedBurstImage");
+        hitVignette = ScreenWidgets.Find<Image>(root, "hitVignette");
+        terrorVignette = ScreenWidgets.Find<Image>(root, "terrorVignette");
+        bushVignette = ScreenWidgets.Find<Image>(root, "bushVignette");
+        tapToLit = ScreenWidgets.Find<Text>(root, "tapToLit");
+        stageText = ScreenWidgets.Find<Text>(root, "stageText");
+        lowHealthAnim = ScreenWidgets.FindObject(root, "lowHealthAnim");
+        lighterOn = ScreenWidgets.FindObject(root, "lighterOn");
+        lighterCanPressed = ScreenWidgets.FindObject(root, "lighterCanPressed");
+        dashCanPressed = ScreenWidgets.FindObject(root, "dashCanPressed");
+        FindRangeVignettes(root);
+    }
+
+    // The flashes are indexed by direction, so they are kept only when all four are there.
+    private void FindRangeVignettes(Transform root)
+    {
+        var found = new Image?[RangeVignetteNames.Length];
+        bool all = true;
+        for (int i = 0; i < found.Length; i++)
         {
-            var edge = Transform.FindDeep(RangeEdgeNames[i])?.GameObject.GetComponent<Image>();
-            // A missing edge would shift the others onto the wrong directions: then none flashes.
-            if (edge == null) return;
-            edges[i] = edge;
+            found[i] = ScreenWidgets.Find<Image>(root, RangeVignetteNames[i]);
+            all &= found[i] != null;
         }
-        rangeVignette.AddRange(edges);
+        if (!all) return;
+        rangeVignette.Clear();
+        foreach (var image in found) rangeVignette.Add(image!);
     }
 
-    public void HitVignette()
+    protected override void OnStart()
     {
-        if (hitVignette == null) return;
-        var image = hitVignette;
-        World.Tweens.Kill(image);
-        image.Alpha = 1f;
-        image.GameObject.SetActive(true);
-        image.TweenAlpha(0f, 1.2f).SetEase(Ease.Linear).OnComplete(() => image.GameObject.SetActive(false));
+        pause?.OnClick.AddListener(PauseGame);
+        torchToggle?.OnValueChanged.AddListener(TorchActive);
+        speedBurst?.OnClick.AddListener(SpeedBurst);
     }
 
-    public void RangeVignette(Enums.VIGNETTE_DIRECTION pos)
+    /// <summary>Re-arms the HUD for a new run; the speed burst was reset at the end of the last one.</summary>
+    public void EnableUIGameplay()
     {
-        int index = (int)pos;
-        if ((uint)index >= (uint)rangeVignette.Count) return;
-        var image = rangeVignette[index];
-        World.Tweens.Kill(image);
-        image.TweenAlpha(0.5f, 0.001f).OnComplete(() => image.TweenAlpha(0f, 2f));
+        ResetHealth();
+        gateOpen?.SetActive(false);
+        TorchReady();
+        lowHealthAnim?.SetActive(false);
+        FadeBush(0f);
+        hitVignette?.GameObject.SetActive(false);
+        lighterCanPressed?.SetActive(true);
+        dashCanPressed?.SetActive(true);
     }
 
-    public void TerrorVignette(bool active)
+    /// <summary>After a revive: full health, both cooldowns over; the banner and ready marks stay as they are.</summary>
+    public void ReviveUIGameplay()
     {
-        terrorVignette?.SetActive(active);
-        if (active) AudioManager.Instance?.PlaySound(Enums.SFX.TERROR_VIGNETTE);
+        ResetHealth();
+        TorchReady();
+        lowHealthAnim?.SetActive(false);
+        FadeBush(0f);
+        hitVignette?.GameObject.SetActive(false);
+        BurstReady();
+        lighterOn?.SetActive(false);
     }
 
-    /// <summary>The health bar.</summary>
-    public Slider? health;
-
-    /// <summary>Lowers the health bar by <paramref name="burn"/>.</summary>
-    public void Health(float burn)
+    /// <summary>At the end of a stage or a run: the torch goes out and everything is reset.</summary>
+    public void TorchDisable()
     {
-        if (health != null) health.Value -= burn;
+        gateOpen?.SetActive(false);
+        TorchReady();
+        ResourceManager.Instance?.playerTorch?.DisableTorch();
+        hitVignette?.GameObject.SetActive(false);
+        terrorVignette?.GameObject.SetActive(false);
+        FadeBush(0f);
+        BurstReady();
+        lighterOn?.SetActive(false);
+        lighterCanPressed?.SetActive(true);
+        dashCanPressed?.SetActive(true);
+    }
+
+    public void PauseGame()
+    {
+        AudioManager.Instance?.PlaySound(Enums.SFX.CLICK);
+        if (GameManager.Instance?.isGameEnded == true) return;
+        UIManager.Instance?.UIState(Enums.UISTATE.PAUSE);
+    }
+
+    private void ResetHealth()
+    {
+        if (health == null) return;
+        var modifier = GameManager.Instance?.calculateModifier;
+        if (modifier != null) health.MaxValue = modifier.CalculatedHealth();
+        var life = ResourceManager.Instance?.playerLife;
+        if (life != null) health.Value = life.curLife;
     }
 }

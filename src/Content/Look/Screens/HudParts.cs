@@ -14,6 +14,13 @@ namespace Emberwake.Content.Look.Screens;
 internal static class HudParts
 {
     public const float TorchSize = 150f;
+
+    /// <summary>The torch picture unlit ([0]) and lit ([1]).</summary>
+    public static readonly UIGameplay.Picture[] Lighter =
+    [
+        new(UiKit.GlowSprite, new Color(0.55f, 0.5f, 0.46f, 0.7f)),
+        new(UiKit.GlowSprite, new Color(1f, 0.7f, 0.3f, 0.95f)),
+    ];
     public const float BurstSize = 112f;
     private static readonly Color Health = new(0.78f, 0.2f, 0.14f);
 
@@ -46,26 +53,27 @@ internal static class HudParts
         return stick;
     }
 
-    public static Slider HealthBar(GameObject hud)
+    /// <summary>The health bar in its frame along the top left, <paramref name="indent"/> units in from the usual place.</summary>
+    public static Slider HealthBar(GameObject hud, float indent = 0f)
     {
-        UiBuilder.Panel(hud, "healthFrame", UiLayout.At(UiAnchor.TopLeft, new Vector2(20f, 20f), new Vector2(388f, 46f)), new Color(0.02f, 0.03f, 0.06f, 0.7f), cornerRadius: 12f, catchesPointer: false);
-        UiKit.Glow(hud, "healthIcon", UiLayout.At(UiAnchor.TopLeft, new Vector2(26f, 23f), new Vector2(40f, 40f)), Health);
-        return UiKit.Bar(hud, "health", UiLayout.At(UiAnchor.TopLeft, new Vector2(70f, 32f), new Vector2(324f, 22f)), Const.BASE_HEALTH, Const.BASE_HEALTH, Health);
+        UiBuilder.Panel(hud, "healthFrame", UiLayout.At(UiAnchor.TopLeft, new Vector2(20f + indent, 20f), new Vector2(388f, 46f)), new Color(0.02f, 0.03f, 0.06f, 0.7f), cornerRadius: 12f, catchesPointer: false);
+        UiKit.Glow(hud, "healthIcon", UiLayout.At(UiAnchor.TopLeft, new Vector2(26f + indent, 23f), new Vector2(40f, 40f)), Health);
+        return UiKit.Bar(hud, "health", UiLayout.At(UiAnchor.TopLeft, new Vector2(70f + indent, 32f), new Vector2(324f, 22f)), Const.BASE_HEALTH, Const.BASE_HEALTH, Health);
     }
 
     public static void Banners(GameObject hud)
     {
-        var counter = UiBuilder.Label(hud, "shrineLeftText", UiLayout.At(UiAnchor.Top, new Vector2(0f, 84f), new Vector2(520f, 46f)),
+        var counter = UiBuilder.Label(hud, "shrineLeftText", UiLayout.At(UiAnchor.Top, new Vector2(0f, 88f), new Vector2(380f, 46f)),
             "SHRINE LEFT: 0/0", 32f, UiKit.ShrineInk, HorizontalAlignment.Center, VerticalAlignment.Middle);
         counter.GameObject.SetActive(false);
 
-        var gate = UiBuilder.Panel(hud, "gateOpen", UiLayout.At(UiAnchor.Top, new Vector2(0f, 76f), new Vector2(480f, 76f)), new Color(0.05f, 0.04f, 0.1f, 0.82f), cornerRadius: 16f, catchesPointer: false);
-        UiBuilder.Panel(gate.GameObject, "rule", UiLayout.At(UiAnchor.Top, new Vector2(0f, 8f), new Vector2(400f, 3f)), UiKit.Shrine, catchesPointer: false);
-        UiKit.Heading(gate.GameObject, "gateOpenText", "THE GATE IS OPEN", UiLayout.At(UiAnchor.Top, new Vector2(0f, 14f), new Vector2(460f, 36f)), 30f, UiKit.ShrineInk);
-        UiKit.Body(gate.GameObject, "gateOpenHint", "Reach the portal", UiLayout.At(UiAnchor.Top, new Vector2(0f, 48f), new Vector2(460f, 22f)), 18f, UiKit.Muted);
+        var gate = UiBuilder.Panel(hud, "gateOpen", UiLayout.At(UiAnchor.Top, new Vector2(0f, 84f), new Vector2(420f, 76f)), new Color(0.05f, 0.04f, 0.1f, 0.82f), cornerRadius: 16f, catchesPointer: false);
+        UiBuilder.Panel(gate.GameObject, "rule", UiLayout.At(UiAnchor.Top, new Vector2(0f, 8f), new Vector2(360f, 3f)), UiKit.Shrine, catchesPointer: false);
+        UiKit.Heading(gate.GameObject, "gateOpenText", "THE GATE IS OPEN", UiLayout.At(UiAnchor.Top, new Vector2(0f, 14f), new Vector2(400f, 36f)), 30f, UiKit.ShrineInk);
+        UiKit.Body(gate.GameObject, "gateOpenHint", "Reach the portal", UiLayout.At(UiAnchor.Top, new Vector2(0f, 48f), new Vector2(400f, 22f)), 18f, UiKit.Muted);
         gate.GameObject.SetActive(false);
 
-        var stage = UiBuilder.Label(hud, "stageText", UiLayout.At(UiAnchor.Center, new Vector2(0f, -150f), new Vector2(640f, 84f)),
+        var stage = UiBuilder.Label(hud, "stageText", UiLayout.At(UiAnchor.Center, new Vector2(0f, -150f), new Vector2(440f, 84f)),
             "Stage 1", 58f, UiKit.Ink, HorizontalAlignment.Center, VerticalAlignment.Middle);
         stage.Alpha = 0f;
     }
@@ -97,11 +105,11 @@ internal static class HudParts
         Round(toggle.Checkmark!.GameObject, TorchSize - 16f);
         var ring = UiBuilder.Filled(toggle.GameObject, "lighterCooldown", UiLayout.Stretch(), new Color(0.95f, 0.55f, 0.16f, 0.26f), FillMethod.Radial);
         ring.CornerRadius = TorchSize * 0.5f;
-        UiBuilder.Sprite(toggle.GameObject, "torch", UiLayout.At(UiAnchor.Center, new Vector2(0f, -16f), new Vector2(84f, 84f)), UiKit.GlowSprite, new Color(1f, 0.7f, 0.3f, 0.95f));
-        UiBuilder.Label(toggle.GameObject, "caption", UiLayout.Stretch(0f, 0f, 0f, 22f), "TORCH", 24f, UiKit.AmberInk, HorizontalAlignment.Center, VerticalAlignment.Middle);
-        Countdown(toggle.GameObject, "cooldownText", 54f);
+        UiBuilder.Sprite(toggle.GameObject, "torch", UiLayout.At(UiAnchor.Center, new Vector2(0f, -16f), new Vector2(84f, 84f)), UiKit.GlowSprite, Lighter[0].Tint);
+        UiBuilder.Label(toggle.GameObject, "caption", UiLayout.At(UiAnchor.Bottom, new Vector2(0f, -26f), new Vector2(TorchSize - 10f, 30f)), "TORCH", 24f, UiKit.AmberInk, HorizontalAlignment.Center, VerticalAlignment.Middle);
+        Countdown(toggle.GameObject, "cooldownText", UiLayout.At(UiAnchor.Top, new Vector2(0f, 18f), new Vector2(TorchSize - 10f, 60f)), 54f);
         Spark(toggle.GameObject, "lighterCanPressed", TorchSize);
-        UiKit.KeyCap(toggle.GameObject, "keyHint", "Space", UiLayout.At(UiAnchor.Bottom, new Vector2(0f, -10f), new Vector2(UiKit.KeyWidth("Space"), 26f)));
+        Hints(toggle.GameObject, "Space", "A", 26f);
         return toggle;
     }
 
@@ -112,16 +120,32 @@ internal static class HudParts
         var button = UiBuilder.Button(hud, "speedBurst", layout, null, new Color(0.07f, 0.07f, 0.1f, 0.88f), cornerRadius: BurstSize * 0.5f);
         var fill = UiBuilder.Filled(button.GameObject, "speedBurstImage", UiLayout.Stretch(), new Color(0.95f, 0.8f, 0.35f, 0.4f), FillMethod.Radial);
         fill.CornerRadius = BurstSize * 0.5f;
-        UiBuilder.Label(button.GameObject, "caption", UiLayout.Stretch(0f, 0f, 0f, 18f), "BURST", 22f, UiKit.AmberInk, HorizontalAlignment.Center, VerticalAlignment.Middle);
-        Countdown(button.GameObject, "cooldownSpeedBurstText", 42f);
+        UiBuilder.Label(button.GameObject, "caption", UiLayout.At(UiAnchor.Bottom, new Vector2(0f, -18f), new Vector2(BurstSize - 12f, 28f)), "BURST", 22f, UiKit.AmberInk, HorizontalAlignment.Center, VerticalAlignment.Middle);
+        Countdown(button.GameObject, "cooldownSpeedBurstText", UiLayout.At(UiAnchor.Top, new Vector2(0f, 12f), new Vector2(BurstSize - 12f, 48f)), 42f);
         Spark(button.GameObject, "dashCanPressed", BurstSize);
-        UiKit.KeyCap(button.GameObject, "keyHint", "Shift", UiLayout.At(UiAnchor.Bottom, new Vector2(0f, -8f), new Vector2(UiKit.KeyWidth("Shift"), 24f)));
+        Hints(button.GameObject, "Shift", "B", 24f);
         return button;
     }
 
-    private static void Countdown(GameObject owner, string name, float size)
+    /// <summary>A round cap naming the gamepad button that does the same as the control it sits on.</summary>
+    public static Image PadCap(GameObject parent, string name, string button, UiLayout layout)
     {
-        var text = UiBuilder.Label(owner, name, UiLayout.Stretch(), "6", size, Color.White, HorizontalAlignment.Center, VerticalAlignment.Middle);
+        var cap = UiBuilder.Panel(parent, name, layout, new Color(0.55f, 0.62f, 0.9f, 0.22f), cornerRadius: layout.SizeDelta.Y * 0.5f, catchesPointer: false);
+        UiBuilder.Label(cap.GameObject, "button", UiLayout.Stretch(), button, 15f, new Color(0.86f, 0.9f, 1f, 0.95f), HorizontalAlignment.Center, VerticalAlignment.Middle);
+        return cap;
+    }
+
+    // The key cap and the pad cap side by side just under a round control, clear of its face.
+    private static void Hints(GameObject owner, string key, string pad, float height)
+    {
+        float keyWidth = UiKit.KeyWidth(key), gap = 4f, total = keyWidth + gap + height, y = 6f + height;
+        UiKit.KeyCap(owner, "keyHint", key, UiLayout.At(UiAnchor.Bottom, new Vector2((keyWidth - total) * 0.5f, y), new Vector2(keyWidth, height)));
+        PadCap(owner, "padHint", pad, UiLayout.At(UiAnchor.Bottom, new Vector2((total - height) * 0.5f, y), new Vector2(height, height)));
+    }
+
+    private static void Countdown(GameObject owner, string name, UiLayout layout, float size)
+    {
+        var text = UiBuilder.Label(owner, name, layout, "6", size, Color.White, HorizontalAlignment.Center, VerticalAlignment.Middle);
         text.GameObject.SetActive(false);
     }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Emberwake.Content.CameraRig;
 using Emberwake.Content.Parts;
 using Emberwake.Engine.Core;
 using Emberwake.Engine.UI;
@@ -6,26 +7,32 @@ using Emberwake.Engine.UI;
 namespace Emberwake.Content.Look.Screens;
 
 /// <summary>
-/// The stage HUD: health top left, pause top right (Escape), the shrine counter and gate banner at
-/// the top, the stage title above the middle, the joystick zone bottom left, the speed burst (Shift)
-/// and the torch (Space) bottom right, with the edge vignettes beneath all of it.
+/// The stage HUD: pause top left (Escape, pad Start) with the health bar beside it, the minimap top
+/// right, the shrine counter and gate banner at the top, the stage title above the middle, the
+/// joystick zone bottom left, the speed burst (Shift, pad B) and the torch (Space, pad A) bottom
+/// right, with the edge vignettes beneath all of it. Everything fits a canvas 960 units wide, so a
+/// 4:3 window (the narrowest the canvas keeps its height for) shows every control whole.
 /// </summary>
 public static class InGameScreen
 {
+    public const float PauseSize = 66f;
+
     public static GameObject Build(World world)
     {
         var root = UiKit.Screen(world, "InGame");
-        root.AddComponent<UIGameplay>();
+        root.AddComponent<UIGameplay>().lighter = [.. HudParts.Lighter];
         HudParts.Vignettes(root, withRange: true);
         HudParts.LowHealth(root);
         HudParts.Joystick(root);
-        HudParts.HealthBar(root);
+        HudParts.HealthBar(root, PauseSize + 14f);
         HudParts.Banners(root);
         HudParts.Prompt(root, "tapToLit", "Light the torch to kindle the shrine", -236f);
         HudParts.SpeedBurst(root);
         HudParts.TorchToggle(root);
-        var pause = UiBuilder.Button(root, "pause", UiLayout.At(UiAnchor.TopRight, new Vector2(-28f, 22f), new Vector2(66f, 66f)), "II", new(0.07f, 0.07f, 0.1f, 0.85f), 26f, cornerRadius: 33f);
+        MinimapRig.Frame(root).GameObject.AddComponent<HudMinimap>();
+        var pause = UiBuilder.Button(root, "pause", UiLayout.At(UiAnchor.TopLeft, new Vector2(20f, 20f), new Vector2(PauseSize, PauseSize)), "II", new(0.07f, 0.07f, 0.1f, 0.85f), 26f, cornerRadius: PauseSize * 0.5f);
         UiKit.KeyCap(pause.GameObject, "keyHint", "Esc", UiLayout.At(UiAnchor.Bottom, new Vector2(0f, 32f), new Vector2(UiKit.KeyWidth("Esc"), 24f)));
+        HudParts.PadCap(pause.GameObject, "padHint", "Start", UiLayout.At(UiAnchor.Bottom, new Vector2(0f, 60f), new Vector2(UiKit.KeyWidth("Start"), 24f)));
         return root;
     }
 }
