@@ -1,3 +1,4 @@
+using Emberwake.Content.CameraRig;
 using System.Numerics;
 using Emberwake.Content.Parts;
 using Emberwake.Engine.Animation;
@@ -105,6 +106,7 @@ public static class MonsterRigs
         body.AddComponent<DestinationSetter>();
         VoiceSource.Add(body.Transform);
         var mind = body.AddComponent<T>();
+        MinimapIcons.Monster(body.Transform);
         if (mind is MonsterAI monster)
         {
             monster.minRandomRange = -PatrolRange;

@@ -34,8 +34,6 @@ public sealed class DemoSandbox : ISandbox
         MinimapRig.Frame(canvas.GameObject);
         var player = DemoStage.Build(world, cam, PlayHud.Joystick(canvas));
 
-        MinimapIcons.Player(player.Transform);
-        MinimapIcons.Shrine(world.Find("NormalShrine(Clone)")!.Transform);
         MinimapIcons.Monster(Landmarks.Watcher(world, new Vector3(-6f, 0f, 9f), yaw: 150f));
         MinimapRig.Build(player.Transform);
 

@@ -34,8 +34,6 @@ public static class DemoStage
         rm.playerLife = player.GetComponent<PlayerLife>();
         rm.playerTorch = player.GetComponent<TorchLife>();
         rm.progressBar = move.bar;
-        // The demo's minimap draws icons of its own.
-        player.Transform.Find("Minimap Marker")?.GameObject.SetActive(false);
         camera.Transform.SetParent(player.Transform, false);
         camera.Transform.LocalPosition = Const.CAM_POS_ON_PLAYER;
         camera.Transform.LocalEulerAngles = Const.CAM_ROT_ON_PLAYER;

@@ -149,7 +149,7 @@ public sealed class DemoSandboxTests
         var icons = new List<MeshRenderer>();
         run.World.FindAll(icons);
         icons.RemoveAll(r => r.GameObject.Name != "Minimap Icon");
-        Assert.Equal(3, icons.Count);
+        Assert.Equal(4, icons.Count); // the player, the shrine, the gate and the watcher
         int mask = 1 << icons[0].GameObject.Layer;
         Assert.Equal(0, run.World.Rendering.MainCamera!.CullingMask & mask);
         Assert.NotEqual(0, map.CullingMask & mask);

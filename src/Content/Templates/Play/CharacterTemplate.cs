@@ -1,3 +1,4 @@
+using Emberwake.Content.CameraRig;
 using System.Numerics;
 using Emberwake.Content.Parts;
 using Emberwake.Engine.Animation;
@@ -19,7 +20,6 @@ public static class CharacterTemplate
     public const float TorchRange = 11f;
     public const float TorchIntensity = 2.4f;
     public const float RevealRadius = 9f;
-    public const float MinimapHeight = 8f;
 
     /// <summary>The parts the character's components are wired to.</summary>
     public readonly record struct Parts(GameObject Root, MeshRenderer Body, GameObject Fire, Light Torch, GameObject Alert, Material Minimap, ProgressBar Bar);
@@ -53,8 +53,7 @@ public static class CharacterTemplate
         mark.Size = new Vector2(0.09f, 0.32f);
         TemplateNodes.Glow(alert, "Dot", new Vector3(0f, -0.16f, 0f), Palette.Danger, 0.11f);
 
-        var minimap = new Material("Minimap Marker", Color.White) { Unlit = true };
-        TemplateNodes.Mesh(root, "Minimap Marker", Primitives.Get(PrimitiveType.Cylinder), minimap, new Vector3(0f, MinimapHeight, 0f), new Vector3(1.4f, 0.05f, 1.4f));
+        var minimap = MinimapIcons.Player(root.Transform);
 
         var bar = BuildBar(root);
         TemplateNodes.Child(root, "Revealer").AddComponent<FogOfWarRevealer>().Radius = RevealRadius;

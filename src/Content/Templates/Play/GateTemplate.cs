@@ -1,3 +1,4 @@
+using Emberwake.Content.CameraRig;
 using System.Numerics;
 using Emberwake.Content.Parts;
 using Emberwake.Engine.Core;
@@ -15,6 +16,7 @@ public static class GateTemplate
     public static GameObject Build(World world)
     {
         var root = TemplateNodes.Root(world, "Gate", layer: GameLayers.Interactable);
+        MinimapIcons.GateIcon(root.Transform);
         TemplateNodes.Mesh(root, "Arch", ProceduralMeshes.Arch, new Material("Stone", Color.White), Vector3.Zero);
         foreach (float x in new[] { -1.2f, 1.2f })
             TemplateNodes.Blocker(root, "Pillar Block", new Vector3(0.6f, 2.6f, 0.6f), new Vector3(x, 1.3f, 0f), GameLayers.Obstacle);

@@ -1,3 +1,4 @@
+using Emberwake.Content.CameraRig;
 using System.Numerics;
 using Emberwake.Content.Parts;
 using Emberwake.Engine.Core;
@@ -33,6 +34,7 @@ public static class ShrineTemplates
         TemplateNodes.TriggerSphere(root, ReachRadius, new Vector3(0f, 0.6f, 0f));
         TemplateNodes.Mesh(root, "Pedestal", ProceduralMeshes.Pedestal, new Material("Stone", Color.White), Vector3.Zero);
         TemplateNodes.Blocker(root, "Pedestal Block", new Vector3(0.9f, 1.1f, 0.9f), new Vector3(0f, 0.55f, 0f), GameLayers.Obstacle);
+        MinimapIcons.Shrine(root.Transform);
         TemplateNodes.Mesh(root, "Crystal", ProceduralMeshes.Crystal, SceneKit.Glow("Shrine Crystal", Palette.Shrine, 0.7f), new Vector3(0f, 1.15f, 0f), new Vector3(1.4f));
         TemplateNodes.Light(root, "Ember", new Vector3(0f, 1.5f, 0f), Palette.Shrine, range: 3f, intensity: 0.6f);
         AddEmblem(root, emblem);
