@@ -56,6 +56,47 @@ public sealed class GamePictureTests
         Assert.True(ground.X + ground.Y + ground.Z > 12f, $"The ground before the player is black: {ground}.");
     }
 
+    [DisplayFact]
+    public void TheChapterMapShowsTheForestCardReadyToEnterAndTheWayBack()
+    {
+        using var temp = new TempFolder();
+        SaveOfAReturningPlayer(temp);
+        var png = Screenshots.Take(temp, MenuFrames, "--screen", "chapters");
+
+        var back = WidgetRect("ChapterSelect", "backMenu", png);
+        var face = Screenshots.Mean(png, ((int)(back.X + back.Width * 0.3f), (int)back.Center.Y), half: 3);
+        Assert.True(face.Z > 40f && face.Z > face.X, $"The back button shows {face}, not its dark blue face.");
+
+        // The Forest card's Enter button is the one amber block in the middle of the screen.
+        int amber = 0;
+        for (int y = png.Height / 3; y < png.Height * 3 / 4; y++)
+            for (int x = png.Width / 8; x < png.Width / 2; x++)
+            {
+                var (r, g, b) = png[x, y];
+                if (r > 180 && g > 100 && g < 170 && b < 80) amber++;
+            }
+        Assert.True(amber > 2000, $"Only {amber} amber pixels where the Forest card's Enter button should be.");
+    }
+
+    [DisplayFact]
+    public void TheSettingsShowTheirSlidersAndTheConfirmButton()
+    {
+        using var temp = new TempFolder();
+        SaveOfAReturningPlayer(temp);
+        var png = Screenshots.Take(temp, MenuFrames, "--screen", "settings");
+
+        var confirm = WidgetRect("Settings", "confirm", png);
+        var face = Screenshots.Mean(png, ((int)(confirm.X + confirm.Width * 0.3f), (int)confirm.Center.Y), half: 3);
+        Assert.True(face.X > 150f && face.X > face.Z + 80f, $"The confirm button shows {face}, not its amber face.");
+
+        var music = WidgetRect("Settings", "bgmSlider", png);
+        var track = Screenshots.Mean(png, ((int)music.Center.X, (int)music.Center.Y), half: 2);
+        var menuPlay = WidgetRect("MainMenu", "chapterSelect", png);
+        var under = Screenshots.Mean(png, ((int)menuPlay.Center.X, (int)menuPlay.Center.Y), half: 4);
+        Assert.False(under.X > 150f && under.X > under.Z + 80f, "The menu's Play button still shows beside the settings.");
+        Assert.True(track.X + track.Y + track.Z > 60f, $"No music slider where the layout puts it: {track}.");
+    }
+
     /// <summary>A save that has finished the first-run tutorial, so the boot ends in the menu.</summary>
     private static void SaveOfAReturningPlayer(TempFolder temp)
     {
