@@ -92,12 +92,7 @@ public sealed partial class PlayerMovement
         if (objectBar?.lighter is { isBurning: false } && !objectBar.onInteract && !isInteract && torchOn)
         {
             isInteract = true;
-            TurnTo(objectBar.Transform.Position).OnComplete(() =>
-            {
-                if (objProgressBar != objectBar) return;
-                anim?.SetBool("Interact", true);
-                objectBar.Activated();
-            });
+            LookAtThenLight(objectBar);
         }
         else if (!torchOn && (life == null || life.curLife > 0f) && bar is { treasure: null, switchTrap: null })
         {
@@ -107,18 +102,32 @@ public sealed partial class PlayerMovement
         if (bar.switchTrap is { isEnabled: false } lever)
         {
             isInteract = true;
-            TurnTo(lever.Transform.Position).OnComplete(() => StartPlayerBar(bar.switchTrap == lever));
+            LookAtThenPull(bar, lever);
         }
         else if (bar.treasure is { isOpen: false } chest)
         {
             isInteract = true;
-            TurnTo(chest.Transform.Position).OnComplete(() =>
-            {
-                World.Log.Debug("Trying");
-                StartPlayerBar(bar.treasure == chest);
-            });
+            LookAtThenOpen(bar, chest);
         }
     }
+
+    // PERF: each look-at lives in its own method, so the closure it captures is made only when a
+    // look-at starts, not on every idle tick.
+    private void LookAtThenLight(ObjectProgressBar objectBar) => TurnTo(objectBar.Transform.Position).OnComplete(() =>
+    {
+        if (objProgressBar != objectBar) return;
+        anim?.SetBool("Interact", true);
+        objectBar.Activated();
+    });
+
+    private void LookAtThenPull(ProgressBar playerBar, SwitchTrap lever) =>
+        TurnTo(lever.Transform.Position).OnComplete(() => StartPlayerBar(playerBar.switchTrap == lever));
+
+    private void LookAtThenOpen(ProgressBar playerBar, Treasure chest) => TurnTo(chest.Transform.Position).OnComplete(() =>
+    {
+        World.Log.Debug("Trying");
+        StartPlayerBar(playerBar.treasure == chest);
+    });
 
     // The character turns about the vertical only, so that it keeps walking over the ground after
     // facing something lower or higher than itself.
