@@ -1,3 +1,4 @@
+using Emberwake.Content.CameraRig;
 using System;
 using System.Numerics;
 using Emberwake.Content.Parts;
@@ -54,12 +55,8 @@ public static class RunObjects
 
     public static GameObject SourceClip(World world)
     {
-        var root = new GameObject(world, "SourceClip") { Tag = "ClipCam", Layer = GameLayers.Interactable };
-        var box = root.AddComponent<BoxCollider>();
-        box.IsTrigger = true;
-        box.Size = ClipSize;
-        box.Center = new Vector3(0f, 0f, ClipSize.Z * 0.5f);
-        root.AddComponent<Rigidbody>().IsKinematic = true;
+        var root = new GameObject(world, "SourceClip") { Layer = GameLayers.Interactable };
+        SeeThrough.ClipVolume(root, ClipSize);
         return root;
     }
 
