@@ -11,7 +11,7 @@ namespace Emberwake.Content.Menu;
 /// <summary>
 /// The desktop part of the settings screen, "Prefabs/UI/DesktopSettings", loaded into the settings
 /// screen: the "moreSettings" button under the settings dialog, and the "desktopPanel" with the
-/// display mode, frame-rate cap, vsync, UI scale and brightness on the left, the key bindings of
+/// display mode, frame-rate cap, vsync, UI scale, brightness and threat captions on the left, the key bindings of
 /// keyboard and pad on the right ("bind_Torch_Keyboard" ...), "bindingMessage" and "desktopBack".
 /// </summary>
 public static class DesktopSettingsPanel
@@ -41,6 +41,8 @@ public static class DesktopSettingsPanel
         Knob(dialog, "uiScaleSlider", "uiScaleText", 0.75f, 1.5f, y);
         Row(dialog, "Brightness", y += 70f);
         Knob(dialog, "brightnessSlider", "brightnessText", 0.5f, 1.5f, y);
+        Row(dialog, "Threat captions", y += 70f);
+        Switch(dialog, "captions", "captionsText", "OFF", y);
 
         MenuStyle.Label(dialog, "keyboardHeader", MenuStyle.TopLeft(760f, 80f, 100f, 30f), "Keyboard", 18f, UiKit.Muted, HorizontalAlignment.Center);
         MenuStyle.Label(dialog, "padHeader", MenuStyle.TopLeft(870f, 80f, 100f, 30f), "Pad", 18f, UiKit.Muted, HorizontalAlignment.Center);

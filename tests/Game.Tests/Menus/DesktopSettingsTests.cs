@@ -125,4 +125,28 @@ public class DesktopSettingsTests
         Assert.False(w.Rendering.Uncapped);
         Assert.Equal(30, w.Rendering.TargetFrameRate);
     }
+
+    [Fact]
+    public void Threat_captions_switch_on_only_when_confirmed_and_stay_on_after_a_restart()
+    {
+        var first = new MenuGame();
+        var captions = AudioManager.Instance!.GameObject.GetComponent<ThreatCaptions>()!;
+        Assert.False(captions.captionsOn);
+        var settings = Open(first);
+
+        settings.captions!.IsOn = true;
+        first.Game.Frame();
+        Assert.Equal("ON", settings.captionsText!.Content);
+        Assert.False(captions.captionsOn);
+        Assert.False(first.Game.World.Prefs.HasKey(ThreatCaptions.PreferenceKey));
+
+        settings.Confirm(false);
+        first.Game.GameSeconds(0.4f, "back in the menu");
+        Assert.True(captions.captionsOn);
+
+        var reopened = first.Game.Reopen(TimeSpan.FromMinutes(1));
+        first.Dispose();
+        using var again = new MenuGame(reopened);
+        Assert.True(AudioManager.Instance!.GameObject.GetComponent<ThreatCaptions>()!.captionsOn);
+    }
 }

@@ -5,8 +5,8 @@ using Quillfen;
 
 /// <summary>
 /// The desktop's own picture and control settings, each under its own preference key: display
-/// mode, frame-rate cap, vsync, UI scale, brightness and the key bindings of both devices. A
-/// setting never stored keeps what the host started with.
+/// mode, frame-rate cap, vsync, UI scale, brightness, the threat captions and the key bindings of
+/// both devices. A setting never stored keeps what the host started with.
 /// </summary>
 public sealed class DesktopSettings
 {
@@ -35,6 +35,9 @@ public sealed class DesktopSettings
     public bool vsync;
     public float uiScale = 1f;
     public float brightness = 1f;
+
+    /// <summary>Captions with a direction arrow for threat sounds, for players who cannot hear them.</summary>
+    public bool captions;
     public readonly KeyBindings bindings = new();
 
     public static string BindingKey(Key key, InputDevice device) => "KeyBinding_" + key + "_" + device;
@@ -50,6 +53,7 @@ public sealed class DesktopSettings
             vsync = prefs.HasKey(VSYNC_KEY) ? PlayerPrefsExt.GetBool(prefs, VSYNC_KEY) : world.Rendering.VSync,
             uiScale = prefs.GetFloat(UI_SCALE_KEY, 1f),
             brightness = prefs.GetFloat(BRIGHTNESS_KEY, 1f),
+            captions = PlayerPrefsExt.GetBool(prefs, ThreatCaptions.PreferenceKey, false),
         };
         if (Array.IndexOf(FrameRateCaps, s.frameRateCap) < 0) s.frameRateCap = MATCH_QUALITY;
         s.bindings.CopyFrom(world.Input.Bindings);
@@ -77,6 +81,7 @@ public sealed class DesktopSettings
         PlayerPrefsExt.SetBool(prefs, VSYNC_KEY, vsync);
         prefs.SetFloat(UI_SCALE_KEY, uiScale);
         prefs.SetFloat(BRIGHTNESS_KEY, brightness);
+        PlayerPrefsExt.SetBool(prefs, ThreatCaptions.PreferenceKey, captions);
         foreach (var key in Rebindable)
             foreach (var device in Devices)
                 prefs.SetString(BindingKey(key, device), bindings.Get(key, device) ?? "");
