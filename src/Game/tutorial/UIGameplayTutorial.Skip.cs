@@ -14,6 +14,7 @@ public sealed partial class UIGameplayTutorial
     public void AcceptSkip()
     {
         if (acceptSkip != null) acceptSkip.Interactable = false;
+        skipTutor?.SetActive(false);
         var gm = GameManager.Instance;
         if (gm?.saveData != null) gm.saveData.FirstTutorialCompletion = true;
         var grid = Pathfinder.Active(World)?.Grid;
