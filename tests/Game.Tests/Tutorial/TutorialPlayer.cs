@@ -50,12 +50,12 @@ internal sealed class TutorialPlayer
     }
 
     /// <summary>Walks to <paramref name="target"/>, reading every dialogue that opens on the way.</summary>
-    public void WalkTo(Vector3 target, float reach, string step)
+    public void WalkTo(Vector3 target, float reach, string step, System.Func<bool>? until = null)
     {
         for (int attempt = 0; attempt < 8; attempt++)
         {
             var walker = new GridWalker(_game, Pathfinder.Active(_game.World)!.Grid!, Resources.playerTutorial!.Transform);
-            walker.WalkTo(target, reach, step, 60f, () => DialogueOpen);
+            walker.WalkTo(target, reach, step, 60f, () => DialogueOpen || (until?.Invoke() ?? false));
             if (!DialogueOpen) return;
             ReadDialogue(step + ": a dialogue on the way");
         }
@@ -73,10 +73,25 @@ internal sealed class TutorialPlayer
             Press(Key.Torch);
         }
         _game.Until(() => shrine.isLighted, step + ": the shrine is lit", 10f);
+        // The walker plans its route on the grid, which still counts the opened barrier as a wall.
+        Pathfinder.Active(_game.World)!.Scan();
     }
 
-    public void WaitForStage(int index, string step) =>
+    public void WaitForStage(int index, string step)
+    {
         _game.Until(() => _game.Manager.tutorialCount == index && !UI.transition!.ActiveSelf && Resources.playerTutorial!.ActiveSelf, step, 15f);
+        _game.Frames(2);
+        if (DialogueOpen) ReadDialogue(step + ": its opening dialogue");
+    }
+
+    /// <summary>Walks into the open gate's portal; true once the portal has taken the character.</summary>
+    public void EnterPortal(System.Func<bool> taken, string step)
+    {
+        var gate = Stage.gate!.GetComponent<Gate>()!;
+        _game.Until(() => gate.AllShrineLit(), step + ": the gate opens", 5f);
+        WalkTo(gate.Transform.Position, 0.3f, step, taken);
+        _game.Until(taken, step + ": the portal takes the character", 5f);
+    }
 
     public void TakeMonsterAway() => Resources.DespawnEnemy();
 }
