@@ -21,6 +21,7 @@ public static class TutorialText
         var text = Read(world, path);
         if (text != null) ParseDialogues(text, path, found);
         var result = new Dialogue[count];
+        var missing = new List<int>();
         for (int i = 0; i < count; i++)
         {
             if (found[i] is { } d)
@@ -29,9 +30,10 @@ public static class TutorialText
                 result[i] = d;
                 continue;
             }
-            if (text != null) VixLog.W($"{path}: no dialogue {i}");
+            missing.Add(i);
             result[i] = new Dialogue { id = i, name = fallbackSpeaker, sentences = [""] };
         }
+        if (text != null && missing.Count > 0) VixLog.W($"{path}: no dialogue {string.Join(", ", missing)}");
         return result;
     }
 
@@ -41,12 +43,14 @@ public static class TutorialText
         var lines = new string[names.Length];
         var text = Read(world, path);
         if (text != null) ParseLines(text, path, names, lines);
+        var missing = new List<string>();
         for (int i = 0; i < lines.Length; i++)
         {
             if (lines[i] != null) continue;
-            if (text != null) VixLog.W($"{path}: no line {names[i]}");
+            missing.Add(names[i]);
             lines[i] = "";
         }
+        if (text != null && missing.Count > 0) VixLog.W($"{path}: no line {string.Join(", ", missing)}");
         return lines;
     }
 
@@ -60,6 +64,8 @@ public static class TutorialText
     private static void ParseDialogues(string text, string path, Dialogue?[] found)
     {
         Dialogue? current = null;
+        // The sentences under a header that could not be read go with it, warned about once.
+        bool underBadHeader = false;
         var sentences = new List<string>();
         int lineNumber = 0;
         foreach (var raw in text.Split('\n'))
@@ -69,12 +75,13 @@ public static class TutorialText
             if (line.Length == 0 || line[0] == '#') continue;
             if (!line.StartsWith("==", StringComparison.Ordinal))
             {
-                if (current == null) VixLog.W($"{path} line {lineNumber}: a sentence before any \"== number | speaker\" header");
-                else sentences.Add(line);
+                if (current != null) sentences.Add(line);
+                else if (!underBadHeader) VixLog.W($"{path} line {lineNumber}: a sentence before any \"== number | speaker\" header");
                 continue;
             }
             Close(current, sentences);
             current = Header(line, path, lineNumber, found);
+            underBadHeader = current == null;
         }
         Close(current, sentences);
     }
@@ -114,13 +121,14 @@ public static class TutorialText
             var line = raw.Trim();
             if (line.Length == 0 || line[0] == '#') continue;
             int eq = line.IndexOf('=');
-            int index = eq < 0 ? -1 : Array.IndexOf(names, line[..eq].Trim());
-            if (index < 0)
+            if (eq <= 0)
             {
-                VixLog.W($"{path} line {lineNumber}: \"{line}\" is not \"NAME = line\" with a known name");
+                VixLog.W($"{path} line {lineNumber}: \"{line}\" is not \"NAME = line\"");
                 continue;
             }
-            lines[index] ??= line[(eq + 1)..].Trim();
+            // The file serves several characters; each takes the names of its own script.
+            int index = Array.IndexOf(names, line[..eq].Trim());
+            if (index >= 0) lines[index] ??= line[(eq + 1)..].Trim();
         }
     }
 }

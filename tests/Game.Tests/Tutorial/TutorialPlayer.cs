@@ -38,6 +38,17 @@ internal sealed class TutorialPlayer
         _game.Frame();
     }
 
+    /// <summary>A tap on the middle of a widget, through the UI's pointer routing.</summary>
+    public void Tap(Emberwake.Engine.Core.Component widget)
+    {
+        var rect = widget.GameObject.GetComponent<Emberwake.Engine.UI.RectTransform>()!;
+        var at = rect.ScreenRect.Center;
+        _game.World.Input.SetPointer(at, true);
+        _game.Frame();
+        _game.World.Input.SetPointer(at, false);
+        _game.Frame();
+    }
+
     /// <summary>Taps through the open dialogue until it has closed and the HUD is back.</summary>
     public void ReadDialogue(string step)
     {
