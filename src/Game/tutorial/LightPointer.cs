@@ -15,8 +15,6 @@ public sealed class LightPointer : Component
     public RaycastHit hit;
     public float lightSpeed = 3f;
 
-    private readonly RaycastHit[] hits = new RaycastHit[4];
-
     public void Activate()
     {
         shrine ??= GameObject.GetComponentInParent<ShrineTutorial>();
@@ -32,20 +30,6 @@ public sealed class LightPointer : Component
     protected override void OnLateUpdate()
     {
         if (!isOn || line == null || line.PositionCount < 2) return;
-        var tip = line.WorldPoint(1);
-        int count = World.Physics.RaycastAll(tip, Transform.Forward, hits, 2f, hitTriggers: true);
-        for (int i = 0; i < count; i++)
-        {
-            if (hits[i].Collider?.GameObject.Tag != "GateJewel") continue;
-            hit = hits[i];
-            isHit = true;
-        }
-        if (isHit)
-        {
-            isOn = false;
-            if (endPoint != null) line.SetPosition(1, line.UseWorldSpace ? endPoint.Position : Transform.InverseTransformPoint(endPoint.Position));
-            return;
-        }
-        line.SetPosition(1, line.GetPosition(1) + new Vector3(0f, 0f, lightSpeed * Time.DeltaTime));
+        isOn = BeamTip.Grow(Transform, line, endPoint, lightSpeed, ref hit, ref isHit);
     }
 }
