@@ -69,13 +69,7 @@ public sealed partial class UIGameplayTutorial
         lighterCanPressed?.SetActive(false);
         cooldownText?.GameObject.SetActive(true);
         if (torchToggle != null) torchToggle.Interactable = false;
-        if (lighterCooldown != null)
-        {
-            var ring = lighterCooldown;
-            World.Tweens.Kill(ring);
-            ring.FillAmount = 0f;
-            World.Tweens.To(() => ring.FillAmount, v => ring.FillAmount = v, 1f, Const.BASE_COOLDOWN).SetEase(Ease.Linear).SetTarget(ring);
-        }
+        Refill(lighterCooldown);
     }
 
     public void SpeedBurst()
@@ -107,13 +101,7 @@ public sealed partial class UIGameplayTutorial
         isSpeedBurstCooldown = true;
         speedBurstCooldown = Const.BASE_COOLDOWN;
         rm?.dashParticle?.SetActive(false);
-        if (speedBurstImage != null)
-        {
-            var fill = speedBurstImage;
-            World.Tweens.Kill(fill);
-            fill.FillAmount = 0f;
-            World.Tweens.To(() => fill.FillAmount, v => fill.FillAmount = v, 1f, Const.BASE_COOLDOWN).SetEase(Ease.Linear).SetTarget(fill);
-        }
+        Refill(speedBurstImage);
     }
 
     /// <summary>The speed burst is ready again; every tutorial dialogue's end calls this.</summary>
@@ -145,6 +133,15 @@ public sealed partial class UIGameplayTutorial
         }
         var torch = ResourceManager.Instance?.playerTutorTorch;
         if (torch is { isOn: true }) torch.DisableTorch();
+    }
+
+    // A control's shade empties and refills over the cooldown.
+    private void Refill(Emberwake.Engine.UI.Image? shade)
+    {
+        if (shade == null) return;
+        World.Tweens.Kill(shade);
+        shade.FillAmount = 0f;
+        World.Tweens.To(() => shade.FillAmount, v => shade.FillAmount = v, 1f, Const.BASE_COOLDOWN).SetEase(Ease.Linear).SetTarget(shade);
     }
 
     private static void Countdown(Emberwake.Engine.UI.Text? text, float seconds)

@@ -36,10 +36,7 @@ public sealed class StageTutorialTests
             screen.DisplayNextSentence();
             return false;
         }, "every sentence is shown", 20f);
-        game.World.Input.SetKey(Key.Confirm, true);
-        game.Frame();
-        game.World.Input.SetKey(Key.Confirm, false);
-        game.Frame();
+        new TutorialPlayer(game).Press(Key.Confirm);
         Assert.Equal(0f, game.World.Clock.TimeScale);
         Assert.Equal(Enums.UISTATE.TUTORIAL, ui.currState);
 
