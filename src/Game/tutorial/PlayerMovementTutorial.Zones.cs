@@ -73,6 +73,8 @@ public sealed partial class PlayerMovementTutorial
                 Speak(5, Enums.SPEECH_BUBBLE_TUTORIAL.TUTORIAL_16);
                 break;
             case "GobletTutor":
+                // Once told, the zone keeps quiet: stepping out and back in must not stop the game again.
+                other.Enabled = false;
                 Time.TimeScale = 0f;
                 Dialogue(8);
                 break;

@@ -97,4 +97,47 @@ public sealed class ActorTests
         Assert.False(p.Hud.isSpeedBurstCooldown);
         Assert.True(p.Hud.speedBurst!.Interactable);
     }
+
+    [Fact]
+    public void The_goblet_zone_stops_time_for_its_dialogue_and_the_first_goblet_lit_starts_the_decoy_speech()
+    {
+        using var game = new TestGame();
+        var p = Walking(game);
+        for (int i = 0; i < 2; i++)
+        {
+            p.UI.Transition();
+            p.WaitForStage(i + 1, "tutorial stage " + (i + 1) + " starts");
+        }
+        // What the first two stages would have left behind: the first shrine lit, the full HUD.
+        p.TakeMonsterAway();
+        game.Manager.firstPlay = false;
+        p.Hud.ThirdTutorial();
+        var goblet = p.Stages.stageTutor[2]!.GetComponentInChildren<LightedObject>()!;
+        var zone = p.Stage.gobletTutorial!;
+        p.LightShrine("stage 2");
+
+        var walker = new GridWalker(game, Emberwake.Engine.Navigation.Pathfinder.Active(game.World)!.Grid!, p.Resources.playerTutorial!.Transform);
+        walker.WalkTo(goblet.Transform.Position, 0.6f, "walk to the goblet", 60f, () => p.DialogueOpen);
+        // The barrier opened by the shrine has its own dialogue on the way.
+        if (p.Dialogue.sentenceID == 7)
+        {
+            p.ReadDialogue("the barrier's dialogue");
+            walker.WalkTo(goblet.Transform.Position, 0.6f, "walk on to the goblet", 60f, () => p.DialogueOpen);
+        }
+        Assert.True(p.DialogueOpen);
+        Assert.Equal(8, p.Dialogue.sentenceID);
+        Assert.Equal(0f, game.World.Clock.TimeScale);
+        p.ReadDialogue("the goblet dialogue");
+        Assert.Equal(1f, game.World.Clock.TimeScale);
+
+        p.WalkTo(goblet.Transform.Position, 1f, "on to the goblet", () => p.Resources.playerTutorMove!.objProgressBar != null);
+        Assert.True(p.Resources.playerTutorTorch!.isOn);
+        game.Until(() => goblet.isBurning, "the goblet burns", 10f);
+        Assert.False(zone.Enabled);
+        var bubbles = new System.Collections.Generic.List<Emberwake.Engine.UI.SpeechBubble>();
+        game.World.FindAll(bubbles);
+        var speech = p.Resources.playerTutorMove!.dialogueBehaviour!;
+        Assert.Contains(bubbles, b => b.Content == speech.script[(int)Enums.SPEECH_BUBBLE_TUTORIAL.TUTORIAL_12].line);
+        Assert.False(p.DialogueOpen);
+    }
 }
