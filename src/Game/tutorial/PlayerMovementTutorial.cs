@@ -75,7 +75,12 @@ public sealed partial class PlayerMovementTutorial : Component
         Turn(stick.X, stick.Y);
         if (isIdle && !isHiding) InteractWhileIdle();
         if (torch is { isOn: true } && objProgressBar?.shrineTutorial is { isLighted: false } && !objProgressBar.onInteract) objProgressBar.Activated();
+        isUnderTerror = TerrorAlert.Tick(this, gm, alert, alertSize, isUnderTerror);
     }
+
+    public void PlayHeartBeat() => TerrorAlert.HeartBeat(this);
+
+    public float ShortestEnemyDistance() => TerrorAlert.ShortestEnemyDistance();
 
     /// <summary>Stops whatever interaction is under way and goes back to standing.</summary>
     public void KillInteract()
