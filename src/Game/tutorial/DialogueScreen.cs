@@ -28,6 +28,7 @@ public abstract class DialogueScreen : Component
     private Routine? typing;
     private Text? speaker;
     private Text? continueHint;
+    private string continueText = "";
     private InputDevice hintDevice = (InputDevice)(-1);
 
     /// <summary>The dialogues this screen shows, by number; <paramref name="speaker"/> names a dialogue its file lacks.</summary>
@@ -50,6 +51,7 @@ public abstract class DialogueScreen : Component
         fadeAnim ??= fadeScreen?.GetComponent<Animator>();
         speaker = nameText?.GetComponentInChildren<Text>(includeInactive: true);
         continueHint = Part<Text>("continueHint");
+        if (continueHint != null) continueText = TutorialText.Lines(World, TutorialText.PROMPTS, ["continueHint"])[0];
         nextDialogue?.OnClick.AddListener(DisplayNextSentence);
         dialogues = LoadDialogues(speaker?.Content ?? "");
     }
@@ -59,10 +61,15 @@ public abstract class DialogueScreen : Component
         TutorialControls.Observe(World);
         var input = World.Input;
         if (input.GetKeyDown(Key.Confirm) || input.GetKeyDown(Key.Torch)) DisplayNextSentence();
+        RefreshHint();
+    }
+
+    private void RefreshHint()
+    {
         var device = TutorialControls.Device(World);
         if (continueHint == null || device == hintDevice) return;
         hintDevice = device;
-        continueHint.Content = TutorialControls.Fill(World, "{Confirm} to go on");
+        continueHint.Content = TutorialControls.Fill(World, continueText);
     }
 
     public void DisplayNextSentence()
@@ -115,6 +122,7 @@ public abstract class DialogueScreen : Component
         sentenceID = dialogue.id;
         sentences = new Queue<string>(dialogue.sentences);
         if (speaker != null) speaker.Content = dialogue.name;
+        RefreshHint();
         anim?.Play("Dialogue");
         DisplayNextSentence();
     }
