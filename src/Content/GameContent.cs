@@ -14,6 +14,7 @@ public static class GameContent
     {
         ArgumentNullException.ThrowIfNull(resources);
         Texts.NotificationTexts.Register(resources);
+        Texts.TutorialTexts.Register(resources);
         StageTemplates.Register(resources);
         PlayTemplates.Register(resources);
         LookTemplates.Register(resources);

@@ -106,5 +106,7 @@ public sealed class Gate : Component
         if (gm.saveData != null) gm.saveData.FirstTutorialCompletion = true;
         var grid = Pathfinder.Active(World)?.Grid;
         if (grid != null) grid.Center = Vector3.Zero;
+        var intro = UIManager.Instance?.uiIntro;
+        if (intro != null) StartRoutine(intro.StartIntro());
     }
 }

@@ -96,6 +96,7 @@ public sealed class ObjectProgressBar : Component
     private void Burn() => Complete(() =>
     {
         lighter!.BurnObject();
+        TutorialGoblet.Burnt(this);
         var player = ResourceManager.Instance?.playerMove;
         if (player != null) player.isInteract = false;
         AudioManager.Instance?.PlaySound(Enums.SFX.GOBLET_INTERACTION);

@@ -7,8 +7,6 @@ using Emberwake.Engine.Rendering;
 /// </summary>
 public sealed class ShrineLightPointer : Component
 {
-    private const float ProbeLength = 2f;
-
     public Shrine? shrine;
     public LineRenderer? line;
     public bool isOn;
@@ -22,17 +20,7 @@ public sealed class ShrineLightPointer : Component
     protected override void OnUpdate()
     {
         if (!isOn || line == null || line.PositionCount < 2) return;
-        var tip = line.WorldPoint(1);
-        if (World.Physics.Raycast(tip, Transform.Forward, out hit, ProbeLength, hitTriggers: true) && hit.Collider.GameObject.Tag == "GateJewel")
-            isHit = true;
-        if (isHit)
-        {
-            isOn = false;
-            if (endPoint != null) line.SetPosition(1, line.UseWorldSpace ? endPoint.Position : Transform.InverseTransformPoint(endPoint.Position));
-            return;
-        }
-        var local = line.GetPosition(1);
-        line.SetPosition(1, local + new Vector3(0f, 0f, lightSpeed * Time.DeltaTime));
+        isOn = BeamTip.Grow(Transform, line, endPoint, lightSpeed, ref hit, ref isHit);
     }
 
     public void Activate()

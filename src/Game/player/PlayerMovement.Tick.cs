@@ -55,10 +55,7 @@ public sealed partial class PlayerMovement
             anim?.SetBool("Interact", false);
             anim?.SetFloat("CharacterSpeed", y < -0.5f ? 0.5f : MathF.Abs(y));
             float dt = Time.FixedDeltaTime;
-            float step = y > 0.65f ? 1.15f * speed * dt * y
-                : y > 0f ? y * speed * dt
-                : 0.5f * speed * dt * y;
-            Transform.Position += Transform.Forward * step;
+            Transform.Position += Transform.Forward * StickSteering.Step(y, speed, dt);
             if (footsteps != null && !footsteps.IsPlaying) footsteps.Play();
             if (bar != null && bar.GameObject.ActiveSelf && bar.lighter != null && bar.shrine == null) bar.Deactivated(false);
         }
@@ -73,16 +70,7 @@ public sealed partial class PlayerMovement
 
     private void Turn(float x, float y)
     {
-        if (x == 0f) return;
-        isIdle = false;
-        float a = 90f - MathF.Atan2(y, x) * (180f / MathF.PI);
-        if (a > 180f) a -= 360f;
-        if (MathF.Abs(a) <= forwardAngleTreshold) return;
-        var euler = Transform.EulerAngles;
-        float yaw = euler.Y + x * rotSpeed * (MathF.Abs(y) > 0.5f ? 0.5f : 1f);
-        if (yaw <= -180f) yaw += 360f;
-        else if (yaw >= 180f) yaw -= 360f;
-        Transform.EulerAngles = new Vector3(euler.X, yaw, euler.Z);
+        if (StickSteering.Turn(Transform, x, y, rotSpeed, forwardAngleTreshold)) isIdle = false;
     }
 
     private void InteractWhileIdle(PlayerLife? life)

@@ -24,7 +24,9 @@ public class BootTests
 
         Assert.Equal(["LoadStart", "TutorialStart", "LoadComplete"], BootEvents(game));
         Assert.Equal(Enums.UISTATE.FIRST_TUTORIAL, ui.currState);
-        Assert.True(ui.ingameTutorial!.ActiveSelf);
+        // The opening dialogue is up, and the tutorial HUD waits beneath it until it closes.
+        Assert.True(ui.firstTutorial!.ActiveSelf);
+        Assert.False(ui.ingameTutorial!.ActiveSelf);
         Assert.True(rm.playerTutorial!.ActiveSelf);
         Assert.True(GameBoot.Stages(game).stageTutor[0]!.ActiveSelf);
         Assert.False(ui.loadingScreen!.ActiveSelf);

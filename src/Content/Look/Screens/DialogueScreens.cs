@@ -16,14 +16,14 @@ public static class DialogueScreens
 {
     public static GameObject Tutorial(World world)
     {
-        var root = Build(world, "Tutorial", "The Keeper");
+        var root = Build(world, "Tutorial", "Ember");
         root.AddComponent<UITutorial>();
         return root;
     }
 
     public static GameObject FirstTutorial(World world)
     {
-        var root = Build(world, "FirstTutorial", "The Keeper");
+        var root = Build(world, "FirstTutorial", "Ember");
         root.AddComponent<UIFirstTutorial>();
         return root;
     }

@@ -27,8 +27,11 @@ public static class PlayerTemplates
     {
         var parts = CharacterTemplate.Build(world, "MainCharacterTutorial", "PlayerTutor");
         var root = parts.Root;
-        root.AddComponent<PlayerMovementTutorial>();
-        CharacterTemplate.AddTorch(parts);
+        var move = root.AddComponent<PlayerMovementTutorial>();
+        move.torch = CharacterTemplate.AddTorch(parts);
+        move.bar = parts.Bar;
+        move.alert = parts.Alert;
+        move.rotSpeed = 3f;
         root.AddComponent<PlayerLifeTutorial>();
         root.AddComponent<ScriptedDialogueBehaviour>();
         return root;

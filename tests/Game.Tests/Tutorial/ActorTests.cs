@@ -1,0 +1,143 @@
+using Emberwake.Engine.Input;
+using Emberwake.Game.Tests.Kit;
+using Xunit;
+
+namespace Emberwake.Game.Tests.Tutorial;
+
+public sealed class ActorTests
+{
+    private static TutorialPlayer Walking(TestGame game)
+    {
+        GameBoot.Boot(game, tutorialDone: false);
+        var p = new TutorialPlayer(game);
+        p.ReadDialogue("the opening dialogue");
+        return p;
+    }
+
+    [Theory]
+    [InlineData(70f, 30f, 40f)]
+    [InlineData(60f, 20f, 60f)]
+    [InlineData(200f, 20f, 180f)]
+    public void A_hit_on_the_tutorial_character_counts_only_above_thirty_percent(float life, float hit, float left)
+    {
+        using var game = new TestGame();
+        var p = Walking(game);
+        var tutorLife = p.Resources.playerTutorLife!;
+        tutorLife.curLife = life;
+        tutorLife.Damage(hit, Enums.VIGNETTE_DIRECTION.MELEE);
+        Assert.Equal(left, tutorLife.curLife);
+        Assert.True(p.Hud.hitVignette!.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_blow_bigger_than_what_is_left_ends_the_run_on_the_result_screen_a_second_later()
+    {
+        using var game = new TestGame();
+        var p = Walking(game);
+        var tutorLife = p.Resources.playerTutorLife!;
+        tutorLife.curLife = 70f;
+        tutorLife.Damage(80f, Enums.VIGNETTE_DIRECTION.MELEE);
+        Assert.Equal(0f, tutorLife.curLife);
+        game.GameSeconds(0.9f, "not yet a second");
+        Assert.True(game.Manager.isGameEnded);
+        Assert.NotEqual(Enums.UISTATE.RESULT, p.UI.currState);
+        game.GameSeconds(0.4f, "a second and a bit");
+        Assert.Equal(Enums.UISTATE.RESULT, p.UI.currState);
+        Assert.False(p.Resources.playerTutorial!.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_character_stands_while_a_dialogue_is_open_and_walks_once_it_closes()
+    {
+        using var game = new TestGame();
+        var p = Walking(game);
+        var body = p.Resources.playerTutorial!.Transform;
+        p.Dialogue.StartDialogue(p.Dialogue.dialogues[9]);
+        var before = body.Position;
+        game.World.Input.SetAxis(new System.Numerics.Vector2(0f, 0.3f));
+        game.GameSeconds(0.5f, "pushing the stick under a dialogue");
+        Assert.Equal(before, body.Position);
+        Assert.True(p.Resources.playerTutorMove!.isIdle);
+
+        p.ReadDialogue("the dialogue");
+        game.GameSeconds(1.8f, "walking fades the movement hint");
+        game.World.Input.SetAxis(System.Numerics.Vector2.Zero);
+        Assert.NotEqual(before, body.Position);
+        Assert.False(p.Hud.moveTutorial!.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_tutorial_torch_cools_for_six_seconds_even_with_cooldown_upgrades()
+    {
+        using var game = new TestGame();
+        var p = Walking(game);
+        game.Save.Upgrade_TorchCooldown = 5;
+        p.Hud.ThirdTutorial();
+        p.Press(Key.Torch);
+        Assert.True(p.Resources.playerTutorTorch!.isOn);
+        p.Press(Key.Torch);
+        Assert.False(p.Resources.playerTutorTorch.isOn);
+        Assert.False(p.Hud.torchToggle!.Interactable);
+        game.GameSeconds(5.8f, "almost six seconds");
+        Assert.False(p.Hud.torchToggle.Interactable);
+        game.GameSeconds(0.3f, "six seconds");
+        Assert.True(p.Hud.torchToggle.Interactable);
+    }
+
+    [Fact]
+    public void Every_dialogue_end_readies_the_speed_burst_even_in_its_cooldown()
+    {
+        using var game = new TestGame();
+        var p = Walking(game);
+        p.Press(Key.SpeedBurst);
+        game.GameSeconds(2.5f, "the burst ends and cools");
+        Assert.True(p.Hud.isSpeedBurstCooldown);
+        p.Dialogue.StartDialogue(p.Dialogue.dialogues[9]);
+        p.ReadDialogue("a dialogue");
+        Assert.False(p.Hud.isSpeedBurstCooldown);
+        Assert.True(p.Hud.speedBurst!.Interactable);
+    }
+
+    [Fact]
+    public void The_goblet_zone_stops_time_for_its_dialogue_and_the_first_goblet_lit_starts_the_decoy_speech()
+    {
+        using var game = new TestGame();
+        var p = Walking(game);
+        for (int i = 0; i < 2; i++)
+        {
+            p.UI.Transition();
+            p.WaitForStage(i + 1, "tutorial stage " + (i + 1) + " starts");
+        }
+        // What the first two stages would have left behind: the first shrine lit, the full HUD.
+        p.TakeMonsterAway();
+        game.Manager.firstPlay = false;
+        p.Hud.ThirdTutorial();
+        var goblet = p.Stages.stageTutor[2]!.GetComponentInChildren<LightedObject>()!;
+        var zone = p.Stage.gobletTutorial!;
+        p.LightShrine("stage 2");
+
+        var walker = new GridWalker(game, Emberwake.Engine.Navigation.Pathfinder.Active(game.World)!.Grid!, p.Resources.playerTutorial!.Transform);
+        walker.WalkTo(goblet.Transform.Position, 0.6f, "walk to the goblet", 60f, () => p.DialogueOpen);
+        // The barrier opened by the shrine has its own dialogue on the way.
+        if (p.Dialogue.sentenceID == 7)
+        {
+            p.ReadDialogue("the barrier's dialogue");
+            walker.WalkTo(goblet.Transform.Position, 0.6f, "walk on to the goblet", 60f, () => p.DialogueOpen);
+        }
+        Assert.True(p.DialogueOpen);
+        Assert.Equal(8, p.Dialogue.sentenceID);
+        Assert.Equal(0f, game.World.Clock.TimeScale);
+        p.ReadDialogue("the goblet dialogue");
+        Assert.Equal(1f, game.World.Clock.TimeScale);
+
+        p.WalkTo(goblet.Transform.Position, 1f, "on to the goblet", () => p.Resources.playerTutorMove!.objProgressBar != null);
+        Assert.True(p.Resources.playerTutorTorch!.isOn);
+        game.Until(() => goblet.isBurning, "the goblet burns", 10f);
+        Assert.False(zone.Enabled);
+        var bubbles = new System.Collections.Generic.List<Emberwake.Engine.UI.SpeechBubble>();
+        game.World.FindAll(bubbles);
+        var speech = p.Resources.playerTutorMove!.dialogueBehaviour!;
+        Assert.Contains(bubbles, b => b.Content == speech.script[(int)Enums.SPEECH_BUBBLE_TUTORIAL.TUTORIAL_12].line);
+        Assert.False(p.DialogueOpen);
+    }
+}
