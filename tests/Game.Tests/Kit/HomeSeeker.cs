@@ -1,0 +1,80 @@
+using System.Numerics;
+using Emberwake.Engine.Core;
+using Emberwake.Engine.Input;
+using Emberwake.Engine.Input.Recording;
+using Emberwake.Engine.UI;
+
+namespace Emberwake.Game.Tests.Kit;
+
+/// <summary>
+/// Finds the way back to the main menu from wherever the game is, by input only, as a player
+/// looking at the screen would: the back key, or a tap on the screen's way out (the pause
+/// screen's menu button, the revive screen's refusal, the result's continue). Gives up after
+/// <see cref="LimitFrames"/> frames, which means the game is stuck.
+/// </summary>
+public sealed class HomeSeeker
+{
+    public const int LimitFrames = 120 * 90;
+    private const int ActEvery = 40;
+
+    private int _frames;
+
+    public bool Active { get; private set; }
+    public bool GaveUp { get; private set; }
+    public Enums.UISTATE StuckIn { get; private set; }
+
+    public void Start()
+    {
+        Active = true;
+        GaveUp = false;
+        _frames = 0;
+    }
+
+    public FocusNotice Drive(World world)
+    {
+        var input = world.Input;
+        input.SetAxis(Vector2.Zero);
+        for (int k = 0; k <= (int)Key.Previous; k++) input.SetKey((Key)k, false);
+        int phase = _frames++ % ActEvery;
+        var ui = UIManager.Instance;
+        input.SetPointer(input.ScreenSize * 0.5f, false);
+        if (ui == null || phase > 1) return FocusNotice.None;
+        switch (ui.currState)
+        {
+            case Enums.UISTATE.PAUSE: Tap(input, ui.uiPaused?.backMenu); break;
+            case Enums.UISTATE.REVIVE: Tap(input, ui.uiRevive?.decline); break;
+            case Enums.UISTATE.RESULT: Tap(input, ui.uiResult?.tapToContinue); break;
+            case Enums.UISTATE.MENU or Enums.UISTATE.TRANSITION: break;
+            default: input.SetKey(Key.Back, true); break;
+        }
+        return FocusNotice.None;
+    }
+
+    /// <summary>True once the menu is up and taking input; false while on the way; sets <see cref="GaveUp"/> at the limit.</summary>
+    public bool Arrived(World world)
+    {
+        var ui = UIManager.Instance;
+        if (ui != null && ui.bootComplete && ui.currState == Enums.UISTATE.MENU && ui.mainMenu is { ActiveSelf: true })
+        {
+            Active = false;
+            return true;
+        }
+        if (_frames >= LimitFrames)
+        {
+            Active = false;
+            GaveUp = true;
+            StuckIn = ui?.currState ?? Enums.UISTATE.MENU;
+        }
+        return false;
+    }
+
+    private static void Tap(InputState input, Button? button)
+    {
+        if (button == null || !button.GameObject.ActiveInHierarchy || button.GameObject.GetComponent<RectTransform>() is not { } rect)
+        {
+            input.SetKey(Key.Back, true);
+            return;
+        }
+        input.SetPointer(rect.ScreenRect.Center, true);
+    }
+}
