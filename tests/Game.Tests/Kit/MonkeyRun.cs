@@ -21,6 +21,9 @@ namespace Emberwake.Game.Tests.Kit;
 public sealed class MonkeyRun
 {
     public const float FrameStep = HeadlessHost.DefaultFrameStep;
+    /// <summary>The build mark of the kit's recordings: they are played back by <see cref="Replay"/>, with the kit's stand-in content.</summary>
+    public const string KitBuild = "test-kit";
+
     public const string TutorialDonePrefs = "{ \"FirstTutorialCompletion\": 1 }";
 
     private readonly int _seed;
@@ -125,7 +128,7 @@ public sealed class MonkeyRun
     /// <summary>An empty recording of a session about to start on <paramref name="folder"/>, with the files it starts from.</summary>
     public static InputRecording Begin(int seed, DateTime startUtc, string folder, int stage = 0)
     {
-        var recording = new InputRecording { Build = "tests", Seed = seed, Stage = stage, StartUtc = startUtc };
+        var recording = new InputRecording { Build = KitBuild, Seed = seed, Stage = stage, StartUtc = startUtc };
         foreach (string name in new[] { "prefs.json", "notifications.json" })
         {
             string path = Path.Combine(folder, name);
