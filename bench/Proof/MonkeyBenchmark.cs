@@ -32,7 +32,7 @@ public static class MonkeyBenchmark
         {
             long max = 0;
             foreach (long h in heap) max = Math.Max(max, h);
-            int early = Math.Min(heap.Count - 1, 2);
+            int early = Math.Min(heap.Count - 1, 9);
             Console.WriteLine($"  managed heap after session {early + 1}: {Mb(heap[early]):F1} MB, after the last: {Mb(heap[^1]):F1} MB, highest: {Mb(max):F1} MB");
         }
         if (run.Failure != null)
