@@ -37,11 +37,7 @@ public static class SessionTape
             StartUtc = startUtc,
             LocalOffset = localOffset,
         };
-        foreach (string name in DataFiles)
-        {
-            string path = Path.Combine(folder, name);
-            if (File.Exists(path)) recording.DataFiles[name] = File.ReadAllBytes(path);
-        }
+        recording.KeepDataFiles(folder, DataFiles);
         return recording;
     }
 
@@ -57,12 +53,7 @@ public static class SessionTape
     public static string ReplayFolder(InputRecording recording)
     {
         string folder = Path.Combine(Path.GetTempPath(), "emberwake-replay", Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(folder);
-        foreach (var (name, bytes) in recording.DataFiles)
-        {
-            if (Path.GetFileName(name) != name) throw new RecordingRejectedException($"the recording names a data file '{name}' outside its folder.");
-            File.WriteAllBytes(Path.Combine(folder, name), bytes);
-        }
+        recording.RestoreDataFiles(folder);
         return folder;
     }
 

@@ -79,6 +79,25 @@ public sealed class InputRecordingTests
     }
 
     [Fact]
+    public void Kept_data_files_come_back_in_a_new_folder_and_none_may_name_a_path_outside_it()
+    {
+        string from = Path.Combine(Path.GetTempPath(), "emberwake-recording-tests", Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(from);
+        File.WriteAllText(Path.Combine(from, "prefs.json"), "{\"x\":2}");
+        var r = new InputRecording { Build = Build };
+        r.KeepDataFiles(from, "prefs.json", "notifications.json");
+        string to = from + "-replay";
+        r.RestoreDataFiles(to);
+        Assert.Equal("{\"x\":2}", File.ReadAllText(Path.Combine(to, "prefs.json")));
+        Assert.False(File.Exists(Path.Combine(to, "notifications.json")));
+
+        r.DataFiles["../evil.json"] = [1];
+        var e = Assert.Throws<RecordingRejectedException>(() => r.RestoreDataFiles(to));
+        Assert.Contains("'../evil.json' outside its folder", e.Message);
+        Assert.False(File.Exists(Path.Combine(from, "..", "evil.json")));
+    }
+
+    [Fact]
     public void A_missing_file_is_refused_by_name()
     {
         string path = Path.Combine(Path.GetTempPath(), Guid.NewGuid().ToString("N") + ".ewr");

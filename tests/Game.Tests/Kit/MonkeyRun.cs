@@ -129,11 +129,7 @@ public sealed class MonkeyRun
     public static InputRecording Begin(int seed, DateTime startUtc, string folder, int stage = 0)
     {
         var recording = new InputRecording { Build = KitBuild, Seed = seed, Stage = stage, StartUtc = startUtc };
-        foreach (string name in new[] { "prefs.json", "notifications.json" })
-        {
-            string path = Path.Combine(folder, name);
-            if (File.Exists(path)) recording.DataFiles[name] = File.ReadAllBytes(path);
-        }
+        recording.KeepDataFiles(folder, "prefs.json", "notifications.json");
         return recording;
     }
 
@@ -157,8 +153,7 @@ public sealed class MonkeyRun
     public static InputPlayer Replay(InputRecording recording, ILogSink sink)
     {
         string folder = Path.Combine(Path.GetTempPath(), "emberwake-monkey-replay", Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(folder);
-        foreach (var (name, bytes) in recording.DataFiles) File.WriteAllBytes(Path.Combine(folder, name), bytes);
+        recording.RestoreDataFiles(folder);
         var world = Open(recording, folder, sink);
         var player = new InputPlayer(recording, GameStateHash.Of);
         player.PlayToEnd(world);

@@ -43,6 +43,25 @@ public sealed class InputRecording
 
     public int FrameCount => Frames.Count;
 
+    /// <summary>Keeps the bytes of those of <paramref name="names"/> that exist in <paramref name="folder"/>.</summary>
+    public void KeepDataFiles(string folder, params string[] names)
+    {
+        foreach (string name in names)
+        {
+            string path = Path.Combine(folder, name);
+            if (File.Exists(path)) DataFiles[name] = File.ReadAllBytes(path);
+        }
+    }
+
+    /// <summary>Writes the kept data files into <paramref name="folder"/>; a name that would leave the folder is refused.</summary>
+    public void RestoreDataFiles(string folder)
+    {
+        foreach (string name in DataFiles.Keys)
+            if (name.Length == 0 || Path.GetFileName(name) != name) throw new RecordingRejectedException($"the recording names a data file '{name}' outside its folder.");
+        Directory.CreateDirectory(folder);
+        foreach (var (name, bytes) in DataFiles) File.WriteAllBytes(Path.Combine(folder, name), bytes);
+    }
+
     public void Save(string path) => DataFile.WriteDurably(path, Write);
 
     public void Write(Stream stream)
