@@ -149,7 +149,7 @@ public sealed class MonkeyRun
         return world;
     }
 
-    /// <summary>Plays a recording again in a fresh folder holding the files it started from.</summary>
+    /// <summary>Plays a recording again in a fresh folder holding the files it started from, removed afterwards.</summary>
     public static InputPlayer Replay(InputRecording recording, ILogSink sink)
     {
         string folder = Path.Combine(Path.GetTempPath(), "emberwake-monkey-replay", Guid.NewGuid().ToString("N"));
@@ -158,6 +158,7 @@ public sealed class MonkeyRun
         var player = new InputPlayer(recording, GameStateHash.Of);
         player.PlayToEnd(world);
         world.Quit();
+        Directory.Delete(folder, recursive: true);
         return player;
     }
 }
