@@ -1,6 +1,7 @@
 using BenchmarkDotNet.Running;
 using Emberwake.Bench.Drawing;
 using Emberwake.Bench.Game;
+using Emberwake.Bench.Proof;
 
 namespace Emberwake.Bench;
 
@@ -10,6 +11,9 @@ public static class Program
     {
         if (args.Length > 0 && args[0] == "drawing") return DrawingBenchmark.Run(args);
         if (args.Length > 0 && args[0] == "game") return GameFlowBenchmark.Run(args);
+        if (args.Length > 0 && args[0] == "monkey") return MonkeyBenchmark.Run(args);
+        if (args.Length > 0 && args[0] == "replay") return ReplayCommand.Run(args);
+        if (args.Length > 0 && args[0] == "kills") return KillsCommand.Run(args);
         BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
         return 0;
     }

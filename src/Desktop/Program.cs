@@ -6,6 +6,7 @@ using Emberwake.Desktop.Native;
 using Emberwake.Desktop.Sandboxes;
 using Emberwake.Engine.Core;
 using Emberwake.Engine.Hosting;
+using Emberwake.Engine.Input.Recording;
 using Emberwake.Engine.Logging;
 using Emberwake.Engine.Platform;
 
@@ -18,6 +19,9 @@ public static class Program
 
     /// <summary>The run ended through the quit path, but the screenshot it was asked for could not be written.</summary>
     public const int ExitScreenshotFailed = 3;
+
+    /// <summary>A replay whose game state came out different from the recording's.</summary>
+    public const int ExitReplayDiverged = 4;
 
     public static int Main(string[] args)
     {
@@ -41,27 +45,29 @@ public static class Program
             foreach (var s in SandboxCatalog.All) Say(Console.Out, $"{s.Name,-12} {s.Description}");
             return 0;
         }
+        InputRecording? replay = null;
+        if (options.Replay != null)
+        {
+            try
+            {
+                replay = InputRecording.Load(options.Replay, SessionTape.Build);
+            }
+            catch (RecordingRejectedException e)
+            {
+                return Refuse($"{e.Message} It was not played.");
+            }
+            options = SessionTape.OptionsOf(replay, options);
+        }
         Action<World> buildScene;
         if (options.Sandbox == null) buildScene = world => GameScene.Build(world, options.Stage, options.Screen);
         else if (SandboxCatalog.Find(options.Sandbox) is { } sandbox) buildScene = sandbox.Build;
         else return Refuse($"there is no sandbox '{options.Sandbox}'; --sandbox list names them.");
 
+        string? replayFolder = null;
         try
         {
-            string folder = PrepareDataFolder(options);
-            using var folderLock = DataFolderLock.TryTake(folder);
-            if (folderLock == null) return Refuse($"another Emberwake is already running on the data folder '{folder}'.");
-            if (options.Headless) return RunHeadless(options, buildScene, folder);
-            if (DisplayProbe.ScreenSize(Environment.GetEnvironmentVariable) is var (screenWidth, screenHeight)
-                && (options.Width > screenWidth || options.Height > screenHeight))
-                return Refuse($"--size {options.Width}x{options.Height} does not fit the screen, which is {screenWidth}x{screenHeight}.");
-            using var window = NativeWindow.Open(options.Width, options.Height, options.Fullscreen);
-            var world = CreateWorld(options, new SystemWallClock(), folder);
-            // The window starts as the command line asks; a display mode the player stored takes over at boot.
-            world.Rendering.Fullscreen = options.Fullscreen;
-            using var plugins = HostPlugins.Create(options, world);
-            buildScene(world);
-            return WindowHost.Run(window, world, plugins, options) ? 0 : ExitScreenshotFailed;
+            string folder = replay != null ? replayFolder = SessionTape.ReplayFolder(replay) : PrepareDataFolder(options);
+            return RunIn(folder, options, replay, buildScene);
         }
         catch (DisplayUnavailableException e)
         {
@@ -72,15 +78,46 @@ public static class Program
         {
             return Refuse(e.Message);
         }
+        catch (RecordingRejectedException e)
+        {
+            return Refuse($"{e.Message} It was not played.");
+        }
+        finally
+        {
+            if (replayFolder != null) SessionTape.RemoveReplayFolder(replayFolder);
+        }
     }
 
-    private static int RunHeadless(HostOptions options, Action<World> buildScene, string folder)
+    private static int RunIn(string folder, HostOptions options, InputRecording? replay, Action<World> buildScene)
     {
-        var world = CreateWorld(options, new SimulatedWallClock(DateTime.UtcNow, TimeZoneInfo.Local.GetUtcOffset(DateTime.UtcNow)), folder);
+        using var folderLock = DataFolderLock.TryTake(folder);
+        if (folderLock == null) return Refuse($"another Emberwake is already running on the data folder '{folder}'.");
+        var tape = Tape.Open(options, replay, folder);
+        if (options.Headless) return RunHeadless(options, buildScene, folder, tape);
+        if (DisplayProbe.ScreenSize(Environment.GetEnvironmentVariable) is var (screenWidth, screenHeight)
+            && (options.Width > screenWidth || options.Height > screenHeight))
+            return Refuse($"--size {options.Width}x{options.Height} does not fit the screen, which is {screenWidth}x{screenHeight}.");
+        using var window = NativeWindow.Open(options.Width, options.Height, options.Fullscreen);
+        var world = CreateWorld(options, (IWallClock?)tape.Clock ?? new SystemWallClock(), folder);
+        // The window starts as the command line asks; a display mode the player stored takes over at boot.
+        world.Rendering.Fullscreen = options.Fullscreen;
+        using var plugins = HostPlugins.Create(options, world);
         buildScene(world);
-        new HeadlessHost(world).RunFrames(options.Frames ?? 0);
+        bool saved = WindowHost.Run(window, world, plugins, options, tape);
+        return tape.Finish(options) ?? (saved ? 0 : ExitScreenshotFailed);
+    }
+
+    private static int RunHeadless(HostOptions options, Action<World> buildScene, string folder, Tape tape)
+    {
+        var world = CreateWorld(options, tape.Clock ?? new SimulatedWallClock(DateTime.UtcNow, TimeZoneInfo.Local.GetUtcOffset(DateTime.UtcNow)), folder);
+        buildScene(world);
+        var host = new HeadlessHost(world);
+        if (tape.Player != null) tape.Player.PlayToEnd(world);
+        else if (tape.Recorder != null)
+            for (int i = 0; i < options.Frames; i++) tape.Recorder.Step(world, host.FrameStep, FocusNotice.None);
+        else host.RunFrames(options.Frames ?? 0);
         world.Quit();
-        return 0;
+        return tape.Finish(options) ?? 0;
     }
 
     /// <summary>The data folder, moved aside first with --reset (unless another instance is using it), and created.</summary>

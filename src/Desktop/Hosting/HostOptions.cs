@@ -21,7 +21,7 @@ public sealed record HostOptions
     /// <summary>PNG file that receives the last frame (needs <see cref="Frames"/>).</summary>
     public string? Screenshot { get; init; }
 
-    /// <summary>No window: the world runs on a simulated clock (needs <see cref="Frames"/>).</summary>
+    /// <summary>No window: the world runs on a simulated clock (needs <see cref="Frames"/> or <see cref="Replay"/>).</summary>
     public bool Headless { get; init; }
 
     public bool ShowFps { get; init; }
@@ -35,4 +35,10 @@ public sealed record HostOptions
     public Enums.UISTATE? Screen { get; init; }
     public bool ListSandboxes { get; init; }
     public int Seed { get; init; } = 1;
+
+    /// <summary>File that receives the session's input recording when the run ends.</summary>
+    public string? Record { get; init; }
+
+    /// <summary>A recording to play back instead of reading the player's input.</summary>
+    public string? Replay { get; init; }
 }

@@ -25,12 +25,14 @@ public static class HostOptionsParser
           --reset                move the data folder aside (DIR.old-<time>) and start fresh
           --frames N             run N frames, then exit
           --screenshot FILE      with --frames: save the last frame as a PNG file
-          --headless             with --frames: run without a window
+          --headless             with --frames or --replay: run without a window
           --show-fps             show the frame time
           --stage N              start stage N (1 to 25) of the saved chapter once the menu is reached
           --screen NAME          open a menu screen (chapters, upgrades, settings) once the menu is reached
           --sandbox NAME         open a sandbox scene instead of the game; --sandbox list names them
           --seed N               seed of the world's random numbers (default 1)
+          --record FILE          write the session's input, frame times and state hashes to FILE
+          --replay FILE          play a recording back (its seed, stage and saved data come with it)
           --help                 show this text
         """;
 
@@ -79,13 +81,18 @@ public static class HostOptionsParser
                     break;
                 case "--screen": o = o with { Screen = ParseScreen(Value()) }; break;
                 case "--seed": o = o with { Seed = ParseInt(a, Value(), int.MinValue) }; break;
+                case "--record": o = o with { Record = FileValue(a, Value()) }; break;
+                case "--replay": o = o with { Replay = FileValue(a, Value()) }; break;
                 default: throw new ArgumentException($"unknown option '{a}'.");
             }
             if (inline != null && !TakesValue(a)) throw new ArgumentException($"{a} takes no value, not '{inline}'.");
         }
         if (windowed && o.Fullscreen) throw new ArgumentException("--windowed and --fullscreen exclude each other.");
         if (o.Screenshot != null && o.Frames == null) throw new ArgumentException("--screenshot needs --frames N.");
-        if (o.Headless && o.Frames == null) throw new ArgumentException("--headless needs --frames N.");
+        if (o.Headless && o.Frames == null && o.Replay == null) throw new ArgumentException("--headless needs --frames N or --replay FILE.");
+        if (o.Replay != null) CheckReplay(o, args);
+        // A recording keeps the stage it starts but not a screen opened by shortcut, so it could not replay one.
+        if (o.Record != null && o.Screen != null) throw new ArgumentException("--screen cannot go with --record.");
         if (o.Stage > 0 && o.Sandbox != null) throw new ArgumentException("--stage starts a stage of the game, so it cannot go with --sandbox.");
         if (o.Screen != null && o.Sandbox != null) throw new ArgumentException("--screen opens a screen of the game, so it cannot go with --sandbox.");
         if (o.Screen != null && o.Stage > 0) throw new ArgumentException("--screen and --stage exclude each other.");
@@ -94,7 +101,7 @@ public static class HostOptionsParser
     }
 
     private static bool TakesValue(string option) =>
-        option is "--size" or "--data-dir" or "--frames" or "--screenshot" or "--sandbox" or "--stage" or "--screen" or "--seed";
+        option is "--size" or "--data-dir" or "--frames" or "--screenshot" or "--sandbox" or "--stage" or "--screen" or "--seed" or "--record" or "--replay";
 
     private static Enums.UISTATE ParseScreen(string name) => name switch
     {
@@ -103,6 +110,21 @@ public static class HostOptionsParser
         "settings" => Enums.UISTATE.SETTINGS,
         _ => throw new ArgumentException($"--screen names chapters, upgrades or settings, not '{name}'."),
     };
+
+    private static string FileValue(string option, string text) =>
+        string.IsNullOrWhiteSpace(text) ? throw new ArgumentException($"{option} needs a file name, not an empty one.") : text;
+
+    /// <summary>A replay takes its seed, stage, scene, data and length from the recording, so those options would be ignored.</summary>
+    private static void CheckReplay(HostOptions o, string[] args)
+    {
+        if (o.Record != null) throw new ArgumentException("--replay and --record exclude each other.");
+        foreach (string arg in args)
+        {
+            string name = arg.Split('=', 2)[0];
+            if (name is "--seed" or "--stage" or "--screen" or "--sandbox" or "--data-dir" or "--reset" or "--frames")
+                throw new ArgumentException($"{name} cannot go with --replay: the recording says what the run starts with and how long it lasts.");
+        }
+    }
 
     private static string NextValue(string[] args, ref int i)
     {

@@ -4,12 +4,13 @@ using System.IO;
 using Emberwake.Desktop.Native;
 using Emberwake.Desktop.Rendering;
 using Emberwake.Engine.Core;
+using Emberwake.Engine.Input.Recording;
 
 namespace Emberwake.Desktop.Hosting;
 
 /// <summary>
 /// The real-time loop: each frame reads input, steps the world by the real seconds since the last
-/// frame, lets the host services run, then draws the 3D view and the overlay painters.
+/// frame (or plays the next frame of a replay, recording if asked), lets the host services run, then draws the 3D view and the overlay painters.
 /// </summary>
 public static class WindowHost
 {
@@ -18,7 +19,7 @@ public static class WindowHost
     /// be open and the caller keeps the plugins. A screenshot that cannot be written is logged and
     /// the run still ends through the quit path; the result says whether the screenshot was saved.
     /// </summary>
-    public static bool Run(NativeWindow window, World world, HostPlugins plugins, HostOptions options)
+    public static bool Run(NativeWindow window, World world, HostPlugins plugins, HostOptions options, Tape tape)
     {
         bool screenshotSaved = true;
         using var renderer = new SceneRenderer();
@@ -34,14 +35,28 @@ public static class WindowHost
             float elapsed = (float)(now - last);
             last = now;
 
-            InputReader.Read(world.Input, window.Width, window.Height);
-            bool hasFocus = window.Focused;
-            if (hasFocus != focused)
+            if (tape.Player != null)
             {
-                focused = hasFocus;
-                world.NotifyApplicationPause(!hasFocus);
+                // A replay ignores the window's input and focus: the recording's frames drive the world.
+                if (!tape.Player.Step(world)) break;
             }
-            world.Step(elapsed);
+            else
+            {
+                InputReader.Read(world.Input, window.Width, window.Height);
+                var notice = FocusNotice.None;
+                bool hasFocus = window.Focused;
+                if (hasFocus != focused)
+                {
+                    focused = hasFocus;
+                    notice = hasFocus ? FocusNotice.Regained : FocusNotice.Lost;
+                }
+                if (tape.Recorder != null) tape.Recorder.Step(world, elapsed, notice);
+                else
+                {
+                    if (notice != FocusNotice.None) world.NotifyApplicationPause(notice == FocusNotice.Lost);
+                    world.Step(elapsed);
+                }
+            }
             var services = plugins.Services;
             for (int i = 0; i < services.Count; i++) services[i].AfterFrame(world);
 

@@ -1,5 +1,6 @@
 using System;
 using System.Numerics;
+using Emberwake.Engine.Input.Recording;
 
 namespace Emberwake.Engine.Input;
 
@@ -65,6 +66,37 @@ public sealed class InputState
 
     /// <summary>Whether more than one touch is honoured (the game sets it; the host reads it).</summary>
     public bool MultiTouchEnabled { get; set; } = true;
+
+    /// <summary>The raw state the host wrote for the coming frame, as a recording keeps it.</summary>
+    internal void CaptureRaw(ref InputFrame f)
+    {
+        uint keys = 0;
+        for (int k = 0; k < KeyCount; k++)
+            if (_rawKeys[k]) keys |= 1u << k;
+        f.Keys = keys;
+        f.Axis = _rawAxis;
+        f.Pointer = _rawPointerPosition;
+        f.PointerHeld = _rawPointer;
+        f.Wheel = _rawWheel;
+        f.ScreenSize = ScreenSize;
+        if (_rawPressed is var (device, control))
+        {
+            f.PressedDevice = device;
+            f.PressedControl = control;
+        }
+    }
+
+    /// <summary>Writes a recorded frame's raw state, replacing whatever the host wrote.</summary>
+    internal void ApplyRaw(in InputFrame f)
+    {
+        for (int k = 0; k < KeyCount; k++) _rawKeys[k] = (f.Keys & (1u << k)) != 0;
+        _rawAxis = f.Axis;
+        _rawPointerPosition = f.Pointer;
+        _rawPointer = f.PointerHeld;
+        _rawWheel = f.Wheel;
+        ScreenSize = f.ScreenSize;
+        _rawPressed = f.PressedControl != null ? (f.PressedDevice, f.PressedControl) : null;
+    }
 
     /// <summary>Latches the raw state into this frame's state.</summary>
     internal void BeginFrame()

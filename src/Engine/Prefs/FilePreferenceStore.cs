@@ -60,6 +60,23 @@ public sealed class FilePreferenceStore : IPreferenceStore
     /// <summary>Why saving is off (the file could not be read or kept aside); null while saving works.</summary>
     public string? Problem { get; private set; }
 
+    /// <summary>A hash of every stored key and value that does not depend on the order they were set in.</summary>
+    public ulong ContentHash()
+    {
+        ulong sum = 0;
+        foreach (var (key, v) in _values)
+        {
+            var h = new Input.Recording.Fnv64();
+            h.Add(key);
+            h.Add((int)v.Kind);
+            h.Add(v.Int);
+            h.Add(v.Float);
+            h.Add(v.String);
+            sum += h.Value;
+        }
+        return sum;
+    }
+
     public int GetInt(string key, int defaultValue = 0) =>
         _values.TryGetValue(key, out var v) && v.Kind == PrefKind.Int ? v.Int : defaultValue;
 

@@ -15,6 +15,14 @@ public sealed class HostOptionsParserTests
     }
 
     [Fact]
+    public void AHeadlessReplayNeedsNoFrameCountAndARecordingKeepsTheOtherOptions()
+    {
+        Assert.Equal(new HostOptions { Headless = true, Replay = "a.ewr" }, HostOptionsParser.Parse(new[] { "--headless", "--replay", "a.ewr" }));
+        Assert.Equal(new HostOptions { Headless = true, Frames = 5, Record = "b.ewr", Stage = 3, Seed = 9 },
+            HostOptionsParser.Parse(new[] { "--headless", "--frames", "5", "--record=b.ewr", "--stage", "3", "--seed", "9" }));
+    }
+
+    [Fact]
     public void EveryOptionIsRead()
     {
         var o = HostOptionsParser.Parse(new[]
@@ -74,6 +82,7 @@ public sealed class HostOptionsParserTests
     [InlineData("--stage starts a stage of the game, so it cannot go with --sandbox", "--stage", "3", "--sandbox", "demo")]
     [InlineData("--screen names chapters, upgrades or settings, not 'shop'", "--screen", "shop")]
     [InlineData("--screen and --stage exclude each other", "--screen", "settings", "--stage", "2")]
+    [InlineData("--screen cannot go with --record", "--screen", "settings", "--record", "a.rec")]
     [InlineData("--data-dir needs a value", "--data-dir")]
     [InlineData("--frames needs a value", "--frames", "--show-fps")]
     [InlineData("--screenshot needs --frames N", "--screenshot", "a.png")]
@@ -86,6 +95,12 @@ public sealed class HostOptionsParserTests
     [InlineData("each 64 to 8192", "--size=8193x720")]
     [InlineData("--headless takes no value, not 'yes'", "--headless=yes", "--frames", "1")]
     [InlineData("unknown option '--nope'", "--nope=3")]
+    [InlineData("--replay and --record exclude each other", "--replay", "a.ewr", "--record", "b.ewr")]
+    [InlineData("--seed cannot go with --replay", "--replay", "a.ewr", "--seed", "3")]
+    [InlineData("--stage cannot go with --replay", "--stage=2", "--replay", "a.ewr")]
+    [InlineData("--frames cannot go with --replay", "--headless", "--replay", "a.ewr", "--frames", "9")]
+    [InlineData("--data-dir cannot go with --replay", "--replay", "a.ewr", "--data-dir", "/tmp/x")]
+    [InlineData("--record needs a file name", "--record=")]
     public void BadInputIsRefusedWithAClearMessage(string message, params string[] args)
     {
         var e = Assert.Throws<ArgumentException>(() => HostOptionsParser.Parse(args));
