@@ -67,6 +67,8 @@ public class RunEndTests
         var ui = GameBoot.UI(game);
         var sm = GameBoot.Stages(game);
         var gm = game.Manager;
+        // Stage 6 opens with its stage tutorial the first time; seen, the transition goes straight to play.
+        for (int i = 0; i < Const.MAX_TUTORIAL; i++) game.Save.tutorialCompletion![i] = true;
         gm.StartGame(4);
         game.GameSeconds(1.5f, "stage 5 is in play");
         ui.UIState(Enums.UISTATE.INGAME);

@@ -27,6 +27,8 @@ public class StageTransitionTests
     {
         using var run = new HudRun(stageIndex: 2);
         var title = run.Hud.stageText!;
+        // Stage 4 opens with its stage tutorial the first time; seen, the transition goes straight to play.
+        run.Game.Save.tutorialCompletion![StageFour(run).tutorial] = true;
 
         var scales = ThroughThePortal(run);
 
@@ -85,6 +87,7 @@ public class StageTransitionTests
     {
         using var run = new HudRun(stageIndex: 2);
         int number = StageFour(run).tutorial;
+        run.UI.uiTutorial!.dialogues = [];
 
         ThroughThePortal(run);
 
