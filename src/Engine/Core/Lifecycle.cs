@@ -164,6 +164,7 @@ internal sealed class Lifecycle
         _world.Routines.StopAll(c);
         _world.DelayedCalls.CancelAll(c);
         if (c.IsCreated) Call(c, static x => x.OnDestroy(), "OnDestroy");
+        _world.DelayedCalls.Forget(c);
         c.IsDestroyed = true;
         c.GameObject.RemoveComponent(c);
         _all.Remove(c);

@@ -7,16 +7,21 @@ using Emberwake.Engine.Core;
 namespace Emberwake.Engine.Routines;
 
 /// <summary>Delayed calls of a component's own parameterless operation by name, in game time.</summary>
+/// <remarks>
+/// PERF: monsters schedule and cancel calls on every state change, so the call records are pooled
+/// and each (owner, operation) delegate is bound once: scheduling allocates nothing in steady state.
+/// </remarks>
 internal sealed class DelayedCallScheduler
 {
     private sealed class Call
     {
-        public required Component Owner;
-        public required string Name;
-        public required Action Action;
+        public Component Owner = null!;
+        public string Name = "";
+        public Action Action = null!;
         public double Due;
         public float Repeat;
         public bool Cancelled;
+        public bool Running;
     }
 
     // PERF: pure reflection data shared by every world.
@@ -24,6 +29,8 @@ internal sealed class DelayedCallScheduler
 
     private readonly World _world;
     private readonly List<Call> _calls = new();
+    private readonly Stack<Call> _free = new();
+    private readonly Dictionary<Component, List<(string Name, Action Action)>> _bound = new();
     private Call[] _buffer = new Call[8];
 
     public DelayedCallScheduler(World world) => _world = world;
@@ -38,14 +45,42 @@ internal sealed class DelayedCallScheduler
             return;
         }
         if (!owner.GameObject.ActiveInHierarchy || !owner.GameObject.InScene) return;
-        _calls.Add(new Call
-        {
-            Owner = owner,
-            Name = name,
-            Action = method.CreateDelegate<Action>(owner),
-            Due = _world.Clock.TimeAsDouble + Math.Max(0f, delay),
-            Repeat = repeat,
-        });
+        var action = Bound(owner, name, method);
+        var call = _free.Count > 0 ? _free.Pop() : new Call();
+        call.Owner = owner;
+        call.Name = name;
+        call.Action = action;
+        call.Due = _world.Clock.TimeAsDouble + Math.Max(0f, delay);
+        call.Repeat = repeat;
+        call.Cancelled = false;
+        _calls.Add(call);
+    }
+
+    private Action Bound(Component owner, string name, MethodInfo method)
+    {
+        if (!_bound.TryGetValue(owner, out var list)) _bound[owner] = list = new List<(string, Action)>(2);
+        foreach (var (n, a) in list)
+            if (n == name) return a;
+        var action = method.CreateDelegate<Action>(owner);
+        list.Add((name, action));
+        return action;
+    }
+
+    /// <summary>Cancels a destroyed component's calls and forgets the delegates bound to it.</summary>
+    public void Forget(Component owner)
+    {
+        Cancel(owner, null);
+        _bound.Remove(owner);
+    }
+
+    // A record goes back to the pool only once no pass over the calls can still hold it.
+    private void Release(Call c)
+    {
+        c.Cancelled = true;
+        if (c.Running) return;
+        c.Owner = null!;
+        c.Action = null!;
+        _free.Push(c);
     }
 
     public void CancelAll(Component owner) => Cancel(owner, null);
@@ -57,8 +92,8 @@ internal sealed class DelayedCallScheduler
             var c = _calls[i];
             if (c.Owner == owner && (name == null || c.Name == name))
             {
-                c.Cancelled = true;
                 _calls.RemoveAt(i);
+                Release(c);
             }
         }
     }
@@ -78,10 +113,10 @@ internal sealed class DelayedCallScheduler
         int n = _calls.Count;
         if (_buffer.Length < n) _buffer = new Call[Math.Max(n, _buffer.Length * 2)];
         _calls.CopyTo(_buffer);
+        for (int i = 0; i < n; i++) _buffer[i].Running = true;
         for (int i = 0; i < n; i++)
         {
             var c = _buffer[i];
-            _buffer[i] = null!;
             if (c.Cancelled || c.Due > now) continue;
             if (c.Repeat > 0f) c.Due += c.Repeat;
             else
@@ -91,6 +126,13 @@ internal sealed class DelayedCallScheduler
             }
             try { c.Action(); }
             catch (Exception e) { _world.Log.Error($"Delayed call {c.Owner.GetType().Name}.{c.Name} failed: {e}"); }
+        }
+        for (int i = 0; i < n; i++)
+        {
+            var c = _buffer[i];
+            _buffer[i] = null!;
+            c.Running = false;
+            if (c.Cancelled) Release(c);
         }
     }
 }

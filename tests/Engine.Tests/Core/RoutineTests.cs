@@ -122,6 +122,40 @@ public class RoutineTests
         Assert.Equal(3, h.Calls);
     }
 
+    private sealed class Switcher : Component
+    {
+        public readonly List<string> Log = new();
+
+        // Due in the same pass as Later: cancels it and schedules it afresh, as a monster changing state does.
+        public void First()
+        {
+            Log.Add("first");
+            CancelInvoke(nameof(Later));
+            Invoke(nameof(Later), 0.2f);
+            Invoke(nameof(Third), 0f);
+        }
+
+        public void Later() => Log.Add("later");
+
+        public void Third() => Log.Add("third");
+    }
+
+    [Fact]
+    public void A_call_cancelled_and_scheduled_again_inside_a_pass_runs_once_at_its_new_time()
+    {
+        var world = TestWorld.Create();
+        var host = new HeadlessHost(world);
+        var s = world.CreateObject("s").AddComponent<Switcher>();
+        s.Invoke(nameof(Switcher.First), 0.1f);
+        s.Invoke(nameof(Switcher.Later), 0.1f);
+        host.RunGameSeconds(0.15f);
+        Assert.Equal(new[] { "first", "third" }, s.Log);
+        host.RunGameSeconds(0.25f);
+        Assert.Equal(new[] { "first", "third", "later" }, s.Log);
+        host.RunGameSeconds(0.5f);
+        Assert.Equal(3, s.Log.Count);
+    }
+
     [Fact]
     public void Unknown_delayed_call_and_failing_routine_are_logged_not_thrown()
     {
