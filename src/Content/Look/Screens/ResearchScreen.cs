@@ -39,7 +39,6 @@ public static class ResearchScreen
         UiBuilder.Label(purse.GameObject, "goldText", UiLayout.At(UiAnchor.Left, new Vector2(52f, 0f), new Vector2(90f, 40f)), "0", 26f, UiKit.AmberInk, verticalAlignment: VerticalAlignment.Middle);
         UiBuilder.Label(purse.GameObject, "skillPointText", UiLayout.At(UiAnchor.Right, new Vector2(-14f, 0f), new Vector2(180f, 40f)), "Skill Points: 0", 20f, UiKit.ShrineInk, HorizontalAlignment.Right, VerticalAlignment.Middle);
 
-        UiKit.Body(root, "chooseHint", "Choose an upgrade to see what it does", UiLayout.At(UiAnchor.TopRight, new Vector2(-32f, 300f), new Vector2(470f, 40f)), 22f, UiKit.Muted);
         var skills = UiBuilder.Group(root, "skills", UiLayout.Stretch()).GameObject;
         var group = skills.AddComponent<ToggleGroup>();
         for (int i = 0; i < Skills.Length; i++) Skill(skills, group, i);
