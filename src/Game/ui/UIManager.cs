@@ -84,6 +84,19 @@ public sealed partial class UIManager : Singleton<UIManager>
 
     public void Health(float burn) => uiGameplay?.Health(burn);
 
+    /// <summary>
+    /// Play goes on after the pause or a revive without a screen change: time runs again, the game
+    /// is unpaused, and the banner those screens showed is hidden, since in play it would cover the
+    /// HUD's bottom row.
+    /// </summary>
+    public static void BackToPlay(Clock clock)
+    {
+        clock.TimeScale = 1f;
+        if (GameManager.Instance != null) GameManager.Instance.isGamePaused = false;
+        if (Instance != null) Instance.currState = Enums.UISTATE.INGAME;
+        SDKController.Instance.adsManager?.HideBanner();
+    }
+
     public void ShrineLeft(int alrLight, int allShrine) => uiGameplay?.ShrineLeftText(alrLight, allShrine);
 
     public void DeactiveGateOpenText() => uiGameplay?.gateOpen?.SetActive(false);
@@ -110,9 +123,7 @@ public sealed partial class UIManager : Singleton<UIManager>
                 return;
             case Enums.UISTATE.PAUSE:
                 paused?.SetActive(false);
-                Time.TimeScale = 1f;
-                if (GameManager.Instance != null) GameManager.Instance.isGamePaused = false;
-                currState = Enums.UISTATE.INGAME;
+                BackToPlay(Time);
                 return;
             case Enums.UISTATE.CHAPTERSELECT:
                 uiChapterSelect?.BackMenu();

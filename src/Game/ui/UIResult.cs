@@ -30,6 +30,7 @@ public sealed class UIResult : Component
         canPressed = false;
         chapterComplete = (StageManager.Instance?.currentStage ?? 0) >= Const.MAX_STAGE;
         chapterCompleteGO?.SetActive(false);
+        World.UI.Focus.Arm(tapToContinue);
         Chronos.WaitOnSecond(ResultStep, 2.6f, this);
     }
 
