@@ -58,6 +58,12 @@ public sealed partial class UIManager : Singleton<UIManager>
     protected override void OnUpdate()
     {
         if (World.Input.GetKeyDown(Key.Back)) BackKey();
+    }
+
+    // Late, so that a state entered by a delayed call this frame (the revive offer after a death)
+    // already has its focus on when the next frame's input is read.
+    protected override void OnLateUpdate()
+    {
         // In play the arrows and the confirm button steer the player, not the HUD's focus.
         World.UI.Focus.Enabled = currState is not (Enums.UISTATE.INGAME or Enums.UISTATE.FIRST_TUTORIAL or Enums.UISTATE.TRANSITION);
     }

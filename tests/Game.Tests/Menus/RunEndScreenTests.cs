@@ -67,6 +67,26 @@ public class RunEndScreenTests
         Assert.Null(menu.Ads.Overlay.VisibleBanner);
     }
 
+    [Fact]
+    public void Enter_on_the_revive_offer_after_a_real_death_plays_the_video()
+    {
+        using var menu = new MenuGame();
+        PlayStageOne(menu);
+        var life = GameBoot.Resources(menu.Game).playerLife!;
+        life.Damage(life.curLife + 1f, Enums.VIGNETTE_DIRECTION.MELEE);
+        menu.UntilState(Enums.UISTATE.REVIVE, "the revive is offered a second after the fall");
+        menu.Game.Frame();
+
+        menu.Game.World.Input.SetKey(Key.Confirm, true);
+        menu.Game.Frame();
+        menu.Game.World.Input.SetKey(Key.Confirm, false);
+        menu.Watch(toTheEnd: true);
+        menu.Game.Frames(2);
+
+        Assert.Equal(Enums.UISTATE.INGAME, menu.UI.currState);
+        Assert.Equal(life.maxLife, life.curLife);
+    }
+
     public enum Offer { Earned, ClosedEarly, Declined, NotReady }
 
     [Theory]
