@@ -58,6 +58,22 @@ public sealed class MonsterEdgeTests
     }
 
     [Fact]
+    public void A_stalker_at_a_still_players_back_hurts_about_once_a_second_not_at_every_bump()
+    {
+        using var arena = new MonsterArena();
+        arena.Wall.SetActive(false);
+        arena.Life.maxLife = arena.Life.curLife = 200f;
+        arena.Spawn(MonsterRigs.Stalker, new Vector3(0f, 0f, -8f));
+        arena.PlacePlayer(new Vector3(0f, 0f, -2f), yaw: 180f);
+        arena.Game.Until(() => arena.Life.curLife < 200f, "the stalker reaches the player", 6f);
+
+        float first = arena.Life.curLife;
+        arena.Game.GameSeconds(3f, "the stalker stays on the player");
+        // One paced contact and one strike a second at most: 20 each.
+        Assert.InRange(first - arena.Life.curLife, 20f, 3 * 2 * 20f);
+    }
+
+    [Fact]
     public void A_chasing_stalker_returns_to_patrol_at_once_when_the_player_dies()
     {
         using var arena = new MonsterArena();
