@@ -72,23 +72,36 @@ public class MonstersFrameBenchmark
     [Benchmark]
     public void Frame() => _world.Step(Step);
 
+    /// <summary>Says whether the chase outlived the measured frames, which run for hours of game time.</summary>
+    [GlobalCleanup]
+    public void Cleanup()
+    {
+        if (Monsters > 0) Console.WriteLine($"// {Engaged()} of {Monsters} monsters engaged after the run, shots in flight: {ShotInFlight()}");
+    }
+
     // Two seconds of frames in which no monster is on patrol, and at least one shot flies.
     private void CheckTheChase()
     {
+        if (Monsters == 0) return;
         int leastEngaged = Monsters;
-        bool shots = Monsters == 0;
+        bool shots = false;
         for (int i = 0; i < 240; i++)
         {
             _world.Step(Step);
-            int engaged = 0;
-            foreach (var m in _monsters)
-                if (m.state != Enums.AI_STATE.PATROL) engaged++;
-            leastEngaged = Math.Min(leastEngaged, engaged);
+            leastEngaged = Math.Min(leastEngaged, Engaged());
             shots |= ShotInFlight();
         }
         Console.WriteLine($"// at least {leastEngaged} of {Monsters} monsters engaged through the check, shots in flight: {shots}");
         if (leastEngaged < Monsters || !shots)
             throw new InvalidOperationException("The monsters are not all hunting with shots flying; the frame would not measure a chase.");
+    }
+
+    private int Engaged()
+    {
+        int engaged = 0;
+        foreach (var m in _monsters)
+            if (m.state != Enums.AI_STATE.PATROL) engaged++;
+        return engaged;
     }
 
     private static bool ShotInFlight()
