@@ -47,6 +47,35 @@ public sealed class MonsterFightAllocationTests
         Assert.Equal(0L, allocated);
     }
 
+    [Fact]
+    public void Respawning_a_pooled_stalker_and_spitter_allocates_nothing()
+    {
+        using var arena = new MonsterArena();
+        var stalker = arena.Spawn(MonsterRigs.Stalker, new Vector3(-5f, 0f, -5f));
+        var spitter = arena.Spawn(MonsterRigs.Spitter, new Vector3(5f, 0f, -5f));
+        arena.Game.GameSeconds(1f, "both patrol");
+        Respawn(stalker);
+        Respawn(spitter);
+        arena.Game.GameSeconds(1f, "both patrol again");
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Respawn(stalker);
+        Respawn(spitter);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        arena.Game.GameSeconds(1f, "back on patrol");
+        Assert.Equal(Enums.AI_STATE.PATROL, stalker.state);
+        Assert.Equal(0L, allocated);
+    }
+
+    // As the pool does it: the body goes back to sleep, then wakes at a spot and runs its spawn hook.
+    private static void Respawn(MonsterAI monster)
+    {
+        monster.GameObject.SetActive(false);
+        monster.GameObject.SetActive(true);
+        monster.OnObjectSpawn();
+    }
+
     // The player stands its ground: the strikes' and landings' throws would carry it out of sight.
     private static void Hold(MonsterArena arena, int frames)
     {
