@@ -65,7 +65,6 @@ public abstract class MonsterAI : Component, IPooledObject
         }
         patrolPos = PatrolSpots.Place(this, patrolPos, path, patrolSpotAmount, minRandomRange, maxRandomRange, minOffsetPatrol);
         if (tutorialPlacement) PlaceForTutorial();
-        if (path != null) path.Targets = new Transform?[] { patrolPos[0].Transform, patrolPos[1].Transform };
         if (destSetPos == null)
         {
             destSetPos = World.CreateObject("D");
