@@ -34,6 +34,10 @@ public sealed class PlayerLife : Component
         if (GameObject.ActiveInHierarchy) StartRoutine(ReviveInvisible());
     }
 
+    // Taken off the stage (a leave, a restart) the grace routine stops with the object, so the grace
+    // ends here; else the player would stay out of harm's way in every later run.
+    protected override void OnDisable() => isInvisible = false;
+
     /// <summary>The grace routine.</summary>
     public IEnumerator ReviveInvisible()
     {

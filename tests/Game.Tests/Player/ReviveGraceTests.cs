@@ -1,0 +1,52 @@
+using Emberwake.Game.Tests.Kit;
+using Xunit;
+
+namespace Emberwake.Game.Tests.Player;
+
+/// <summary>
+/// The grace after a revive lasts its 3 s of play and no longer: a player who leaves or restarts
+/// the stage during it is harmed again in the next stage it plays.
+/// </summary>
+public sealed class ReviveGraceTests
+{
+    public enum Then { PlaysOn, LeavesByPause, RestartsTheStage }
+
+    [Theory]
+    [InlineData(Then.PlaysOn)]
+    [InlineData(Then.LeavesByPause)]
+    [InlineData(Then.RestartsTheStage)]
+    public void After_a_revive_the_player_is_harmed_again_once_the_grace_is_over_or_the_stage_left(Then then)
+    {
+        using var menu = new MenuGame();
+        var gm = menu.Manager;
+        var game = menu.Game;
+        gm.StartGame(0);
+        game.GameSeconds(1.5f, "stage 1 is in play");
+        menu.UI.UIState(Enums.UISTATE.INGAME);
+        var life = GameBoot.Resources(game).playerLife!;
+        game.GameSeconds(PlayerLife.GraceSeconds + 0.1f, "the start's grace is over");
+        life.Damage(life.maxLife + 1f, Enums.VIGNETTE_DIRECTION.MELEE);
+        menu.UntilState(Enums.UISTATE.REVIVE, "the revive offer", 3f);
+        menu.UI.uiRevive!.Revive();
+        menu.Watch(toTheEnd: true);
+        Assert.True(life.isInvisible);
+
+        switch (then)
+        {
+            case Then.LeavesByPause:
+                menu.UI.UIState(Enums.UISTATE.PAUSE);
+                menu.UI.uiPaused!.BackMenu();
+                gm.StartGame(0);
+                break;
+            case Then.RestartsTheStage:
+                gm.StartGame(0);
+                break;
+        }
+        game.GameSeconds(PlayerLife.GraceSeconds + 0.1f, "the grace is over in play");
+        menu.UI.UIState(Enums.UISTATE.INGAME);
+        float before = life.curLife;
+        life.Damage(1f, Enums.VIGNETTE_DIRECTION.MELEE);
+        Assert.False(life.isInvisible);
+        Assert.Equal(before - 1f, life.curLife);
+    }
+}
