@@ -49,7 +49,8 @@ public sealed class PlayerLife : Component
 
     public void Damage(float damage, Enums.VIGNETTE_DIRECTION direction)
     {
-        if (isInvisible) return;
+        // A fallen player takes no more harm: a second blow in the moment the run ends would offer a revive over its result.
+        if (isInvisible || curLife <= 0f) return;
         curLife -= damage;
         VixLog.D(curLife);
         World.Services.Vibration.Play(HapticKind.HeavyImpact);
