@@ -1,4 +1,5 @@
 using System;
+using System.Collections.Generic;
 using System.Diagnostics;
 using System.IO;
 using Emberwake.Engine.Input.Recording;
@@ -18,6 +19,7 @@ namespace Emberwake.Bench.Proof;
 public static class SoakCommand
 {
     private const double Tolerance = 0.05;
+    private const int ShownLeftOver = 20;
 
     public static int Run(string[] args)
     {
@@ -27,14 +29,16 @@ public static class SoakCommand
         int every = args.Length > 3 && int.TryParse(args[3], out int e) && e > 0 ? e : 50;
         string folder = Path.Combine(Path.GetTempPath(), "emberwake-soak", $"seed{seed}-{Guid.NewGuid():N}");
         Console.WriteLine($"soak: {stages} stages, seed {seed}, data in {folder}");
-        var run = new SoakRun(seed, folder);
+        var run = new SoakRun(seed, folder) { SampleEvery = every };
         var clock = Stopwatch.StartNew();
         int reported = 0;
         run.Run(stages, r =>
         {
-            if (r.Stages < reported + every) return;
+            if (r.Stages < reported + every || r.Samples.Count == 0) return;
             reported = r.Stages;
-            Console.WriteLine($"  stage {r.Stages,5}  runs {r.Runs,4}  {Outcomes(r)}  {r.Frames,10} frames  {clock.Elapsed.TotalSeconds,6:F0} s");
+            var pools = r.Samples[^1];
+            Console.WriteLine($"  stage {r.Stages,5}  runs {r.Runs,4}  {Outcomes(r)}  {r.Frames,10} frames  {clock.Elapsed.TotalSeconds,6:F0} s  " +
+                $"enemies {pools["enemies"]} bullets {pools["bullets"]} obstacles {pools["obstacles"]} objects {pools["scene objects"]}");
         });
         Console.WriteLine($"soak summary: {run.Stages} stages in {run.Runs} runs, {run.Frames} frames ({run.Frames / 120.0 / 3600.0:F1} h of play), {clock.Elapsed.TotalSeconds:F0} s, seed {seed}");
         Console.WriteLine($"  outcomes: {Outcomes(run)}; {run.Warnings} warning lines");
@@ -54,7 +58,7 @@ public static class SoakCommand
     {
         if (early == null || last == null)
         {
-            Console.WriteLine($"  fewer than {SoakRun.EarlyStage} stages: nothing to compare");
+            Console.WriteLine("  fewer than 10 stages: nothing to compare");
             return true;
         }
         double heap = early.HeapChange(last);
@@ -62,12 +66,16 @@ public static class SoakCommand
         foreach (var (name, size) in early.Pools) Console.WriteLine($"  {name,-14} {size,6} -> {last.Pools[name],6}");
         var off = early.PoolsOff(last, Tolerance);
         var left = early.LeftOver(last);
-        Console.WriteLine($"  objects left over: {(left.Count == 0 ? "none" : string.Join(", ", left))}");
+        var outside = early.LeftOverOutsidePools(last);
+        Console.WriteLine($"  objects left over: {Paths(left)}; outside the spawn pools' new instances: {Paths(outside)}");
         if (off.Count > 0) Console.WriteLine($"  POOLS OFF by more than 5 %: {string.Join(", ", off)}");
         bool held = Math.Abs(heap) <= Tolerance && off.Count == 0 && left.Count == 0;
         Console.WriteLine(held ? "  0 exceptions, 0 error lines, heap and pools within 5 %, nothing left over" : "  NOT HELD");
         return held;
     }
+
+    private static string Paths(List<string> paths) =>
+        paths.Count == 0 ? "none" : $"{paths.Count} paths, the first: {string.Join(", ", paths.GetRange(0, Math.Min(ShownLeftOver, paths.Count)))}";
 
     private static int Replay(string file)
     {

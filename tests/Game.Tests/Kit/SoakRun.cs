@@ -11,12 +11,13 @@ using Xunit.Sdk;
 namespace Emberwake.Game.Tests.Kit;
 
 /// <summary>
-/// The play bot's stages back to back in one game, monsters in, as a player's sessions go: runs
+/// The play bot's stages back to back in one game, monsters in (but for a calm night at the chapter's
+/// last stage every <see cref="LastStageEvery"/> runs), as a player's sessions go: runs
 /// started from the menu at a random stage of the chapter, stages won (the run goes on, and the
 /// chapter's last one shows the chapter win), lost (the revive offer declined, or a second death),
 /// revived (the offer accepted and the video watched; the bot then plays the stage again), and
 /// left (pause, then the pause screen's menu button). Every run ends back at the menu.
-/// At the menu after stage <see cref="EarlyStage"/> and at the end it takes a <see cref="SoakSnapshot"/>.
+/// At the menu after stage <see cref="EarlyStage"/> (10 unless set) and at the end it takes a <see cref="SoakSnapshot"/>.
 /// The run is seeded and on a simulated clock, so it plays the same every time: a failure (an error
 /// line, an exception, a stuck step) writes a recording holding the seed, the start and the files
 /// the run started from, plus the state hash at the end of every stage, from which <see cref="Replay"/>
@@ -24,9 +25,10 @@ namespace Emberwake.Game.Tests.Kit;
 /// </summary>
 public sealed class SoakRun
 {
-    public const int EarlyStage = 10;
-    /// <summary>Every how many wins the run is left at the next stage.</summary>
-    public const int LeaveEveryWins = 3;
+    /// <summary>Every how many wins (from the first) the run is left at the next stage.</summary>
+    public const int LeaveEveryWins = 2;
+    /// <summary>Every how many runs start at the chapter's last stage.</summary>
+    public const int LastStageEvery = 4;
     private const string PlanFile = "soak-plan.txt";
     private const int KeepGaveUpSteps = 10;
 
@@ -63,6 +65,13 @@ public sealed class SoakRun
     /// <summary>The first steps the bot gave up on, with the soak's stage.</summary>
     public List<string> GaveUpSteps { get; } = new();
 
+    /// <summary>The first snapshot is taken at the menu once this many stages are played.</summary>
+    public int EarlyStage { get; init; } = 10;
+
+    /// <summary>Take the pool sizes at the menu every this many stages (0: never).</summary>
+    public int SampleEvery { get; init; }
+    public List<SortedDictionary<string, int>> Samples { get; } = new();
+
     public SoakSnapshot? Early { get; private set; }
     public SoakSnapshot? Last { get; private set; }
 
@@ -82,12 +91,14 @@ public sealed class SoakRun
             for (int i = 0; i < Const.MAX_TUTORIAL; i++) seen[i] = true;
             var hands = new SoakHands(game);
             game.RealSeconds(((LocalAdService)game.World.Services.Ads).Settings.LoadDelaySeconds + 0.1f);
+            BuildEveryStage(game);
             while (Stages < stages)
             {
                 PlayRun(game, hands, stages, progress);
                 // Effects and delayed calls of the run end their life at the menu before anything is counted.
                 game.RealSeconds(3f);
                 if (Early == null && Stages >= EarlyStage) Early = SoakSnapshot.Take(game, Stages);
+                if (SampleEvery > 0 && Stages >= (Samples.Count + 1) * SampleEvery) Samples.Add(SoakSnapshot.Take(game, Stages).Pools);
             }
             Last = SoakSnapshot.Take(game, Stages);
         }
@@ -97,15 +108,32 @@ public sealed class SoakRun
         }
     }
 
+    /// <summary>
+    /// A stage is built on its first start or look-ahead and kept; all of them are built first, by the
+    /// stage manager's own look-ahead, so that the counts after stage 10 and at the end compare like with like.
+    /// </summary>
+    private static void BuildEveryStage(TestGame game)
+    {
+        var sm = GameBoot.Stages(game);
+        for (int i = 0; i < Const.MAX_STAGE; i++)
+        {
+            var build = sm.StartRoutine(sm.LoadStage(0, i, false));
+            game.Until(() => build.IsDone, $"stage {i + 1} is built", 5f);
+        }
+    }
+
     private void PlayRun(TestGame game, SoakHands hands, int stages, Action<SoakRun>? progress)
     {
         Runs++;
-        int index = _plan.Next(Const.MAX_STAGE);
+        // Every few runs are a calm night at the chapter's last stage, monsters off, so that the chapter
+        // win comes up: with them the bot hardly ever wins it.
+        bool calm = Runs % LastStageEvery == 0;
+        int index = calm ? Const.MAX_STAGE - 1 : _plan.Next(Const.MAX_STAGE);
         var ui = hands.UI;
         while (true)
         {
             string step = $"run {Runs}, stage {index + 1} (stage {Stages + 1} of the soak)";
-            var outcome = Play(game, index);
+            var outcome = Play(game, index, monsters: !calm);
             SoakOutcome kind;
             bool goesOn = false;
             if (outcome == null && ui.currState == Enums.UISTATE.INGAME)
@@ -149,7 +177,7 @@ public sealed class SoakRun
             Count(kind, game);
             progress?.Invoke(this);
             if (!goesOn) return;
-            bool leave = Stages >= stages || (kind == SoakOutcome.Won && ++_wins % LeaveEveryWins == 0);
+            bool leave = Stages >= stages || (kind == SoakOutcome.Won && _wins++ % LeaveEveryWins == 0);
             if (!leave) continue;
             Leave(game, hands, $"run {Runs}, stage {index + 1}");
             // A leave the soak's end asks for plays no stage of its own.
@@ -165,11 +193,11 @@ public sealed class SoakRun
     /// off a shrine, a walk ran out of time), which the run notes and leaves like a player would.
     /// An error line or an exception of the game's is no such thing and goes on up.
     /// </summary>
-    private PlayBot.Outcome? Play(TestGame game, int index)
+    private PlayBot.Outcome? Play(TestGame game, int index, bool monsters)
     {
         try
         {
-            return PlayBot.Play(game, index, monsters: true);
+            return PlayBot.Play(game, index, monsters);
         }
         catch (XunitException e) when (game.Log.Count(Engine.Logging.LogLevel.Error) == 0)
         {

@@ -15,6 +15,7 @@ public sealed class SoakSnapshot
     public long Heap { get; private init; }
     public SortedDictionary<string, int> Pools { get; } = new(StringComparer.Ordinal);
     public Dictionary<string, int> Objects { get; } = new(StringComparer.Ordinal);
+    private readonly List<string> _poolHolders = new();
 
     public static SoakSnapshot Take(TestGame game, int stage)
     {
@@ -24,6 +25,8 @@ public sealed class SoakSnapshot
         var world = game.World;
         var rm = GameBoot.Resources(game);
         var pools = snapshot.Pools;
+        foreach (var holder in new[] { rm.enemyParent, rm.bulletParent, rm.obstacleParent, rm.trapParent })
+            if (holder != null) snapshot._poolHolders.Add(PathOf(holder.Transform));
         pools["enemies"] = Keyed(rm.enemyDict);
         pools["obstacles"] = Keyed(rm.obstacleDict);
         pools["bullets"] = Sum(rm.bulletDict);
@@ -63,8 +66,34 @@ public sealed class SoakSnapshot
         return extra;
     }
 
+    /// <summary>
+    /// <see cref="LeftOver"/> less the instances the spawn pools grew by and the root markers ("D",
+    /// "P1"...) each new monster instance makes once: what stays when a pool's high-water mark rises.
+    /// </summary>
+    public List<string> LeftOverOutsidePools(SoakSnapshot later)
+    {
+        var outside = new List<string>();
+        foreach (string path in LeftOver(later))
+            if (!IsPoolInstance(path) && !IsMonsterMarker(path)) outside.Add(path);
+        return outside;
+    }
+
     /// <summary>Heap change from this snapshot to <paramref name="later"/>, as a fraction.</summary>
     public double HeapChange(SoakSnapshot later) => (later.Heap - Heap) / (double)Heap;
+
+    private bool IsPoolInstance(string path)
+    {
+        foreach (string holder in _poolHolders)
+            if (path.StartsWith(holder + "/", StringComparison.Ordinal)) return true;
+        return false;
+    }
+
+    private static bool IsMonsterMarker(string path)
+    {
+        string name = path[..path.IndexOf(' ')];
+        if (name.Contains('/')) return false;
+        return name == "D" || (name.Length > 1 && name[0] == 'P' && int.TryParse(name.AsSpan(1), out _));
+    }
 
     private int Walk(Transform t, string parent)
     {
@@ -74,6 +103,8 @@ public sealed class SoakSnapshot
         for (int i = 0; i < t.ChildCount; i++) count += Walk(t.GetChild(i), path);
         return count;
     }
+
+    private static string PathOf(Transform t) => t.Parent == null ? t.GameObject.Name : PathOf(t.Parent) + "/" + t.GameObject.Name;
 
     private static int Keyed(Dictionary<int, Dictionary<int, Queue<GameObject>>> pools)
     {
