@@ -6,7 +6,7 @@ using Quillfen;
 /// into the save store and animates the bar; a tap then returns to the menu. A run that won the
 /// chapter's last stage is shown as a chapter win.
 /// </summary>
-public sealed class UIResult : Component
+public sealed class UIResult : MenuScreen
 {
     public Button? tapToContinue;
     public Text? stage;
@@ -23,10 +23,9 @@ public sealed class UIResult : Component
     /// <summary>The "chapter complete" line, shown only for a chapter win.</summary>
     public GameObject? chapterCompleteGO;
 
-    protected override void OnStart() => tapToContinue?.OnClick.AddListener(Continue);
-
     public void EnableUIResult()
     {
+        Bind();
         canPressed = false;
         chapterComplete = (StageManager.Instance?.currentStage ?? 0) >= Const.MAX_STAGE;
         chapterCompleteGO?.SetActive(false);
@@ -100,4 +99,17 @@ public sealed class UIResult : Component
         UIManager.Instance?.uiGameplay?.TorchDisable();
         AudioManager.Instance?.PlayBGM(Enums.BGM.MENU);
     }
+
+    protected override void FindWidgets()
+    {
+        tapToContinue = Find(tapToContinue, "tapToContinue");
+        stage = Find(stage, "stage");
+        level = Find(level, "level");
+        coin = Find(coin, "coin");
+        coinGO = FindObject(coinGO, "coinGO");
+        expBar = Find(expBar, "expBar");
+        chapterCompleteGO = FindObject(chapterCompleteGO, "chapterComplete");
+    }
+
+    protected override void Connect() => tapToContinue?.OnClick.AddListener(Continue);
 }
