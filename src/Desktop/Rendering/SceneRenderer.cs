@@ -35,6 +35,7 @@ public sealed class SceneRenderer : IDisposable
     private readonly List<EngineCamera> _offscreen = new();
     private readonly RenderTuning _tuning;
     private bool _warOn;
+    private int _frame;
 
     public SceneRenderer(RenderTuning? tuning = null) => _tuning = tuning ?? RenderTuning.Default;
 
@@ -62,7 +63,9 @@ public sealed class SceneRenderer : IDisposable
         for (int i = 0; i < cameras.Count; i++)
             if (cameras[i].TargetTexture != null && cameras[i].IsActiveAndEnabled) _offscreen.Add(cameras[i]);
         _offscreen.Sort(ByDepth);
-        foreach (var cam in _offscreen) DrawToTarget(world, scene, cam);
+        bool offscreenDue = ++_frame % Math.Max(1, _tuning.OffscreenEvery) == 0;
+        foreach (var cam in _offscreen)
+            if (offscreenDue || !_targets.Has(cam.TargetTexture!)) DrawToTarget(world, scene, cam);
 
         var main = scene.MainCamera;
         if (main == null || main.TargetTexture != null) Raylib.ClearBackground(Raylib_cs.Color.Black);
