@@ -2,6 +2,7 @@ using System;
 using System.Collections.Generic;
 using System.Numerics;
 using Emberwake.Desktop.Hosting;
+using Emberwake.Desktop.Rendering;
 using Emberwake.Engine.Core;
 using Emberwake.Engine.UI;
 using Raylib_cs;
@@ -50,6 +51,8 @@ public sealed class UiPainter : IOverlayPainter
         var bubbles = world.UI.Bubbles;
         for (int i = 0; i < bubbles.Count; i++) _bubbles.Draw(bubbles[i], _font, screen);
 
+        // PERF: shapes drawn from the font's texture batch with the text; software GL pays for each batch.
+        if (_font.Solid is Rectangle solid) Raylib.SetShapesTexture(_font.Font.Texture, solid);
         var tree = world.UI.Layout(screen);
         for (int i = 0; i < tree.Count; i++)
         {
@@ -68,6 +71,7 @@ public sealed class UiPainter : IOverlayPainter
         _soft.Close(screenWidth, screenHeight);
         Unclip();
         if (world.UI.Focus.FocusRect is Engine.UI.Rect focus) DrawFocus(focus);
+        if (_font.Solid != null) Raylib.SetShapesTexture(SceneShader.DefaultTexture, new Rectangle(0, 0, 1, 1));
     }
 
     /// <summary>The keyboard and gamepad focus: a warm ring just outside the focused widget.</summary>
