@@ -1,4 +1,5 @@
 using System.Numerics;
+using Emberwake.Content.CameraRig;
 using Emberwake.Content.Parts;
 using Emberwake.Engine.Core;
 using Emberwake.Engine.Maths;
@@ -79,8 +80,13 @@ internal static class StageGeometry
                 var cell = new Cell(row, col);
                 uint h = Hash(row, col);
                 var kind = map[cell];
-                if (kind == CellKind.TreeWall && (FacesOpenGround(map, cell) ? (row + col) % 2 == 0 : h % 5 == 0))
-                    SceneKit.Prop(world, "Tree", ProceduralMeshes.Tree((int)(h >> 4)), material, Jitter(cell, h, 0.25f), h % 360, 1.15f + (h >> 8) % 40 / 100f, parent: parent);
+                bool edge = kind == CellKind.TreeWall && FacesOpenGround(map, cell);
+                if (kind == CellKind.TreeWall && (edge ? (row + col) % 2 == 0 : h % 5 == 0))
+                {
+                    var tree = SceneKit.Prop(world, "Tree", ProceduralMeshes.Tree((int)(h >> 4)), material, Jitter(cell, h, 0.25f), h % 360, 1.15f + (h >> 8) % 40 / 100f, parent: parent);
+                    // Only trees on the edge of open ground can come between the camera and the player.
+                    if (edge) SeeThrough.Wall(tree);
+                }
                 else if (kind == CellKind.Rock)
                     SceneKit.Prop(world, "Rock", ProceduralMeshes.Rock, material, Jitter(cell, h, 0.12f), h % 360, 1.5f + (h >> 8) % 40 / 100f, parent: parent);
             }
