@@ -9,12 +9,19 @@ namespace Emberwake.Bench.Game;
 
 /// <summary>
 /// Every frame's work time through one stretch of play, with the log lines written during the frame
-/// as the note of what ran in it. Summarises median, p99 and max, and lists the frames over twice the median.
+/// as the note of what ran in it. Summarises median, p99 and max, and counts the frames over twice the median.
 /// </summary>
 public sealed class FrameTimeline : ILogSink
 {
+    /// <summary>
+    /// A headless frame's median is a fraction of a millisecond, so scheduler noise on a shared
+    /// machine alone doubles it; frames are listed only when they also pass this floor.
+    /// </summary>
+    public const double NoiseFloorMs = 1.0;
+
     private readonly List<double> _ms = new();
     private readonly List<string> _notes = new();
+    private readonly List<double> _stepMs = new();
     private readonly StringBuilder _note = new();
     private bool _recording;
 
@@ -25,17 +32,39 @@ public sealed class FrameTimeline : ILogSink
         _note.Append(message.Length > 60 ? message[..60] : message);
     }
 
+    private long _from;
+    private double _step = double.NaN;
+
     /// <summary>Runs one frame of <paramref name="realSeconds"/> and records its work time.</summary>
     public void Step(World world, float realSeconds)
     {
+        Begin();
+        world.Step(realSeconds);
+        End();
+    }
+
+    /// <summary>Starts timing a frame; its log lines from now on are its note.</summary>
+    public void Begin()
+    {
         _note.Clear();
         _recording = true;
-        long from = Stopwatch.GetTimestamp();
-        world.Step(realSeconds);
-        double ms = Stopwatch.GetElapsedTime(from).TotalMilliseconds;
+        _step = double.NaN;
+        _from = Stopwatch.GetTimestamp();
+    }
+
+    /// <summary>Adds to the note of the frame being timed.</summary>
+    public void Note(string text) => Write(LogLevel.Info, text);
+
+    /// <summary>Marks the end of the world's step in a frame that also draws, so spikes show which side they came from.</summary>
+    public void EndOfStep() => _step = Stopwatch.GetElapsedTime(_from).TotalMilliseconds;
+
+    public void End()
+    {
+        double ms = Stopwatch.GetElapsedTime(_from).TotalMilliseconds;
         _recording = false;
         _ms.Add(ms);
         _notes.Add(_note.ToString());
+        _stepMs.Add(_step);
     }
 
     public int Count => _ms.Count;
@@ -44,6 +73,7 @@ public sealed class FrameTimeline : ILogSink
     {
         _ms.Clear();
         _notes.Clear();
+        _stepMs.Clear();
     }
 
     public string Summary(string name)
@@ -54,13 +84,19 @@ public sealed class FrameTimeline : ILogSink
         double median = sorted[sorted.Length / 2];
         double p99 = sorted[Math.Min(sorted.Length - 1, (int)Math.Ceiling(sorted.Length * 0.99) - 1)];
         var text = new StringBuilder();
-        int over = 0;
+        int over = 0, spikes = 0;
         for (int i = 0; i < _ms.Count; i++)
         {
             if (_ms[i] <= 2 * median) continue;
             over++;
-            if (over <= 6) text.Append($"\n      frame {i,4}: {_ms[i],7:F2} ms  {_notes[i]}");
+            if (_ms[i] <= NoiseFloorMs) continue;
+            spikes++;
+            if (spikes > 6) continue;
+            text.Append($"\n      frame {i,4}: {_ms[i],7:F2} ms  ");
+            if (!double.IsNaN(_stepMs[i])) text.Append($"(step {_stepMs[i]:F2} ms, drawing {_ms[i] - _stepMs[i]:F2} ms)  ");
+            text.Append(_notes[i]);
         }
-        return $"{name}: {_ms.Count} frames  median {median:F3} ms  p99 {p99:F2} ms  max {sorted[^1]:F2} ms  over 2x median: {over}{text}";
+        return $"{name}: {_ms.Count} frames  median {median:F3} ms  p99 {p99:F2} ms  max {sorted[^1]:F2} ms  " +
+            $"over 2x median: {over}, of them over {NoiseFloorMs} ms: {spikes}{text}";
     }
 }

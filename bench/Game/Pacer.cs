@@ -31,10 +31,4 @@ public sealed class Pacer(World world, FrameTimeline? timeline = null)
         while (!done()) Frame();
         return _clock.Elapsed.TotalSeconds - from;
     }
-
-    public void RunSeconds(double seconds)
-    {
-        double end = _clock.Elapsed.TotalSeconds + seconds;
-        while (_clock.Elapsed.TotalSeconds < end) Frame();
-    }
 }
