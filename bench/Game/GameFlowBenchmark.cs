@@ -1,10 +1,7 @@
 using System;
 using System.Diagnostics;
 using System.IO;
-using Emberwake.Content.Scene;
-using Emberwake.Desktop.Hosting;
 using Emberwake.Engine.Core;
-using Emberwake.Game.Tests.Kit;
 
 namespace Emberwake.Bench.Game;
 
@@ -34,11 +31,7 @@ public static class GameFlowBenchmark
         string folder = Path.Combine(Path.GetTempPath(), "emberwake-bench", Guid.NewGuid().ToString("N"));
         try
         {
-            var world = new World(new WorldOptions { Seed = seed + 1, DataFolder = folder, WallClock = new SystemWallClock() });
-            world.MakeCurrent();
-            world.Prefs.SetInt("FirstTutorialCompletion", 1);
-            GameScene.Build(world);
-            StandInContent.RegisterMissing(world);
+            var world = BenchGame.Open(seed + 1, folder);
             var pacer = new Pacer(world);
 
             double boot = pacer.RunUntil(() => UIManager.Instance!.bootComplete);

@@ -1,9 +1,6 @@
 using System;
 using System.IO;
-using Emberwake.Content.Scene;
-using Emberwake.Desktop.Hosting;
 using Emberwake.Engine.Core;
-using Emberwake.Game.Tests.Kit;
 
 namespace Emberwake.Bench.Game;
 
@@ -30,11 +27,7 @@ public static class TransitionFrameBenchmark
         try
         {
             var timeline = new FrameTimeline();
-            var world = new World(new WorldOptions { Seed = seed + 1, DataFolder = folder, WallClock = new SystemWallClock(), LogSinks = [timeline] });
-            world.MakeCurrent();
-            world.Prefs.SetInt("FirstTutorialCompletion", 1);
-            GameScene.Build(world);
-            StandInContent.RegisterMissing(world);
+            var world = BenchGame.Open(seed + 1, folder, timeline);
             var pacer = new Pacer(world, timeline);
             Console.WriteLine($"  run {seed + 1}");
 
