@@ -18,6 +18,9 @@ public sealed class ParticleManager : Singleton<ParticleManager>
 
     public bool enable3DParticle = true;
 
+    /// <summary>Spawns asked for and not yet taken up.</summary>
+    public int QueuedCount => _queue.Count;
+
     private readonly Queue<Request> _queue = new();
     private readonly Dictionary<string, EffectPool> _pools = new();
     private readonly List<Live> _live = new();

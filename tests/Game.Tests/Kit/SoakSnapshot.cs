@@ -25,7 +25,7 @@ public sealed class SoakSnapshot
         var world = game.World;
         var rm = GameBoot.Resources(game);
         var pools = snapshot.Pools;
-        foreach (var holder in new[] { rm.enemyParent, rm.bulletParent, rm.obstacleParent, rm.trapParent })
+        foreach (var holder in new[] { rm.enemyParent, rm.bulletParent, rm.obstacleParent, rm.trapParent, rm.particleParent })
             if (holder != null) snapshot._poolHolders.Add(PathOf(holder.Transform));
         pools["enemies"] = Keyed(rm.enemyDict);
         pools["obstacles"] = Keyed(rm.obstacleDict);
@@ -33,7 +33,7 @@ public sealed class SoakSnapshot
         pools["mud"] = rm.mudQueue.Count;
         pools["scenery"] = Present(rm.ground) + Present(rm.environment) + Present(rm.border);
         pools["treasure"] = rm.treasureChest != null ? 1 : 0;
-        pools["particles"] = (rm.particleParent?.Transform.ChildCount ?? 0) + (ParticleManager.Instance?.spawnQueue.Count ?? 0);
+        pools["particles"] = (rm.particleParent?.Transform.ChildCount ?? 0) + (ParticleManager.Instance?.QueuedCount ?? 0);
         pools["audio sources"] = world.Audio.Sources.Count;
         int count = 0;
         foreach (var root in world.Roots) count += snapshot.Walk(root.Transform, "");
