@@ -26,12 +26,10 @@ public sealed class SoakTests(ITestOutputHelper output)
         Assert.Equal(8, run.Stages);
         foreach (var kind in new[] { SoakOutcome.Won, SoakOutcome.Lost, SoakOutcome.Revived, SoakOutcome.Left })
             Assert.True(run.Outcomes.ContainsKey(kind), $"no stage ended {kind}: {string.Join(", ", run.Outcomes)}");
-        // The spawn pools (monsters, bullets, obstacles and mud, whose counts each stage start sets,
-        // and the sleeping effects, as many as were ever alive at once) may still be reaching their high-water marks this early (the long run shows where they
-        // settle): every other pool holds, and nothing is left outside the pools.
+        // The spawn pools may still be reaching their high-water marks this early (the long run shows
+        // where they settle): every other pool holds exactly, and nothing is left outside the pools.
         var (early, last) = (run.Early!, run.Last!);
-        foreach (string pool in new[] { "scenery", "treasure", "audio sources" })
-            Assert.True(early.Pools[pool] == last.Pools[pool], $"{pool}: {early.Pools[pool]} after stage {early.Stage}, {last.Pools[pool]} after stage {last.Stage}");
+        Assert.Empty(early.PoolsOff(last, tolerance: 0));
         Assert.Empty(early.LeftOverOutsidePools(last));
     }
 }
