@@ -43,18 +43,29 @@ public sealed partial class UIGameplay
         World.Tweens.Kill(image);
         image.Alpha = 1f;
         image.GameObject.SetActive(true);
-        image.TweenAlpha(0f, 1.2f).SetEase(Ease.Linear).OnComplete(() => image.GameObject.SetActive(false));
+        image.TweenAlpha(0f, 1.2f).SetEase(Ease.Linear).OnComplete(_hideHitVignette ??= HideHitVignette);
     }
+
+    private void HideHitVignette() => hitVignette?.GameObject.SetActive(false);
+
+    // PERF: monsters hit all through a fight; the flashes' ending callbacks are made once, not per hit.
+    private Action? _hideHitVignette;
+    private readonly Action?[] _fadeRangeVignette = new Action?[RangeVignetteNames.Length];
 
     /// <summary>Flash on the edge the hit came from: jumps to half alpha and fades out; the image stays active.</summary>
     public void RangeVignette(Enums.VIGNETTE_DIRECTION pos)
     {
         int index = (int)pos;
-        if ((uint)index >= (uint)rangeVignette.Count) return;
+        if ((uint)index >= (uint)rangeVignette.Count || index >= _fadeRangeVignette.Length) return;
         var image = rangeVignette[index];
         World.Tweens.Kill(image);
-        image.TweenAlpha(RangeAlpha, 0.001f).OnComplete(() => image.TweenAlpha(0f, 2f));
+        image.TweenAlpha(RangeAlpha, 0.001f).OnComplete(_fadeRangeVignette[index] ??= FadeRangeVignette(index));
     }
+
+    private Action FadeRangeVignette(int index) => () =>
+    {
+        if (index < rangeVignette.Count) rangeVignette[index].TweenAlpha(0f, 2f);
+    };
 
     /// <summary>The overlay while a monster is close; every call with true plays its sound.</summary>
     public void TerrorVignette(bool active)

@@ -68,6 +68,37 @@ public sealed class MonsterFightAllocationTests
         Assert.Equal(0L, allocated);
     }
 
+    [Fact]
+    public void Blows_from_every_side_flash_the_hud_without_allocating()
+    {
+        using var arena = new MonsterArena();
+        arena.Life.StopAllRoutines();
+        arena.Life.isInvisible = false;
+        arena.Life.curLife = arena.Life.maxLife = 1_000_000f;
+        // The debug log line of a blow is text made on purpose; what is measured is the blow itself.
+        VixLog.debugActive = false;
+        var sides = Enum.GetValues<Enums.VIGNETTE_DIRECTION>();
+        // The first round grows the tween pool and makes each flash's ending callback.
+        for (int round = 0; round < 2; round++)
+            foreach (var side in sides)
+            {
+                arena.Life.Damage(1f, side);
+                arena.Game.GameSeconds(2.5f, "the flash fades");
+            }
+
+        long allocated = 0;
+        foreach (var side in sides)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            arena.Life.Damage(1f, side);
+            allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+            arena.Game.GameSeconds(2.5f, "the flash fades");
+        }
+
+        Assert.Equal(0L, allocated);
+        Assert.Equal(1_000_000f - 3 * sides.Length, arena.Life.curLife);
+    }
+
     // As the pool does it: the body goes back to sleep, then wakes at a spot and runs its spawn hook.
     private static void Respawn(MonsterAI monster)
     {

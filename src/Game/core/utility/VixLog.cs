@@ -10,20 +10,21 @@ public static class VixLog
         set => DebugActive.Value = value;
     }
 
-    public static void D(object? msg) => Write(LogLevel.Info, "[Vix >> DEBUG]: ", msg);
-    public static void W(object? msg) => Write(LogLevel.Warning, "[Vix >> WARNING]: ", msg);
-    public static void E(object? msg) => Write(LogLevel.Error, "[Vix >> ERROR]: ", msg);
+    public static void D<T>(T msg) => Write(LogLevel.Info, "[Vix >> DEBUG]: ", msg);
+    public static void W<T>(T msg) => Write(LogLevel.Warning, "[Vix >> WARNING]: ", msg);
+    public static void E<T>(T msg) => Write(LogLevel.Error, "[Vix >> ERROR]: ", msg);
 
-    public static void D(object? msg, string type) => Write(LogLevel.Info, Channel(type, "DEBUG"), msg);
-    public static void W(object? msg, string type) => Write(LogLevel.Warning, Channel(type, "WARNING"), msg);
-    public static void E(object? msg, string type) => Write(LogLevel.Error, Channel(type, "ERROR"), msg);
+    public static void D<T>(T msg, string type) => Write(LogLevel.Info, Channel(type, "DEBUG"), msg);
+    public static void W<T>(T msg, string type) => Write(LogLevel.Warning, Channel(type, "WARNING"), msg);
+    public static void E<T>(T msg, string type) => Write(LogLevel.Error, Channel(type, "ERROR"), msg);
 
     /// <summary>The deferred-call utility's own debug line.</summary>
-    public static void Dc(object? msg) => Write(LogLevel.Info, "[Vix >> CHRONOS >> UTILITY]: ", msg);
+    public static void Dc<T>(T msg) => Write(LogLevel.Info, "[Vix >> CHRONOS >> UTILITY]: ", msg);
 
     private static string Channel(string type, string kind) => "[Vix >> " + type.ToUpperInvariant() + " >> " + kind + "]: ";
 
-    private static void Write(LogLevel level, string prefix, object? msg)
+    // Generic, so that a number or a vector logged while the log is off is not boxed on the way.
+    private static void Write<T>(LogLevel level, string prefix, T msg)
     {
         if (!debugActive) return;
         var world = World.Current;
