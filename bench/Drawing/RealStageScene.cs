@@ -8,7 +8,7 @@ namespace Emberwake.Bench.Drawing;
 /// <summary>
 /// The real game in its largest Forest stage: booted past the first tutorial, stage
 /// <see cref="Stage"/> in play with the HUD and its minimap, and six monsters (every stalker and
-/// spitter the pools hold) on the prowl. The player cannot be hurt, so the stage stays in play.
+/// spitter the pools hold) on the prowl. The player is healed before it falls, so the stage stays in play.
 /// </summary>
 internal sealed class RealStageScene : ISandbox
 {
@@ -28,18 +28,27 @@ internal sealed class RealStageScene : ISandbox
         world.CreateObject("Bench Crowd").AddComponent<Crowd>();
     }
 
-    /// <summary>Once the stage is in play, fills it up to six monsters around the player and keeps the player alive.</summary>
+    /// <summary>
+    /// Once the stage is in play, fills it up to six monsters around the player, then keeps the
+    /// player in play: the monsters still hit (so the HUD flashes its hit and range vignettes and
+    /// its low-health warning), but health is topped up before it runs out.
+    /// </summary>
     private sealed class Crowd : Component
     {
+        private bool _spawned;
+
         protected internal override void OnUpdate()
         {
             var ui = UIManager.Instance;
             var rm = ResourceManager.Instance;
             var gm = GameManager.Instance;
             if (ui == null || rm?.player == null || gm == null || !rm.player.ActiveInHierarchy || ui.currState != Enums.UISTATE.INGAME) return;
+            var life = rm.playerLife;
+            if (life != null && life.curLife < life.maxLife * 0.4f) life.Recovery(life.maxLife);
+            if (_spawned) return;
+            _spawned = true;
             // Started straight from the menu, the run never passed the chapter screen that hides the menu.
             ui.mainMenu?.SetActive(false);
-            if (rm.playerLife != null) rm.playerLife.isInvisible = true;
             // Each pool holds three of a kind and hands them out in turn: three of each makes all six active.
             var at = rm.player.Transform.Position;
             for (int i = 0; i < Monsters; i++)
@@ -47,7 +56,6 @@ internal sealed class RealStageScene : ISandbox
                 float angle = i * System.MathF.Tau / Monsters;
                 rm.SpawnEnemy(gm.currentChapter, 1 + i % 2, at + new Vector3(System.MathF.Sin(angle) * 6f, 0f, System.MathF.Cos(angle) * 6f));
             }
-            Enabled = false;
         }
     }
 }

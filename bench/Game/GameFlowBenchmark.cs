@@ -1,11 +1,7 @@
 using System;
 using System.Diagnostics;
 using System.IO;
-using System.Threading;
-using Emberwake.Content.Scene;
-using Emberwake.Desktop.Hosting;
 using Emberwake.Engine.Core;
-using Emberwake.Game.Tests.Kit;
 
 namespace Emberwake.Bench.Game;
 
@@ -14,15 +10,16 @@ namespace Emberwake.Bench.Game;
 /// to the interactive menu, the start of a stage (run start to the first frame of play) with its
 /// allocations, and the allocations of a steady frame of a stage in play. Content the game does not
 /// register yet is filled in with the test kit's stand-ins.
-/// Run: dotnet run -c Release --project bench -- game [runs]
+/// Run: dotnet run -c Release --project bench -- game [runs]; frame times through the transitions: game transitions [runs]
 /// </summary>
 public static class GameFlowBenchmark
 {
-    private const double FrameSeconds = 1.0 / 120.0;
+    private const double FrameSeconds = Pacer.FrameSeconds;
     private const int SteadyFrames = 1200;
 
     public static int Run(string[] args)
     {
+        if (args.Length > 1 && args[1] == "transitions") return TransitionFrameBenchmark.Run(args);
         int runs = args.Length > 1 && int.TryParse(args[1], out int n) && n > 0 ? n : 5;
         Console.WriteLine($"game flow, headless, real-time clock, {runs} runs");
         for (int i = 0; i < runs; i++) Console.WriteLine("  " + RunOnce(i));
@@ -34,11 +31,7 @@ public static class GameFlowBenchmark
         string folder = Path.Combine(Path.GetTempPath(), "emberwake-bench", Guid.NewGuid().ToString("N"));
         try
         {
-            var world = new World(new WorldOptions { Seed = seed + 1, DataFolder = folder, WallClock = new SystemWallClock() });
-            world.MakeCurrent();
-            world.Prefs.SetInt("FirstTutorialCompletion", 1);
-            GameScene.Build(world);
-            StandInContent.RegisterMissing(world);
+            var world = BenchGame.Open(seed + 1, folder);
             var pacer = new Pacer(world);
 
             double boot = pacer.RunUntil(() => UIManager.Instance!.bootComplete);
@@ -64,28 +57,6 @@ public static class GameFlowBenchmark
         finally
         {
             if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
-        }
-    }
-
-    /// <summary>Steps the world by the real time since the last frame, at most 120 frames a second.</summary>
-    private sealed class Pacer(World world)
-    {
-        private readonly Stopwatch _clock = Stopwatch.StartNew();
-        private double _last;
-
-        public void Frame()
-        {
-            double now;
-            while ((now = _clock.Elapsed.TotalSeconds) - _last < FrameSeconds) Thread.Sleep(0);
-            world.Step((float)(now - _last));
-            _last = now;
-        }
-
-        public double RunUntil(Func<bool> done)
-        {
-            double from = _clock.Elapsed.TotalSeconds;
-            while (!done()) Frame();
-            return _clock.Elapsed.TotalSeconds - from;
         }
     }
 }

@@ -6,6 +6,7 @@ using Emberwake.Desktop.Native;
 using Emberwake.Desktop.Sandboxes;
 using Emberwake.Engine.Core;
 using Emberwake.Engine.Hosting;
+using Emberwake.Engine.Input;
 using Emberwake.Engine.Input.Recording;
 using Emberwake.Engine.Logging;
 using Emberwake.Engine.Platform;
@@ -23,7 +24,10 @@ public static class Program
     /// <summary>A replay whose game state came out different from the recording's.</summary>
     public const int ExitReplayDiverged = 4;
 
-    public static int Main(string[] args)
+    public static int Main(string[] args) => Run(args, InputReader.Read);
+
+    /// <summary>The game as <see cref="Main"/> runs it, the window's input read by <paramref name="readInput"/> (input, width, height) each frame: the seam a scripted session uses.</summary>
+    internal static int Run(string[] args, Action<InputState, int, int> readInput)
     {
         FolderSync.Install(PosixFolderSync.Flush);
         HostOptions options;
@@ -67,7 +71,7 @@ public static class Program
         try
         {
             string folder = replay != null ? replayFolder = SessionTape.ReplayFolder(replay) : PrepareDataFolder(options);
-            return RunIn(folder, options, replay, buildScene);
+            return RunIn(folder, options, replay, buildScene, readInput);
         }
         catch (DisplayUnavailableException e)
         {
@@ -88,7 +92,7 @@ public static class Program
         }
     }
 
-    private static int RunIn(string folder, HostOptions options, InputRecording? replay, Action<World> buildScene)
+    private static int RunIn(string folder, HostOptions options, InputRecording? replay, Action<World> buildScene, Action<InputState, int, int> readInput)
     {
         using var folderLock = DataFolderLock.TryTake(folder);
         if (folderLock == null) return Refuse($"another Emberwake is already running on the data folder '{folder}'.");
@@ -103,7 +107,7 @@ public static class Program
         world.Rendering.Fullscreen = options.Fullscreen;
         using var plugins = HostPlugins.Create(options, world);
         buildScene(world);
-        bool saved = WindowHost.Run(window, world, plugins, options, tape);
+        bool saved = WindowHost.Run(window, world, plugins, options, tape, readInput);
         return tape.Finish(options) ?? (saved ? 0 : ExitScreenshotFailed);
     }
 

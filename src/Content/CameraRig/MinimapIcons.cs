@@ -37,7 +37,24 @@ public static class MinimapIcons
         // A hair nearer the map camera than the disc, so it is drawn over it.
         dot.Transform.LocalPosition = new Vector3(0f, 0f, -0.02f);
         dot.Transform.LocalScale = new Vector3(0.45f, 0.45f, 1f);
+        HeadingPointer(owner);
         return marker;
+    }
+
+    /// <summary>
+    /// A pointer ahead of the player's disc that turns with the player: on a north-up map it is the
+    /// only sign of where the bearer faces. It has no trigger box, so the map's sweep never turns it upright.
+    /// </summary>
+    private static void HeadingPointer(Transform owner)
+    {
+        var pointer = new GameObject(owner.GameObject.World, "Minimap Heading") { Layer = GameLayers.MinimapIcon };
+        var r = pointer.AddComponent<MeshRenderer>();
+        r.Mesh = IconMeshes.Triangle;
+        r.Material = new Material("Minimap Heading", Palette.Torch) { Unlit = true };
+        pointer.Transform.SetParent(owner, false);
+        pointer.Transform.LocalPosition = new Vector3(0f, Height, 1.5f);
+        pointer.Transform.LocalRotation = Angles.Euler(MinimapSetup.standard);
+        pointer.Transform.LocalScale = new Vector3(1.2f, 1.2f, 1f);
     }
 
     public static GameObject Shrine(Transform owner) => Icon(owner, "Minimap Icon", IconMeshes.Diamond, Palette.Shrine, 2.4f);

@@ -16,10 +16,12 @@ public static class MonsterAnimations
     {
         var c = Walkers("Stalker");
         c.AddTrigger("Attack");
-        c.AddState("Attack", duration: 0.6f, loop: false)
+        // A telegraphed lunge: the strike lands 0.6 s in, so a player who steps away in time is
+        // missed, and a stalker at the player's back strikes about once a second.
+        c.AddState("Attack", duration: 1f, loop: false)
             .AddClip(StockClips.Lunge(Body, 0.55f))
             .AddClip(new PoseClip(Body, ClipShape.Pulse, rotationDegrees: new Vector3(22f, 0f, 0f)))
-            .AddEvent(0.5f, "Attack")
+            .AddEvent(0.6f, "Attack")
             .AddEvent(0.95f, "ReTarget");
         c.AddAnyStateTransition("Attack").WhenTriggered("Attack");
         c.AddTransition("Attack", "Chase").AfterExitTime(1f).WhenTrue("Chase").WithFade(0.1f);

@@ -11,7 +11,11 @@ namespace Emberwake.Content.Stages;
 /// </summary>
 internal static class ForestStageBuilder
 {
-    public static GameObject Build(World world, StageMap map, string name)
+    // Rows of bushes and goblets built per part when a stage is built over several frames.
+    private const int PropRows = 10;
+
+    /// <summary>The stage tree in parts: the root first, yielded again after each part.</summary>
+    public static IEnumerable<GameObject> Parts(World world, StageMap map, string name)
     {
         var root = new GameObject(world, name);
         var data = root.AddComponent<StageData>();
@@ -40,11 +44,13 @@ internal static class ForestStageBuilder
         var levers = map.CellsOf(CellKind.Lever);
         if (levers.Count > 0) data.lever = placer.Place(StagePaths.Lever, t, StageMap.Centre(levers[0]), StageFacing.OpenSide(map, levers[0], player));
         data.vines = Vines(world, map, t, placer);
-        data.trapsP = Traps(world, map, t, placer);
         data.tutorialPoint = TutorialPoints(world, map, t);
-        Props(world, map, t, placer);
-        StageGeometry.Build(world, map, t);
-        return root;
+        yield return root;
+        data.trapsP = Traps(world, map, t, placer);
+        foreach (var _ in PropParts(world, map, t, placer)) yield return root;
+        yield return root;
+        foreach (var _ in StageGeometry.Parts(world, map, t)) yield return root;
+        yield return root;
     }
 
     private static GameObject Holder(World world, string name, Transform root, StageMap map, CellKind kind, string childName)
@@ -122,8 +128,16 @@ internal static class ForestStageBuilder
     /// <summary>Bushes and goblets, shared with the tutorial stages.</summary>
     public static void Props(World world, StageMap map, Transform root, TemplatePlacer placer)
     {
+        foreach (var _ in PropParts(world, map, root, placer)) { }
+    }
+
+    /// <summary>The same props as <see cref="Props"/>, a band of rows at a time, yielding the stage root between bands.</summary>
+    private static IEnumerable<GameObject> PropParts(World world, StageMap map, Transform root, TemplatePlacer placer)
+    {
         var holder = TemplatePlacer.Point(world, "Props", root, Vector3.Zero).Transform;
         for (int row = 0; row < StageMap.Size; row++)
+        {
+            if (row > 0 && row % PropRows == 0) yield return root.GameObject;
             for (int col = 0; col < StageMap.Size; col++)
             {
                 var cell = new Cell(row, col);
@@ -135,5 +149,6 @@ internal static class ForestStageBuilder
                 };
                 if (path != null) placer.Place(path, holder, StageMap.Centre(cell), (row * 7 + col * 13) % 4 * 90f);
             }
+        }
     }
 }

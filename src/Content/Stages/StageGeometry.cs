@@ -1,4 +1,7 @@
+using System;
+using System.Collections.Generic;
 using System.Numerics;
+using Emberwake.Content.CameraRig;
 using Emberwake.Content.Parts;
 using Emberwake.Engine.Core;
 using Emberwake.Engine.Maths;
@@ -27,14 +30,29 @@ internal static class StageGeometry
     private static readonly Color UndergrowthColor = new(0.05f, 0.09f, 0.05f);
     private const float UndergrowthHeight = 1.3f;
 
+    // Rows of plants built per part when a stage is built over several frames.
+    private const int PlantRows = 10;
+
     public static void Build(World world, StageMap map, Transform root)
+    {
+        foreach (var _ in Parts(world, map, root)) { }
+    }
+
+    /// <summary>The same walls and scenery as <see cref="Build"/>, yielding the stage root between parts.</summary>
+    public static IEnumerable<GameObject> Parts(World world, StageMap map, Transform root)
     {
         var walls = TemplatePlacer.Point(world, "Walls", root, Vector3.Zero).Transform;
         var scenery = TemplatePlacer.Point(world, "Scenery", root, Vector3.Zero).Transform;
         Colliders(world, map, walls, CellKind.TreeWall, "Tree Wall", TreeWallHeight);
         Colliders(world, map, walls, CellKind.Rock, "Rocks", RockHeight);
         Colliders(world, map, walls, CellKind.Water, "Water", WaterHeight);
-        Plants(world, map, scenery);
+        var material = new Material("Scenery", Color.White);
+        for (int row = 0; row < StageMap.Size; row += PlantRows)
+        {
+            yield return root.GameObject;
+            Plants(world, map, scenery, material, row, Math.Min(row + PlantRows, StageMap.Size));
+        }
+        yield return root.GameObject;
         Undergrowth(world, map, scenery);
         Water(world, map, scenery);
     }
@@ -70,17 +88,21 @@ internal static class StageGeometry
     /// few hundred trees. Variation comes from the cell, so a stage looks
     /// the same every time it is built.
     /// </summary>
-    private static void Plants(World world, StageMap map, Transform parent)
+    private static void Plants(World world, StageMap map, Transform parent, Material material, int fromRow, int toRow)
     {
-        var material = new Material("Scenery", Color.White);
-        for (int row = 0; row < StageMap.Size; row++)
+        for (int row = fromRow; row < toRow; row++)
             for (int col = 0; col < StageMap.Size; col++)
             {
                 var cell = new Cell(row, col);
                 uint h = Hash(row, col);
                 var kind = map[cell];
-                if (kind == CellKind.TreeWall && (FacesOpenGround(map, cell) ? (row + col) % 2 == 0 : h % 5 == 0))
-                    SceneKit.Prop(world, "Tree", ProceduralMeshes.Tree((int)(h >> 4)), material, Jitter(cell, h, 0.25f), h % 360, 1.15f + (h >> 8) % 40 / 100f, parent: parent);
+                bool edge = kind == CellKind.TreeWall && FacesOpenGround(map, cell);
+                if (kind == CellKind.TreeWall && (edge ? (row + col) % 2 == 0 : h % 5 == 0))
+                {
+                    var tree = SceneKit.Prop(world, "Tree", ProceduralMeshes.Tree((int)(h >> 4)), material, Jitter(cell, h, 0.25f), h % 360, 1.15f + (h >> 8) % 40 / 100f, parent: parent);
+                    // Only trees on the edge of open ground can come between the camera and the player.
+                    if (edge) SeeThrough.Wall(tree);
+                }
                 else if (kind == CellKind.Rock)
                     SceneKit.Prop(world, "Rock", ProceduralMeshes.Rock, material, Jitter(cell, h, 0.12f), h % 360, 1.5f + (h >> 8) % 40 / 100f, parent: parent);
             }

@@ -30,9 +30,14 @@ public static class StageTemplates
         }
     }
 
-    /// <summary>The template of one parsed map; tutorial maps build tutorial stages.</summary>
+    /// <summary>
+    /// The template of one parsed map; tutorial maps build tutorial stages. Chapter stages are built
+    /// in parts, so the stage manager can build the next stages a part per frame during play.
+    /// </summary>
     public static Template Template(string name, StageMap map) =>
-        new(name, w => map.IsTutorial ? TutorialStageBuilder.Build(w, map, name) : ForestStageBuilder.Build(w, map, name));
+        map.IsTutorial
+            ? new(name, w => TutorialStageBuilder.Build(w, map, name))
+            : Engine.Resources.Template.InParts(name, w => ForestStageBuilder.Parts(w, map, name));
 
     private static IReadOnlyList<Parsed> ParseAll()
     {

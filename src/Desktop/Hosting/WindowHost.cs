@@ -4,6 +4,7 @@ using System.IO;
 using Emberwake.Desktop.Native;
 using Emberwake.Desktop.Rendering;
 using Emberwake.Engine.Core;
+using Emberwake.Engine.Input;
 using Emberwake.Engine.Input.Recording;
 
 namespace Emberwake.Desktop.Hosting;
@@ -18,8 +19,9 @@ public static class WindowHost
     /// Runs until the window closes or the frame count of the options is reached; the window must
     /// be open and the caller keeps the plugins. A screenshot that cannot be written is logged and
     /// the run still ends through the quit path; the result says whether the screenshot was saved.
+    /// <paramref name="readInput"/> writes each frame's input (the window's: <see cref="InputReader.Read"/>).
     /// </summary>
-    public static bool Run(NativeWindow window, World world, HostPlugins plugins, HostOptions options, Tape tape)
+    public static bool Run(NativeWindow window, World world, HostPlugins plugins, HostOptions options, Tape tape, Action<InputState, int, int> readInput)
     {
         bool screenshotSaved = true;
         using var renderer = new SceneRenderer();
@@ -42,7 +44,7 @@ public static class WindowHost
             }
             else
             {
-                InputReader.Read(world.Input, window.Width, window.Height);
+                readInput(world.Input, window.Width, window.Height);
                 var notice = FocusNotice.None;
                 bool hasFocus = window.Focused;
                 if (hasFocus != focused)

@@ -9,13 +9,16 @@ namespace Emberwake.Desktop.Rendering;
 
 /// <summary>
 /// Geometry uploaded to the GPU, split into parts of at most 65535 vertices (Raylib meshes
-/// use 16-bit indices). Unloaded on Dispose.
+/// use 16-bit indices). A range of triangles can be hidden and shown again in place, so a merged
+/// mesh loses one of its pieces without being merged again. Unloaded on Dispose.
 /// </summary>
 internal sealed unsafe class GpuMesh : IDisposable
 {
     private const int MaxVertices = ushort.MaxValue;
 
     private readonly List<Raylib_cs.Mesh> _parts = new();
+    private readonly List<int> _firstTriangles = new();
+    private ushort[] _collapsed = Array.Empty<ushort>();
 
     public GpuMesh(ReadOnlySpan<Vector3> positions, ReadOnlySpan<Vector3> normals, ReadOnlySpan<EngineColor> colors, ReadOnlySpan<int> indices)
     {
@@ -51,6 +54,31 @@ internal sealed unsafe class GpuMesh : IDisposable
 
     public int TriangleCount { get; }
 
+    /// <summary>
+    /// Hides triangles <paramref name="first"/> to <paramref name="first"/> + <paramref name="count"/>
+    /// (in the order they were given) by collapsing their corners onto one vertex, which the
+    /// rasterizer drops; showing them uploads their indices again from the copy kept in memory.
+    /// </summary>
+    public void SetHidden(int first, int count, bool hidden)
+    {
+        for (int p = 0; p < _parts.Count; p++)
+        {
+            var part = _parts[p];
+            int start = _firstTriangles[p];
+            int from = Math.Max(first, start), to = Math.Min(first + count, start + part.TriangleCount);
+            if (from >= to) continue;
+            int offset = (from - start) * 3, length = (to - from) * 3;
+            if (!hidden)
+            {
+                Raylib.UpdateMeshBuffer(part, Raylib_cs.Mesh.VboIdIndexIndices, part.Indices + offset, length * sizeof(ushort), offset * sizeof(ushort));
+                continue;
+            }
+            if (_collapsed.Length < length) _collapsed = new ushort[length];
+            fixed (ushort* zeros = _collapsed)
+                Raylib.UpdateMeshBuffer(part, Raylib_cs.Mesh.VboIdIndexIndices, zeros, length * sizeof(ushort), offset * sizeof(ushort));
+        }
+    }
+
     public void Draw(Raylib_cs.Material material, Matrix4x4 raylibTransform)
     {
         for (int i = 0; i < _parts.Count; i++) Raylib.DrawMesh(_parts[i], material, raylibTransform);
@@ -80,6 +108,7 @@ internal sealed unsafe class GpuMesh : IDisposable
         }
         for (int i = 0; i < indices.Count; i++) idx[i] = (ushort)indices[i];
         Raylib.UploadMesh(ref mesh, false);
+        _firstTriangles.Add(_parts.Count == 0 ? 0 : _firstTriangles[^1] + _parts[^1].TriangleCount);
         _parts.Add(mesh);
     }
 
@@ -87,5 +116,6 @@ internal sealed unsafe class GpuMesh : IDisposable
     {
         foreach (var part in _parts) Raylib.UnloadMesh(part);
         _parts.Clear();
+        _firstTriangles.Clear();
     }
 }

@@ -10,6 +10,9 @@ internal sealed class RenderTargets : IDisposable
 {
     private readonly Dictionary<EngineTexture, RenderTexture2D> _loaded = new(ReferenceEqualityComparer.Instance);
 
+    /// <summary>Whether the native texture exists yet, so that it holds a picture.</summary>
+    public bool Has(EngineTexture texture) => _loaded.ContainsKey(texture);
+
     public RenderTexture2D Get(EngineTexture texture)
     {
         if (!_loaded.TryGetValue(texture, out var native))

@@ -9,7 +9,7 @@ public sealed record RenderTuning
     public static readonly RenderTuning Default = new();
 
     /// <summary>Every speed-up off: one draw call per renderer, nothing culled, the minimap redrawn whole.</summary>
-    public static readonly RenderTuning Naive = new() { MergeStatic = false, Cull = false, CacheMapScenery = false };
+    public static readonly RenderTuning Naive = new() { MergeStatic = false, Cull = false, CacheMapScenery = false, OffscreenEvery = 1 };
 
     /// <summary>Merge static renderers into a few large meshes.</summary>
     public bool MergeStatic { get; init; } = true;
@@ -19,4 +19,10 @@ public sealed record RenderTuning
 
     /// <summary>Draw a top-down map camera's scenery once per stage and reuse the picture.</summary>
     public bool CacheMapScenery { get; init; } = true;
+
+    /// <summary>
+    /// Draw off-screen cameras (the minimap) every this many frames, showing the last picture in
+    /// between: a map a frame behind reads the same, and its view costs a seventh of the frame.
+    /// </summary>
+    public int OffscreenEvery { get; init; } = 2;
 }

@@ -35,6 +35,7 @@ public sealed class SceneRenderer : IDisposable
     private readonly List<EngineCamera> _offscreen = new();
     private readonly RenderTuning _tuning;
     private bool _warOn;
+    private int _frame;
 
     public SceneRenderer(RenderTuning? tuning = null) => _tuning = tuning ?? RenderTuning.Default;
 
@@ -43,6 +44,12 @@ public sealed class SceneRenderer : IDisposable
 
     /// <summary>Triangles sent to the GPU in the last frame.</summary>
     public int Triangles { get; private set; }
+
+    /// <summary>Static groups merged so far (see <see cref="StaticBatcher.Merges"/>).</summary>
+    internal int StaticMerges => _static.Merges;
+
+    /// <summary>Static renderers drawn apart from their batches in the last frame.</summary>
+    internal int StaticApart => _static.Apart.Count;
 
     /// <summary>Draws the whole frame for a window of the given size.</summary>
     public void DrawFrame(World world, int width, int height)
@@ -56,7 +63,9 @@ public sealed class SceneRenderer : IDisposable
         for (int i = 0; i < cameras.Count; i++)
             if (cameras[i].TargetTexture != null && cameras[i].IsActiveAndEnabled) _offscreen.Add(cameras[i]);
         _offscreen.Sort(ByDepth);
-        foreach (var cam in _offscreen) DrawToTarget(world, scene, cam);
+        bool offscreenDue = ++_frame % Math.Max(1, _tuning.OffscreenEvery) == 0;
+        foreach (var cam in _offscreen)
+            if (offscreenDue || !_targets.Has(cam.TargetTexture!)) DrawToTarget(world, scene, cam);
 
         var main = scene.MainCamera;
         if (main == null || main.TargetTexture != null) Raylib.ClearBackground(Raylib_cs.Color.Black);
@@ -133,7 +142,11 @@ public sealed class SceneRenderer : IDisposable
         _solids.Clear();
         _effects.Clear();
         if (cachedStatic != null) cachedStatic.DrawGround();
-        else if (_tuning.MergeStatic) DrawStaticBatches(mask, eye, solidVolume, glowVolume);
+        else if (_tuning.MergeStatic)
+        {
+            DrawStaticBatches(mask, eye, solidVolume, glowVolume);
+            DrawApart(staticOnly, mask, eye, solidVolume, glowVolume);
+        }
         else DrawEach(scene.StaticRenderers, mask, eye, solidVolume, glowVolume);
         if (!staticOnly) DrawEach(scene.DynamicRenderers, mask, eye, solidVolume, glowVolume);
         DrawSolids();
@@ -162,22 +175,36 @@ public sealed class SceneRenderer : IDisposable
         }
     }
 
+    /// <summary>
+    /// Merged renderers whose material changed since they were merged, with the material they
+    /// have now; a map picture of the scenery keeps the merged look, since it outlives the change.
+    /// </summary>
+    private void DrawApart(bool mergedLook, int mask, Vector3 eye, in ViewVolume solid, in ViewVolume glow)
+    {
+        var apart = _static.Apart;
+        for (int i = 0; i < apart.Count; i++)
+        {
+            var r = apart[i].Renderer;
+            Queue(r, mergedLook ? apart[i].Merged : r.Material, mask, eye, solid, glow);
+        }
+    }
+
     private void DrawEach(IReadOnlyList<MeshRenderer> renderers, int mask, Vector3 eye, in ViewVolume solid, in ViewVolume glow)
     {
-        for (int i = 0; i < renderers.Count; i++)
+        for (int i = 0; i < renderers.Count; i++) Queue(renderers[i], renderers[i].Material, mask, eye, solid, glow);
+    }
+
+    private void Queue(MeshRenderer r, EngineMaterial? material, int mask, Vector3 eye, in ViewVolume solid, in ViewVolume glow)
+    {
+        var mesh = r.Mesh;
+        if (mesh == null || material == null || (mask & (1 << r.GameObject.Layer)) == 0) return;
+        var (center, radius) = r.WorldBounds;
+        if (material.IsEffect)
         {
-            var r = renderers[i];
-            var mesh = r.Mesh;
-            var material = r.Material;
-            if (mesh == null || material == null || (mask & (1 << r.GameObject.Layer)) == 0) continue;
-            var (center, radius) = r.WorldBounds;
-            if (material.IsEffect)
-            {
-                if (glow.Intersects(center, radius)) _effects.Add(new QueuedDraw(eye, material, _meshes.Get(mesh), r, center, radius));
-                continue;
-            }
-            if (solid.Intersects(center, radius)) _solids.Add(new QueuedDraw(eye, material, _meshes.Get(mesh), r, center, radius));
+            if (glow.Intersects(center, radius)) _effects.Add(new QueuedDraw(eye, material, _meshes.Get(mesh), r, center, radius));
+            return;
         }
+        if (solid.Intersects(center, radius)) _solids.Add(new QueuedDraw(eye, material, _meshes.Get(mesh), r, center, radius));
     }
 
     private void Draw(bool effect, in QueuedDraw d)

@@ -10,8 +10,10 @@ namespace Emberwake.Desktop.Rendering;
 /// a few large meshes, one per material, layer and ground cell (cells keep frustum culling
 /// useful). A renderer larger than a cell (the ground) is cut up, each triangle going to the
 /// cell under its centre, so that only the part in view is drawn. When the set of static
-/// renderers changes (a wall swaps to its see-through material) only the groups that gained or
-/// lost a renderer are merged again.
+/// renderers changes only the groups that gained or lost a renderer are merged again. A merged
+/// renderer that only changes its material (a wall turning see-through) is not merged again: its
+/// triangles are hidden in its batches and it is drawn on its own (<see cref="Apart"/>) until its
+/// merged material comes back, so the swap costs no merge and no hitch.
 /// </summary>
 internal sealed class StaticBatcher : IDisposable
 {
@@ -22,13 +24,17 @@ internal sealed class StaticBatcher : IDisposable
     private readonly List<Group> _dirty = new();
     private readonly List<MeshRenderer> _gone = new();
     private readonly List<StaticBatch> _batches = new();
+    private readonly List<ApartRenderer> _apart = new();
     private int _version = -1, _stamp;
     private RenderScene? _scene;
 
     public IReadOnlyList<StaticBatch> Batches => _batches;
 
-    /// <summary>Groups merged again by the last refresh that changed anything.</summary>
-    public int LastRebuilt { get; private set; }
+    /// <summary>Merged renderers whose material is not the one they were merged with, drawn on their own.</summary>
+    public IReadOnlyList<ApartRenderer> Apart => _apart;
+
+    /// <summary>Groups merged or dropped so far: grows exactly when the merged geometry changes.</summary>
+    public int Merges { get; private set; }
 
     public void Refresh(RenderScene scene)
     {
@@ -40,16 +46,18 @@ internal sealed class StaticBatcher : IDisposable
         foreach (var r in scene.StaticRenderers)
         {
             if (r.Mesh == null || r.Material == null) continue;
-            var placement = Place(r, r.Material, r.Mesh);
             if (_placed.TryGetValue(r, out var was))
             {
-                if (was.SameCells(placement))
+                var merged = was.First.Material;
+                if (was.SameCells(Place(r, merged, r.Mesh)))
                 {
                     _placed[r] = was with { Stamp = _stamp };
+                    SetApart(r, was, r.Material != merged);
                     continue;
                 }
                 Leave(r, was);
             }
+            var placement = Place(r, r.Material, r.Mesh);
             Join(r, placement);
             _placed[r] = placement;
         }
@@ -62,6 +70,24 @@ internal sealed class StaticBatcher : IDisposable
         }
         _gone.Clear();
         Rebuild();
+    }
+
+    private void SetApart(MeshRenderer r, Placement placement, bool apart)
+    {
+        int at = IndexOfApart(r);
+        if (apart == at >= 0) return;
+        if (apart) _apart.Add(new ApartRenderer(r, placement.First.Material));
+        else _apart.RemoveAt(at);
+        for (int x = 0; x < placement.CellsX; x++)
+            for (int z = 0; z < placement.CellsZ; z++)
+                _groups[placement.Cell(x, z)].SetHidden(r, apart);
+    }
+
+    private int IndexOfApart(MeshRenderer r)
+    {
+        for (int i = 0; i < _apart.Count; i++)
+            if (_apart[i].Renderer == r) return i;
+        return -1;
     }
 
     private Placement Place(MeshRenderer r, Material material, Mesh mesh)
@@ -87,6 +113,8 @@ internal sealed class StaticBatcher : IDisposable
 
     private void Leave(MeshRenderer r, Placement placement)
     {
+        int apart = IndexOfApart(r);
+        if (apart >= 0) _apart.RemoveAt(apart);
         for (int x = 0; x < placement.CellsX; x++)
             for (int z = 0; z < placement.CellsZ; z++)
             {
@@ -105,12 +133,13 @@ internal sealed class StaticBatcher : IDisposable
 
     private void Rebuild()
     {
-        LastRebuilt = _dirty.Count;
+        Merges += _dirty.Count;
         foreach (var group in _dirty)
         {
             group.Dirty = false;
             group.Batch?.Mesh.Dispose();
             group.Batch = null;
+            group.Ranges.Clear();
             if (group.Members.Count == 0)
             {
                 _groups.Remove(group.Key);
@@ -121,14 +150,18 @@ internal sealed class StaticBatcher : IDisposable
             foreach (var r in group.Members)
             {
                 var placement = _placed[r];
+                int first = b.TriangleCount;
                 b.Transform = r.Transform.LocalToWorld;
                 if (placement.CellsX == 1 && placement.CellsZ == 1) b.Append(placement.Mesh);
                 else b.Append(placement.Mesh, p => Cell(p.X) == key.CellX && Cell(p.Z) == key.CellZ);
+                group.Ranges[r] = new TriangleRange(first, b.TriangleCount - first);
             }
             // A cell that a large mesh only grazes may get none of its triangles.
             if (b.VertexCount == 0) continue;
             var merged = b.Build("Static " + key.Material.Name);
             group.Batch = new StaticBatch(group.Key.Material, group.Key.Layer, new GpuMesh(merged), merged.BoundsMin, merged.BoundsMax);
+            foreach (var r in group.Members)
+                if (IndexOfApart(r) >= 0) group.SetHidden(r, true);
         }
         _dirty.Clear();
         _batches.Clear();
@@ -144,6 +177,7 @@ internal sealed class StaticBatcher : IDisposable
         _groups.Clear();
         _placed.Clear();
         _batches.Clear();
+        _apart.Clear();
     }
 
     public void Dispose() => Clear();
@@ -158,11 +192,25 @@ internal sealed class StaticBatcher : IDisposable
         public bool SameCells(Placement other) => First == other.First && CellsX == other.CellsX && CellsZ == other.CellsZ && Mesh == other.Mesh;
     }
 
+    private readonly record struct TriangleRange(int First, int Count);
+
     private sealed class Group(GroupKey key)
     {
         public GroupKey Key { get; } = key;
         public List<MeshRenderer> Members { get; } = new();
+
+        /// <summary>Where each member's triangles lie in <see cref="Batch"/>.</summary>
+        public Dictionary<MeshRenderer, TriangleRange> Ranges { get; } = new(ReferenceEqualityComparer.Instance);
+
         public StaticBatch? Batch { get; set; }
         public bool Dirty { get; set; }
+
+        public void SetHidden(MeshRenderer r, bool hidden)
+        {
+            if (Batch != null && Ranges.TryGetValue(r, out var range) && range.Count > 0) Batch.Mesh.SetHidden(range.First, range.Count, hidden);
+        }
     }
 }
+
+/// <summary>A merged renderer drawn on its own, and the material its merged triangles carry.</summary>
+internal readonly record struct ApartRenderer(MeshRenderer Renderer, Material Merged);

@@ -34,11 +34,14 @@ internal sealed class StaticLayerCache : IDisposable
     /// <summary>Whether the camera looks straight down with a parallel view, so the picture fits it.</summary>
     public static bool Suits(EngineCamera camera) => camera.Orthographic && Vector3.Dot(camera.Transform.Forward, -Vector3.UnitY) > 0.9999f;
 
-    /// <summary>Redraws the picture when the scenery or the camera's layers changed; false when there is no scenery.</summary>
+    /// <summary>
+    /// Redraws the picture when the merged scenery or the camera's layers changed; false when
+    /// there is no scenery. A renderer that only changed its material keeps its merged look here.
+    /// </summary>
     public bool Refresh(RenderScene scene, StaticBatcher batches, int mask, SceneRenderer renderer)
     {
-        if (_loaded && scene.StaticVersion == _version && mask == _mask) return true;
-        _version = scene.StaticVersion;
+        if (_loaded && batches.Merges == _version && mask == _mask) return true;
+        _version = batches.Merges;
         _mask = mask;
         Vector3 min = new(float.MaxValue), max = new(float.MinValue);
         foreach (var b in batches.Batches)

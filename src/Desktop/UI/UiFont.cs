@@ -17,6 +17,7 @@ public sealed unsafe class UiFont : ITextMeasurer, IDisposable
     public const string DefaultPath = "/usr/share/fonts/truetype/dejavu/DejaVuSans.ttf";
     private const int BakeSize = 64;
     private const float LineSpacing = 1.2f;
+    private const int FullBlock = 0x2588;
 
     private readonly bool _owned;
     private byte[] _utf8 = new byte[256];
@@ -32,9 +33,21 @@ public sealed unsafe class UiFont : ITextMeasurer, IDisposable
         }
         if (!_owned) Font = Raylib.GetFontDefault();
         Raylib.SetTextureFilter(Font.Texture, TextureFilter.Bilinear);
+        if (_owned && Raylib.GetGlyphInfo(Font, FullBlock).Value == FullBlock)
+        {
+            var glyph = Raylib.GetGlyphAtlasRec(Font, FullBlock);
+            // The middle of the solid glyph, far enough from its edge that filtering reads only opaque white.
+            if (glyph.Width >= 8f && glyph.Height >= 8f) Solid = new Rectangle(glyph.X + glyph.Width * 0.5f - 1f, glyph.Y + glyph.Height * 0.5f - 1f, 2f, 2f);
+        }
     }
 
     public Font Font { get; }
+
+    /// <summary>
+    /// An opaque white patch of the font's atlas, when it has one: shapes drawn from it share the
+    /// text's texture, so a panel and its caption go to the GPU in one batch.
+    /// </summary>
+    public Rectangle? Solid { get; }
 
     /// <summary>True when the TrueType file loaded; false on the built-in fallback.</summary>
     public bool IsTrueType => _owned;
@@ -69,13 +82,13 @@ public sealed unsafe class UiFont : ITextMeasurer, IDisposable
         return _utf8;
     }
 
-    /// <summary>Printable Latin-1, the typographic dashes, quotes and ellipsis dialogue texts use, and the arrows of threat captions.</summary>
+    /// <summary>Printable Latin-1, the typographic dashes, quotes and ellipsis dialogue texts use, the arrows of threat captions and the full block (<see cref="Solid"/>).</summary>
     private static int[] Codepoints()
     {
         var list = new System.Collections.Generic.List<int>();
         for (int c = 32; c < 127; c++) list.Add(c);
         for (int c = 160; c < 256; c++) list.Add(c);
-        list.AddRange(new[] { 0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2022, 0x2026 });
+        list.AddRange(new[] { 0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2022, 0x2026, FullBlock });
         for (int c = 0x2190; c <= 0x2199; c++) list.Add(c);
         return list.ToArray();
     }

@@ -2,6 +2,7 @@ using System;
 using System.Collections.Generic;
 using System.Numerics;
 using Emberwake.Desktop.Hosting;
+using Emberwake.Desktop.Rendering;
 using Emberwake.Engine.Core;
 using Emberwake.Engine.UI;
 using Raylib_cs;
@@ -12,7 +13,8 @@ namespace Emberwake.Desktop.UI;
 
 /// <summary>
 /// Draws every active canvas of a world over the 3D view: speech bubbles first, then the widgets
-/// in tree order, clipped to their scroll views. Construct it after the window is open; it also
+/// in tree order, clipped to their scroll views; a run of large soft images (the HUD's vignettes)
+/// goes through the <see cref="SoftLayer"/>. Construct it after the window is open; it also
 /// becomes the world's text measurer so wrapping matches the font on screen.
 /// </summary>
 public sealed class UiPainter : IOverlayPainter
@@ -20,6 +22,7 @@ public sealed class UiPainter : IOverlayPainter
     private readonly UiFont _font;
     private readonly UiSprites? _sprites;
     private readonly BubblePainter _bubbles = new();
+    private readonly SoftLayer _soft = new();
     private readonly HashSet<string> _missingSprites = new(StringComparer.Ordinal);
     private Rect _scissor;
     private bool _scissoring;
@@ -38,6 +41,9 @@ public sealed class UiPainter : IOverlayPainter
 
     public ITextMeasurer Measurer => _font;
 
+    /// <summary>Whether large soft images go through the <see cref="SoftLayer"/>; off, each is drawn on its own (to measure or compare).</summary>
+    internal bool GatherSoftImages { get; set; } = true;
+
     public void Draw(World world, int screenWidth, int screenHeight)
     {
         if (world.UI.TextMeasurer != _font) world.UI.TextMeasurer = _font;
@@ -45,16 +51,27 @@ public sealed class UiPainter : IOverlayPainter
         var bubbles = world.UI.Bubbles;
         for (int i = 0; i < bubbles.Count; i++) _bubbles.Draw(bubbles[i], _font, screen);
 
+        // PERF: shapes drawn from the font's texture batch with the text; software GL pays for each batch.
+        if (_font.Solid is Rectangle solid) Raylib.SetShapesTexture(_font.Font.Texture, solid);
         var tree = world.UI.Layout(screen);
         for (int i = 0; i < tree.Count; i++)
         {
             ref readonly var node = ref tree[i];
             if (node.Alpha <= 0f) continue;
+            if (SoftImage(in node, screenWidth, screenHeight, out var soft, out var alpha))
+            {
+                if (!_soft.Open) Unclip();
+                _soft.Add(node.Rect, alpha, RayColors.From(soft.Color * Tint(in node), node.Alpha));
+                continue;
+            }
+            _soft.Close(screenWidth, screenHeight);
             Clip(in node);
             DrawNode(world, in node);
         }
+        _soft.Close(screenWidth, screenHeight);
         Unclip();
         if (world.UI.Focus.FocusRect is Engine.UI.Rect focus) DrawFocus(focus);
+        if (_font.Solid != null) Raylib.SetShapesTexture(SceneShader.DefaultTexture, new Rectangle(0, 0, 1, 1));
     }
 
     /// <summary>The keyboard and gamepad focus: a warm ring just outside the focused widget.</summary>
@@ -68,9 +85,7 @@ public sealed class UiPainter : IOverlayPainter
     private void DrawNode(World world, in UiNode node)
     {
         var go = node.Object;
-        var tint = Engine.Maths.Color.White;
-        var selectable = go.GetComponent<Selectable>();
-        if (selectable != null) tint = selectable.CurrentTint(node.Interactable);
+        var tint = Tint(in node);
 
         for (int c = 0; c < go.ComponentCount; c++)
         {
@@ -88,6 +103,35 @@ public sealed class UiPainter : IOverlayPainter
                     break;
             }
         }
+    }
+
+    /// <summary>The node's image when it is nothing but a large image of a soft sprite, for the <see cref="SoftLayer"/>.</summary>
+    private bool SoftImage(in UiNode node, int screenWidth, int screenHeight, out Image image, out AlphaMap alpha)
+    {
+        image = null!;
+        alpha = null!;
+        if (!GatherSoftImages || _sprites == null || node.Clipped || !SoftLayer.Takes(node.Rect, screenWidth, screenHeight)) return false;
+        var go = node.Object;
+        for (int c = 0; c < go.ComponentCount; c++)
+        {
+            switch (go.GetComponentAt(c))
+            {
+                case Image { Enabled: true } found:
+                    if (image != null || found.FillMethod != FillMethod.None || found.Sprite == null || !_sprites.TryGetSoft(found.Sprite, out alpha)) return false;
+                    image = found;
+                    break;
+                case Text { Enabled: true }:
+                case VirtualJoystick { Enabled: true }:
+                    return false;
+            }
+        }
+        return image != null;
+    }
+
+    private static Engine.Maths.Color Tint(in UiNode node)
+    {
+        var selectable = node.Object.GetComponent<Selectable>();
+        return selectable != null ? selectable.CurrentTint(node.Interactable) : Engine.Maths.Color.White;
     }
 
     private static void DrawJoystick(VirtualJoystick stick, in UiNode node)

@@ -83,7 +83,7 @@ public abstract class Component
 
     public void StopAllRoutines() => World.Routines.StopAll(this);
 
-    // ---- delayed calls of this component's own parameterless operations, in game time ----
+    // ---- delayed calls: this component's own parameterless operations by name, or given actions ----
 
     public void Invoke(string methodName, float delay) => World.DelayedCalls.Schedule(this, methodName, delay, -1f);
 
@@ -97,6 +97,17 @@ public abstract class Component
     public bool IsInvoking() => World.DelayedCalls.IsInvoking(this, null);
 
     public bool IsInvoking(string methodName) => World.DelayedCalls.IsInvoking(this, methodName);
+
+    /// <summary>
+    /// Runs <paramref name="action"/> once after <paramref name="delay"/> seconds of game time, or of
+    /// real time with <paramref name="realTime"/>. <see cref="CancelInvoke()"/> drops it with the rest;
+    /// <see cref="CancelInvokeKeyed"/> drops just the calls made with the same <paramref name="key"/>.
+    /// Pass a delegate bound once, not a fresh lambda, where this runs often.
+    /// </summary>
+    public void Invoke(Action action, float delay, bool realTime = false, object? key = null) =>
+        World.DelayedCalls.Schedule(this, action, delay, realTime, key);
+
+    public void CancelInvokeKeyed(object key) => World.DelayedCalls.CancelKeyed(this, key);
 
     public override string ToString() => $"{(_gameObject?.Name ?? "?")} ({GetType().Name})";
 }

@@ -138,14 +138,31 @@ public sealed class World
     /// </summary>
     public GameObject? Instantiate(GameObject original, Transform? parent = null)
     {
-        var copy = BuildCopy(original);
-        if (copy == null) return null;
+        var copy = TemplateOf(original)?.Build(this);
+        if (copy != null) PlaceCopy(copy, original, parent);
+        return copy;
+    }
+
+    /// <summary>
+    /// The same copy as <see cref="Instantiate(GameObject, Transform?)"/>, built a part per
+    /// <see cref="Instantiation.Step"/> and put in the scene by the step after the last part; null
+    /// when <paramref name="original"/> was not built from a template.
+    /// </summary>
+    public Instantiation? InstantiateInParts(GameObject original, Transform? parent = null)
+    {
+        var template = TemplateOf(original);
+        return template == null ? null : new Instantiation(this, original, template.BuildInParts(this), parent);
+    }
+
+    /// <summary>Names a finished copy, takes the original's active flag and pose and puts it in the scene.</summary>
+    internal void PlaceCopy(GameObject copy, GameObject original, Transform? parent)
+    {
+        NameCopy(copy, original);
         var src = original.Transform;
         copy.Transform.LocalPosition = src.LocalPosition;
         copy.Transform.LocalRotation = src.LocalRotation;
         copy.Transform.LocalScale = src.LocalScale;
         Place(copy, parent);
-        return copy;
     }
 
     public GameObject? Instantiate(GameObject original, Vector3 position, Quaternion rotation, Transform? parent = null)
@@ -175,16 +192,22 @@ public sealed class World
 
     private GameObject? BuildCopy(GameObject original)
     {
+        var copy = TemplateOf(original)?.Build(this);
+        if (copy != null) NameCopy(copy, original);
+        return copy;
+    }
+
+    private Template? TemplateOf(GameObject original)
+    {
         var template = original.SourceTemplate;
-        if (template == null)
-        {
-            Log.Error($"Cannot instantiate '{original.Name}': it was not built from a template.");
-            return null;
-        }
-        var copy = template.Build(this);
+        if (template == null) Log.Error($"Cannot instantiate '{original.Name}': it was not built from a template.");
+        return template;
+    }
+
+    private static void NameCopy(GameObject copy, GameObject original)
+    {
         copy.Name = original.Name + "(Clone)";
         copy.SetActive(original.ActiveSelf);
-        return copy;
     }
 
     private void Place(GameObject copy, Transform? parent)

@@ -10,6 +10,9 @@ public sealed class MeshRenderer : Component
     private Material? _material;
     private bool _static;
 
+    /// <summary>The key of its current membership in the scene's static set (see <see cref="RenderScene.StaticVersion"/>).</summary>
+    internal long StaticKey;
+
     public Mesh? Mesh
     {
         get => _mesh;

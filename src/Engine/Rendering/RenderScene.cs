@@ -50,8 +50,18 @@ public sealed class RenderScene
     /// <summary>The enabled fog of war the host draws, if any (the first one).</summary>
     public FogOfWar? FogOfWar => _fogs.Count > 0 ? _fogs[0] : null;
 
-    /// <summary>Grows whenever the set of static renderers or their meshes and materials change.</summary>
-    public int StaticVersion { get; private set; }
+    /// <summary>
+    /// Changes whenever the set of static renderers or their meshes and materials change. A renderer
+    /// that joins and leaves between two reads (a stage built hidden: enabled, then deactivated at
+    /// once) leaves it as it was, so hosts do not merge their scenery again for nothing; a renderer
+    /// that leaves and joins again counts as changed, since it may have moved meanwhile.
+    /// </summary>
+    public int StaticVersion => HashCode.Combine(_staticEdits, _staticMembers);
+
+    // Each join of a static renderer adds a fresh key, its leave takes the same key away.
+    private long _staticMembers;
+    private long _staticJoins;
+    private int _staticEdits;
 
     /// <summary>Light that reaches every surface, whatever its facing.</summary>
     public Color AmbientColor { get; set; } = new(0.05f, 0.06f, 0.09f);
@@ -135,16 +145,27 @@ public sealed class RenderScene
         var list = renderer.Static ? _static : _dynamic;
         if (list.Contains(renderer)) return;
         list.Add(renderer);
-        if (renderer.Static) StaticVersion++;
+        if (!renderer.Static) return;
+        renderer.StaticKey = MembershipKey(++_staticJoins);
+        _staticMembers += renderer.StaticKey;
     }
 
     internal void RemoveRenderer(MeshRenderer renderer)
     {
-        if (_static.Remove(renderer)) StaticVersion++;
+        if (_static.Remove(renderer)) _staticMembers -= renderer.StaticKey;
         else _dynamic.Remove(renderer);
     }
 
-    internal void StaticChanged() => StaticVersion++;
+    internal void StaticChanged() => _staticEdits++;
+
+    // A 64-bit mix of the join count, so that different sets of joins practically never sum alike.
+    private static long MembershipKey(long join)
+    {
+        ulong z = (ulong)join * 0x9E3779B97F4A7C15UL;
+        z = (z ^ (z >> 30)) * 0xBF58476D1CE4E5B9UL;
+        z = (z ^ (z >> 27)) * 0x94D049BB133111EBUL;
+        return (long)(z ^ (z >> 31));
+    }
 
     internal void AddLine(LineRenderer line) => AddOnce(_lines, line);
     internal void RemoveLine(LineRenderer line) => _lines.Remove(line);

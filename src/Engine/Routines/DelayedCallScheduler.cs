@@ -6,7 +6,10 @@ using Emberwake.Engine.Core;
 
 namespace Emberwake.Engine.Routines;
 
-/// <summary>Delayed calls of a component's own parameterless operation by name, in game time.</summary>
+/// <summary>
+/// Delayed calls of a component: its own parameterless operation by name, in game time, or a given
+/// action in game or real time, which a key can cancel apart from the component's other calls.
+/// </summary>
 /// <remarks>
 /// PERF: monsters schedule and cancel calls on every state change, so the call records are pooled
 /// and each (owner, operation) delegate is bound once: scheduling allocates nothing in steady state.
@@ -18,7 +21,9 @@ internal sealed class DelayedCallScheduler
         public Component Owner = null!;
         public string Name = "";
         public Action Action = null!;
+        public object? Key;
         public double Due;
+        public bool RealTime;
         public float Repeat;
         public bool Cancelled;
         public bool Running;
@@ -45,16 +50,31 @@ internal sealed class DelayedCallScheduler
             return;
         }
         if (!owner.GameObject.ActiveInHierarchy || !owner.GameObject.InScene) return;
-        var action = Bound(owner, name, method);
+        Add(owner, name, Bound(owner, name, method), null, delay, realTime: false, repeat);
+    }
+
+    /// <summary>Runs <paramref name="action"/> once after the delay, unless the owner's object is not live in the scene.</summary>
+    public void Schedule(Component owner, Action action, float delay, bool realTime, object? key)
+    {
+        if (!owner.GameObject.ActiveInHierarchy || !owner.GameObject.InScene) return;
+        Add(owner, "", action, key, delay, realTime, -1f);
+    }
+
+    private void Add(Component owner, string name, Action action, object? key, float delay, bool realTime, float repeat)
+    {
         var call = _free.Count > 0 ? _free.Pop() : new Call();
         call.Owner = owner;
         call.Name = name;
         call.Action = action;
-        call.Due = _world.Clock.TimeAsDouble + Math.Max(0f, delay);
+        call.Key = key;
+        call.RealTime = realTime;
+        call.Due = Now(realTime) + Math.Max(0f, delay);
         call.Repeat = repeat;
         call.Cancelled = false;
         _calls.Add(call);
     }
+
+    private double Now(bool realTime) => realTime ? _world.Clock.RealTimeAsDouble : _world.Clock.TimeAsDouble;
 
     private Action Bound(Component owner, string name, MethodInfo method)
     {
@@ -80,17 +100,24 @@ internal sealed class DelayedCallScheduler
         if (c.Running) return;
         c.Owner = null!;
         c.Action = null!;
+        c.Key = null;
         _free.Push(c);
     }
 
     public void CancelAll(Component owner) => Cancel(owner, null);
 
-    public void Cancel(Component owner, string? name)
+    public void Cancel(Component owner, string? name) => Remove(owner, name, null);
+
+    /// <summary>Cancels the owner's action calls scheduled with this key.</summary>
+    public void CancelKeyed(Component owner, object key) => Remove(owner, null, key);
+
+    // With a key, only the action calls made with it; else the named operation's calls, or all of them.
+    private void Remove(Component owner, string? name, object? key)
     {
         for (int i = _calls.Count - 1; i >= 0; i--)
         {
             var c = _calls[i];
-            if (c.Owner == owner && (name == null || c.Name == name))
+            if (c.Owner == owner && (key != null ? c.Key == key : name == null || c.Name == name))
             {
                 _calls.RemoveAt(i);
                 Release(c);
@@ -109,7 +136,7 @@ internal sealed class DelayedCallScheduler
     public void Run()
     {
         if (_calls.Count == 0) return;
-        double now = _world.Clock.TimeAsDouble;
+        double gameNow = _world.Clock.TimeAsDouble, realNow = _world.Clock.RealTimeAsDouble;
         int n = _calls.Count;
         if (_buffer.Length < n) _buffer = new Call[Math.Max(n, _buffer.Length * 2)];
         _calls.CopyTo(_buffer);
@@ -117,7 +144,7 @@ internal sealed class DelayedCallScheduler
         for (int i = 0; i < n; i++)
         {
             var c = _buffer[i];
-            if (c.Cancelled || c.Due > now) continue;
+            if (c.Cancelled || c.Due > (c.RealTime ? realNow : gameNow)) continue;
             if (c.Repeat > 0f) c.Due += c.Repeat;
             else
             {
@@ -125,7 +152,7 @@ internal sealed class DelayedCallScheduler
                 _calls.Remove(c);
             }
             try { c.Action(); }
-            catch (Exception e) { _world.Log.Error($"Delayed call {c.Owner.GetType().Name}.{c.Name} failed: {e}"); }
+            catch (Exception e) { _world.Log.Error($"Delayed call {c.Owner.GetType().Name}.{(c.Name.Length > 0 ? c.Name : c.Action.Method.Name)} failed: {e}"); }
         }
         for (int i = 0; i < n; i++)
         {

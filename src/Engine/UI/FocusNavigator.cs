@@ -11,11 +11,15 @@ namespace Emberwake.Engine.UI;
 /// nearest widget in their direction (on a focused slider, left and right change its value),
 /// Next and Previous walk the widgets in reading order, and Confirm presses the focused one.
 /// The focus shows once a navigation key is used and hides again when the pointer is pressed.
+/// A screen may arm its default widget: Confirm presses it before any navigation key is used, and
+/// the first arrow shows the focus there.
 /// </summary>
 public sealed class FocusNavigator
 {
     private readonly List<(Selectable Widget, Rect Rect)> _reachable = new();
     private bool _shown;
+    // An armed default is pressed by Confirm while the focus is hidden; using the pointer disarms it.
+    private bool _armed;
 
     /// <summary>Off while a screen drives the same keys itself (the arrows steer the player in play).</summary>
     public bool Enabled { get; set; } = true;
@@ -33,6 +37,15 @@ public sealed class FocusNavigator
     {
         Focused = widget;
         _shown = widget != null;
+        _armed = false;
+    }
+
+    /// <summary>Makes <paramref name="widget"/> the one Confirm presses and the focus starts from, without showing it.</summary>
+    public void Arm(Selectable? widget)
+    {
+        Focused = widget;
+        _shown = false;
+        _armed = widget != null;
     }
 
     internal void Update(UiTree tree, InputState input)
@@ -43,12 +56,13 @@ public sealed class FocusNavigator
             Focus(null);
             return;
         }
-        if (input.PointerDown) _shown = false;
+        if (input.PointerDown) _shown = _armed = false;
         var move = Direction(input);
         bool next = input.GetKeyDown(Key.Next), previous = input.GetKeyDown(Key.Previous);
         bool asked = move != Vector2.Zero || next || previous;
+        bool confirm = input.GetKeyDown(Key.Confirm);
         // PERF: the reachable widgets are only worked out while the focus is in use.
-        if (!asked && !_shown) return;
+        if (!asked && !_shown && !(confirm && _armed)) return;
         Collect(tree);
         int current = IndexOf(Focused);
         if (current < 0) Focused = null;
@@ -61,7 +75,7 @@ public sealed class FocusNavigator
             Focused = _reachable[current].Widget;
             _shown = true;
         }
-        else if (_shown && Focused != null && input.GetKeyDown(Key.Confirm))
+        else if ((_shown || _armed) && Focused != null && confirm)
         {
             Focused.Submit();
         }

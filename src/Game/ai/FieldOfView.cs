@@ -9,6 +9,7 @@ using Emberwake.Engine.Physics;
 public sealed class FieldOfView : Component
 {
     private const int MaxTargets = 8;
+    private const float MinRepeat = 1e-4f;
 
     public float viewRadius;
     public float viewAngle;
@@ -23,17 +24,20 @@ public sealed class FieldOfView : Component
     public float prevDistance = float.PositiveInfinity;
 
     private readonly Collider[] _hits = new Collider[MaxTargets];
-    private WaitForSeconds? _wait;
-    private float _waitDelay = float.NaN;
 
-    /// <summary>Starts the sweep; a sweep already running is replaced, so a second spawn call never doubles the terror entries.</summary>
+    /// <summary>
+    /// Starts the sweep, every <see cref="delay"/> seconds from now; a sweep already running is
+    /// replaced, so a second spawn call never doubles the terror entries. A repeating delayed call
+    /// rather than a routine, so that a respawn allocates nothing.
+    /// </summary>
     public void Init()
     {
-        StopAllRoutines();
-        StartRoutine(FindTargetsWithDelay());
+        CancelInvoke(nameof(Sweep));
+        // A zero delay sweeps every frame (a repeat of 0 would mean a single call).
+        InvokeRepeating(nameof(Sweep), delay, MathF.Max(delay, MinRepeat));
     }
 
-    public void Exit() => StopAllRoutines();
+    public void Exit() => CancelInvoke(nameof(Sweep));
 
     public void FindVisibleTarget()
     {
@@ -86,19 +90,10 @@ public sealed class FieldOfView : Component
         return new Vector3(MathF.Sin(radians), 0f, MathF.Cos(radians));
     }
 
-    private IEnumerator FindTargetsWithDelay()
+    private void Sweep()
     {
-        while (true)
-        {
-            if (_wait == null || _waitDelay != delay)
-            {
-                _waitDelay = delay;
-                _wait = new WaitForSeconds(delay);
-            }
-            yield return _wait;
-            FindVisibleTarget();
-            TerrorTarget();
-        }
+        FindVisibleTarget();
+        TerrorTarget();
     }
 
     private static float AngleBetween(Vector3 a, Vector3 b)

@@ -131,7 +131,9 @@ public sealed class GuardAI : Component, IPooledObject
         Invoke(nameof(LostTarget), escapeDuration);
     }
 
-    protected override void OnCollisionEnter(Collision collision) => GhostAI.Contact(collision, rb, Transform);
+    private ContactPacer _contact;
+
+    protected override void OnCollisionEnter(Collision collision) => GhostAI.Contact(collision, rb, Transform, ref _contact);
 
     private void Forget() => detect = 0;
 }

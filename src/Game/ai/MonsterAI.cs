@@ -38,6 +38,7 @@ public abstract class MonsterAI : Component, IPooledObject
     public Enums.AI_STATE state;
 
     private Transform? _light;
+    private ContactPacer _contact;
     private Action? _towardLight;
 
     public void OnObjectSpawn() => Init();
@@ -64,7 +65,6 @@ public abstract class MonsterAI : Component, IPooledObject
         }
         patrolPos = PatrolSpots.Place(this, patrolPos, path, patrolSpotAmount, minRandomRange, maxRandomRange, minOffsetPatrol);
         if (tutorialPlacement) PlaceForTutorial();
-        if (path != null) path.Targets = new Transform?[] { patrolPos[0].Transform, patrolPos[1].Transform };
         if (destSetPos == null)
         {
             destSetPos = World.CreateObject("D");
@@ -231,8 +231,8 @@ public abstract class MonsterAI : Component, IPooledObject
 
     protected override void OnCollisionEnter(Collision collision)
     {
-        if (collision.GameObject.CompareTag("Player")) TouchPlayer(collision);
-        else OtherContact(collision);
+        if (!collision.GameObject.CompareTag("Player")) OtherContact(collision);
+        else if (_contact.Ready(Time.Time)) TouchPlayer(collision);
     }
 
     protected abstract void TouchPlayer(Collision collision);

@@ -30,6 +30,13 @@ public static class MonsterKit
 
     public static bool PlayerHiding() => Resources?.playerMove is { isHiding: true };
 
+    /// <summary>
+    /// The player lies fallen (life 0, the revive offer or the result on screen). A fallen body in
+    /// a monster's sight does not draw it back: the monster would otherwise turn to attack and
+    /// give up again on every frame.
+    /// </summary>
+    public static bool PlayerFallen() => Resources?.playerLife is { curLife: <= 0f };
+
     public static bool TorchLit() => Resources?.playerTorch is { isOn: true };
 
     public static bool PlayerExposed() => Resources?.playerMove is { isExposed: true };

@@ -9,13 +9,16 @@ public static class PatrolSpots
     /// <summary>Offsets drawn at most for the second point.</summary>
     public const int MaxDraws = 32;
 
-    /// <summary>Creates the missing markers "P1".."Pn", places them and hands the first two to the route.</summary>
-    public static GameObject[] Place(Component owner, GameObject?[]? existing, PatrolRoute? route,
+    /// <summary>
+    /// Creates the missing markers "P1".."Pn", places them and hands the first two to the route. A
+    /// respawn reuses the markers, their array and the route's targets array, so it allocates nothing.
+    /// </summary>
+    public static GameObject[] Place(Component owner, GameObject[]? existing, PatrolRoute? route,
         int amount, float minRange, float maxRange, float minOffset)
     {
         amount = Math.Max(amount, 2);
         var world = owner.World;
-        var points = new GameObject[amount];
+        var points = existing != null && existing.Length == amount ? existing : new GameObject[amount];
         var spawn = owner.Transform.Position;
         var offset = Draw(world, minRange, maxRange);
         for (int i = 0; i < amount; i++)
@@ -31,8 +34,16 @@ public static class PatrolSpots
         }
         points[0].Transform.Position = spawn;
         points[1].Transform.Position = spawn + SecondOffset(world, offset, minRange, maxRange, minOffset);
-        if (route != null) route.Targets = new Transform?[] { points[0].Transform, points[1].Transform };
+        if (route != null) Aim(route, points);
         return points;
+    }
+
+    private static void Aim(PatrolRoute route, GameObject[] points)
+    {
+        var targets = route.Targets.Length == 2 ? route.Targets : new Transform?[2];
+        targets[0] = points[0].Transform;
+        targets[1] = points[1].Transform;
+        route.Targets = targets;
     }
 
     /// <summary>The first drawn offset far enough, else the farthest of <see cref="MaxDraws"/> draws.</summary>

@@ -210,7 +210,7 @@ public sealed class RangedAI : MonsterAI
         }
         else if (other.CompareTag("Player"))
         {
-            if (attackMode || isLightAttracted || MonsterKit.PlayerHiding()) return;
+            if (attackMode || isLightAttracted || MonsterKit.PlayerHiding() || MonsterKit.PlayerFallen()) return;
             World.Log.Debug("Target in the sight");
             AIState(Enums.AI_STATE.ATTACKING);
             inArea = true;
@@ -226,7 +226,7 @@ public sealed class RangedAI : MonsterAI
         {
             MonsterKit.FaceFlat(Transform, other.Transform.Position);
         }
-        else if (!hiding && state == Enums.AI_STATE.IDLE && !isLightAttracted)
+        else if (!hiding && state == Enums.AI_STATE.IDLE && !isLightAttracted && !MonsterKit.PlayerFallen())
         {
             inArea = true;
             AIState(Enums.AI_STATE.ATTACKING);

@@ -34,6 +34,10 @@ public sealed class PlayerLife : Component
         if (GameObject.ActiveInHierarchy) StartRoutine(ReviveInvisible());
     }
 
+    // Taken off the stage (a leave, a restart) the grace routine stops with the object, so the grace
+    // ends here; else the player would stay out of harm's way in every later run.
+    protected override void OnDisable() => isInvisible = false;
+
     /// <summary>The grace routine.</summary>
     public IEnumerator ReviveInvisible()
     {
@@ -45,7 +49,8 @@ public sealed class PlayerLife : Component
 
     public void Damage(float damage, Enums.VIGNETTE_DIRECTION direction)
     {
-        if (isInvisible) return;
+        // A fallen player takes no more harm: a second blow in the moment the run ends would offer a revive over its result.
+        if (isInvisible || curLife <= 0f) return;
         curLife -= damage;
         VixLog.D(curLife);
         World.Services.Vibration.Play(HapticKind.HeavyImpact);

@@ -78,12 +78,10 @@ public sealed partial class ResourceManager
         return t;
     }
 
-    /// <summary>The idle head of the queue, or a new copy when the oldest is still in use; placed, shown and moved to the tail.</summary>
+    /// <summary>The idle instance nearest the head, or a new copy when every one is in use; placed, shown and moved to the tail.</summary>
     private GameObject? Take(Queue<GameObject> queue, GameObject? raw, GameObject? holder, Vector3 pos, Quaternion rot, Transform? p, bool hook)
     {
-        GameObject? go;
-        if (queue.Count > 0 && !queue.Peek().ActiveSelf) go = queue.Dequeue();
-        else go = CopyOf(raw, holder);
+        var go = TakeIdle(queue) ?? CopyOf(raw, holder);
         if (go == null) return null;
         go.Transform.SetPositionAndRotation(pos, rot);
         go.Transform.SetParent(p ?? inGameProcess?.Transform, true);
@@ -91,6 +89,19 @@ public sealed partial class ResourceManager
         queue.Enqueue(go);
         if (hook) go.GetComponent<IPooledObject>()?.OnObjectSpawn();
         return go;
+    }
+
+    // An instance that put itself away (a bullet that hit) may sit behind one still in use: the ones
+    // in use go round to the tail, so the pool grows only when every instance is in use.
+    private static GameObject? TakeIdle(Queue<GameObject> queue)
+    {
+        for (int i = 0; i < queue.Count; i++)
+        {
+            var go = queue.Dequeue();
+            if (!go.ActiveSelf) return go;
+            queue.Enqueue(go);
+        }
+        return null;
     }
 
     public void DespawnEnemy(int chapter, int tag) => DespawnTag(enemyDict, chapter, tag, enemyParent, true);

@@ -3,6 +3,10 @@ using Quillfen;
 // Boot preparation, stage templates, instantiation and look-ahead.
 public sealed partial class StageManager
 {
+    // Stages whose build has begun and whose preparation has not ended; only one is instantiated at a time.
+    private readonly bool[,] _building = new bool[Const.MAX_CHAPTER, Const.MAX_STAGE];
+    private bool _instantiating;
+
     public IEnumerator Preload()
     {
         yield return StartRoutine(LoadRawStage());
@@ -51,46 +55,71 @@ public sealed partial class StageManager
         index = Math.Clamp(index, 0, Const.MAX_CHAPTER - 1);
         tag = Math.Clamp(tag, 0, Const.MAX_STAGE - 1);
         World.Log.Info(index + "----------------------------------" + tag);
-        if (stage[index, tag] == null)
-        {
-            var sd = Instantiate(index, tag);
-            if (sd != null)
-            {
-                yield return StartRoutine(sd.Preload());
-                sd.DisableStage();
-            }
-            else VixLog.W("Stage Data not found on Chapter -> " + (index + 1) + " | Stage -> " + (tag + 1), Channel);
-        }
+        // A load of a stage another load is building waits for that build rather than making a second copy.
+        if (_building[index, tag]) yield return new WaitWhile(() => _building[index, tag]);
+        else if (stage[index, tag] == null) yield return BuildHidden(index, tag);
         yield return WaitForPhysicsTick.Instance;
         if (!spawn) yield break;
         stage[index, tag]?.SetActive(true);
         stageData[index, tag]?.EnableStage();
     }
 
-    /// <summary>Instantiates every missing stage of a chapter, unprepared and hidden.</summary>
+    /// <summary>
+    /// Builds stage [index, tag] a part per frame, from the frame after the call on and one stage at a
+    /// time, so that the look-ahead never adds a whole stage to one frame of play; then prepares it hidden.
+    /// </summary>
+    private IEnumerator BuildHidden(int index, int tag)
+    {
+        _building[index, tag] = true;
+        do yield return null;
+        while (_instantiating);
+        _instantiating = true;
+        VixLog.D("Load Stage...Chapter" + (index + 1) + "...Stage" + (tag + 1), Channel);
+        var raw = rawStage[index, tag];
+        var job = raw == null ? null : World.InstantiateInParts(raw, ResourceManager.Instance?.stageParent?.Transform);
+        while (job != null && !job.Step()) yield return null;
+        _instantiating = false;
+
+        var sd = Keep(index, tag, job?.Result);
+        if (sd != null)
+        {
+            yield return StartRoutine(sd.Preload());
+            sd.DisableStage();
+        }
+        else WarnNoStageData(index, tag);
+        _building[index, tag] = false;
+    }
+
+    /// <summary>Stage [chapterIndex, index] is instantiated and its preparation has ended.</summary>
+    public bool StageReady(int chapterIndex, int index) => stage[chapterIndex, index] != null && !_building[chapterIndex, index];
+
+    /// <summary>Instantiates every missing stage of a chapter at once, unprepared and hidden.</summary>
     public IEnumerator LoadStage(int index)
     {
         index = Math.Clamp(index, 0, Const.MAX_CHAPTER - 1);
         for (int j = 0; j < Const.MAX_STAGE; j++)
         {
-            if (stage[index, j] != null) continue;
-            var sd = Instantiate(index, j);
-            if (sd == null) VixLog.W("Stage Data not found on Chapter -> " + (index + 1) + " | Stage -> " + (j + 1), Channel);
+            if (stage[index, j] != null || _building[index, j]) continue;
+            VixLog.D("Load Stage...Chapter" + (index + 1) + "...Stage" + (j + 1), Channel);
+            var raw = rawStage[index, j];
+            if (Keep(index, j, raw == null ? null : World.Instantiate(raw, ResourceManager.Instance?.stageParent?.Transform)) == null)
+                WarnNoStageData(index, j);
         }
         yield break;
     }
 
-    private StageData? Instantiate(int index, int tag)
+    /// <summary>Stores an instantiated stage hidden, with its data.</summary>
+    private StageData? Keep(int index, int tag, GameObject? go)
     {
-        VixLog.D("Load Stage...Chapter" + (index + 1) + "...Stage" + (tag + 1), Channel);
-        var raw = rawStage[index, tag];
-        var go = raw == null ? null : World.Instantiate(raw, ResourceManager.Instance?.stageParent?.Transform);
         stage[index, tag] = go;
         go?.SetActive(false);
         var sd = go?.GetComponent<StageData>();
         stageData[index, tag] = sd;
         return sd;
     }
+
+    private static void WarnNoStageData(int index, int tag) =>
+        VixLog.W("Stage Data not found on Chapter -> " + (index + 1) + " | Stage -> " + (tag + 1), Channel);
 
     public IEnumerator LoadStageTutorial(int index)
     {
@@ -115,7 +144,7 @@ public sealed partial class StageManager
                 WarnPastLastStage();
                 return;
             }
-            if (stage[chapterIndex, next] == null) StartRoutine(LoadStage(chapterIndex, next, false));
+            if (stage[chapterIndex, next] == null && !_building[chapterIndex, next]) StartRoutine(LoadStage(chapterIndex, next, false));
         }
     }
 

@@ -45,9 +45,9 @@ public sealed partial class StageManager
         rm.SpawnGround(ch);
         rm.SpawnEnvironment(ch);
 
-        // A stage the look-ahead has not reached yet is loaded here and waited for, so that it
-        // starts prepared (spawn points, shrines, traps) rather than half-built.
-        if (stage[ci, currentStage] == null) yield return StartRoutine(LoadStage(ci, currentStage, true));
+        // A stage the look-ahead has not reached or not finished yet is loaded here and waited for,
+        // so that it starts prepared (spawn points, shrines, traps) rather than half-built.
+        if (!StageReady(ci, currentStage)) yield return StartRoutine(LoadStage(ci, currentStage, true));
         else
         {
             stage[ci, currentStage]!.SetActive(true);

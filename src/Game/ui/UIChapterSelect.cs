@@ -57,6 +57,8 @@ public sealed class UIChapterSelect : MenuScreen, IEnergyDisplay
         }
         SetText(lvlText, save.Level.ToString());
         SetText(levelInformation, "Exp. Requirement To Next Level: " + (requirement - save.Experience));
+        int latest = Math.Clamp(save.LatestChapter, 1, chapter.Count);
+        ArmFocus(chapter.Count > 0 ? chapter[latest - 1]?.startGame : null);
     }
 
     public void BackMenu()

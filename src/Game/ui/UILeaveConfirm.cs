@@ -18,6 +18,7 @@ public sealed class UILeaveConfirm : MenuScreen
         Enable(backAnim, true);
         if (backImage != null) backImage.FillAmount = 0f;
         if (back != null) back.Enabled = true;
+        ArmFocus(back);
     }
 
     public void Exit()

@@ -58,6 +58,12 @@ public sealed partial class UIManager : Singleton<UIManager>
     protected override void OnUpdate()
     {
         if (World.Input.GetKeyDown(Key.Back)) BackKey();
+    }
+
+    // Late, so that a state entered by a delayed call this frame (the revive offer after a death)
+    // already has its focus on when the next frame's input is read.
+    protected override void OnLateUpdate()
+    {
         // In play the arrows and the confirm button steer the player, not the HUD's focus.
         World.UI.Focus.Enabled = currState is not (Enums.UISTATE.INGAME or Enums.UISTATE.FIRST_TUTORIAL or Enums.UISTATE.TRANSITION);
     }
@@ -83,6 +89,19 @@ public sealed partial class UIManager : Singleton<UIManager>
     }
 
     public void Health(float burn) => uiGameplay?.Health(burn);
+
+    /// <summary>
+    /// Play goes on after the pause or a revive without a screen change: time runs again, the game
+    /// is unpaused, and the banner those screens showed is hidden, since in play it would cover the
+    /// HUD's bottom row.
+    /// </summary>
+    public static void BackToPlay(Clock clock)
+    {
+        clock.TimeScale = 1f;
+        if (GameManager.Instance != null) GameManager.Instance.isGamePaused = false;
+        if (Instance != null) Instance.currState = Enums.UISTATE.INGAME;
+        SDKController.Instance.adsManager?.HideBanner();
+    }
 
     public void ShrineLeft(int alrLight, int allShrine) => uiGameplay?.ShrineLeftText(alrLight, allShrine);
 
@@ -110,9 +129,7 @@ public sealed partial class UIManager : Singleton<UIManager>
                 return;
             case Enums.UISTATE.PAUSE:
                 paused?.SetActive(false);
-                Time.TimeScale = 1f;
-                if (GameManager.Instance != null) GameManager.Instance.isGamePaused = false;
-                currState = Enums.UISTATE.INGAME;
+                BackToPlay(Time);
                 return;
             case Enums.UISTATE.CHAPTERSELECT:
                 uiChapterSelect?.BackMenu();

@@ -43,6 +43,7 @@ public sealed class UIMenu : MenuScreen
         canClaim?.SetActive(UIManager.Instance?.uiQuest?.AnyClaimable() == true);
         if (UIManager.Instance != null) UIManager.Instance.canPressed = true;
         canPressed = true;
+        ArmFocus(chapterSelect);
     }
 
     public void ChapterSelect() => Press(0);

@@ -16,6 +16,7 @@ public sealed class UIPaused : MenuScreen
         Bind();
         Rearm(buttonPressed, buttonAnim);
         UIManager.Instance?.joystick?.Reset();
+        ArmFocus(resume);
     }
 
     public void Resume()
@@ -23,10 +24,7 @@ public sealed class UIPaused : MenuScreen
         Click();
         Fill(buttonPressed[0]);
         GameObject.SetActive(false);
-        Time.TimeScale = 1f;
-        var gm = GameManager.Instance;
-        if (gm != null) gm.isGamePaused = false;
-        if (UIManager.Instance != null) UIManager.Instance.currState = Enums.UISTATE.INGAME;
+        UIManager.BackToPlay(Time);
     }
 
     public void BackMenu()

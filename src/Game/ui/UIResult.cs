@@ -6,7 +6,7 @@ using Quillfen;
 /// into the save store and animates the bar; a tap then returns to the menu. A run that won the
 /// chapter's last stage is shown as a chapter win.
 /// </summary>
-public sealed class UIResult : Component
+public sealed class UIResult : MenuScreen
 {
     public Button? tapToContinue;
     public Text? stage;
@@ -23,13 +23,13 @@ public sealed class UIResult : Component
     /// <summary>The "chapter complete" line, shown only for a chapter win.</summary>
     public GameObject? chapterCompleteGO;
 
-    protected override void OnStart() => tapToContinue?.OnClick.AddListener(Continue);
-
     public void EnableUIResult()
     {
+        Bind();
         canPressed = false;
         chapterComplete = (StageManager.Instance?.currentStage ?? 0) >= Const.MAX_STAGE;
         chapterCompleteGO?.SetActive(false);
+        World.UI.Focus.Arm(tapToContinue);
         Chronos.WaitOnSecond(ResultStep, 2.6f, this);
     }
 
@@ -99,4 +99,17 @@ public sealed class UIResult : Component
         UIManager.Instance?.uiGameplay?.TorchDisable();
         AudioManager.Instance?.PlayBGM(Enums.BGM.MENU);
     }
+
+    protected override void FindWidgets()
+    {
+        tapToContinue = Find(tapToContinue, "tapToContinue");
+        stage = Find(stage, "stage");
+        level = Find(level, "level");
+        coin = Find(coin, "coin");
+        coinGO = FindObject(coinGO, "coinGO");
+        expBar = Find(expBar, "expBar");
+        chapterCompleteGO = FindObject(chapterCompleteGO, "chapterComplete");
+    }
+
+    protected override void Connect() => tapToContinue?.OnClick.AddListener(Continue);
 }

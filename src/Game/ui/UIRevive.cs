@@ -18,6 +18,7 @@ public sealed class UIRevive : MenuScreen
         Bind();
         Rearm(buttonPressed, buttonAnim);
         UIManager.Instance?.joystick?.Reset();
+        ArmFocus(accept);
         // Without a video the offer ends the run at once, a frame later so that the revive state
         // being entered now does not overwrite the result state.
         if (SDKController.Instance.adsManager?.IsRewardedVideoReady() != true) Chronos.WaitOnRealtimeSecond(Result, 0f, this);
@@ -37,11 +38,8 @@ public sealed class UIRevive : MenuScreen
     {
         Fill(buttonPressed[0]);
         GameObject.SetActive(false);
-        Time.TimeScale = 1f;
-        var gm = GameManager.Instance;
-        if (gm != null) gm.isGamePaused = false;
+        UIManager.BackToPlay(Time);
         var ui = UIManager.Instance;
-        if (ui != null) ui.currState = UISTATE.INGAME;
         var rm = ResourceManager.Instance;
         rm?.playerLife?.ResetLife();
         ui?.uiGameplay?.ReviveUIGameplay();

@@ -10,6 +10,7 @@ namespace Emberwake.Desktop.Tests.Window;
 /// The real HUD over stage 1 in a window, at the 1280 x 720 reference and at 4:3: each control
 /// shows its own colours inside its own rect, and every rect lies whole on the picture.
 /// </summary>
+[Collection(ReplayWindowTests.OneNativeWindow)]
 public sealed class HudPictureTests(ITestOutputHelper output)
 {
     [DisplayFact]

@@ -86,6 +86,32 @@ public class FocusNavigatorTests
     }
 
     [Fact]
+    public void An_armed_default_is_pressed_by_confirm_unseen_and_the_first_arrow_starts_from_it()
+    {
+        var (ui, grid, clicks) = Grid();
+        var focus = ui.World.UI.Focus;
+        focus.Arm(grid[3]);
+        Press(ui, Key.Confirm);
+        Assert.Equal(new[] { 0, 0, 0, 1 }, clicks);
+        Assert.Null(focus.FocusRect);
+
+        Press(ui, Key.Up);
+        Assert.Same(grid[3], focus.Focused);
+        Press(ui, Key.Up);
+        Assert.Same(grid[1], focus.Focused);
+    }
+
+    [Fact]
+    public void A_pointer_press_disarms_the_default()
+    {
+        var (ui, grid, clicks) = Grid();
+        ui.World.UI.Focus.Arm(grid[2]);
+        ui.Tap(new Vector2(700, 600));
+        Press(ui, Key.Confirm);
+        Assert.Equal(new[] { 0, 0, 0, 0 }, clicks);
+    }
+
+    [Fact]
     public void Covered_and_disabled_widgets_are_skipped_and_a_toggle_flips()
     {
         var (ui, grid, _) = Grid();

@@ -58,6 +58,46 @@ public sealed class MonsterEdgeTests
     }
 
     [Fact]
+    public void A_stalker_at_a_still_players_back_hurts_about_once_a_second_not_at_every_bump()
+    {
+        using var arena = new MonsterArena();
+        arena.Wall.SetActive(false);
+        arena.Life.maxLife = arena.Life.curLife = 200f;
+        arena.Spawn(MonsterRigs.Stalker, new Vector3(0f, 0f, -8f));
+        arena.PlacePlayer(new Vector3(0f, 0f, -2f), yaw: 180f);
+        arena.Game.Until(() => arena.Life.curLife < 200f, "the stalker reaches the player", 6f);
+
+        float first = arena.Life.curLife;
+        arena.Game.GameSeconds(3f, "the stalker stays on the player");
+        // One paced contact and one strike a second at most: 20 each.
+        Assert.InRange(first - arena.Life.curLife, 20f, 3 * 2 * 20f);
+    }
+
+    public enum Kind { Stalker, Spitter }
+
+    [Theory]
+    [InlineData(Kind.Stalker)]
+    [InlineData(Kind.Spitter)]
+    public void A_monster_beside_the_fallen_player_settles_instead_of_turning_on_it_every_frame(Kind kind)
+    {
+        using var arena = new MonsterArena();
+        arena.Wall.SetActive(false);
+        MonsterAI monster = kind == Kind.Stalker
+            ? arena.Spawn(MonsterRigs.Stalker, new Vector3(0f, 0f, -5f))
+            : arena.Spawn(MonsterRigs.Spitter, new Vector3(0f, 0f, -5f));
+        // Behind it, out of its view cone but inside its sight range: it turns on the player by the sight trigger alone.
+        arena.PlacePlayer(new Vector3(0f, 0f, -7f), yaw: 180f);
+        arena.Game.Until(() => monster.state is Enums.AI_STATE.CHASE or Enums.AI_STATE.ATTACKING, "the monster turns on the player", 3f);
+        arena.Life.Damage(arena.Life.curLife, Enums.VIGNETTE_DIRECTION.MELEE);
+        arena.Game.GameSeconds(0.5f, "the monster gives the fallen player up");
+
+        int before = arena.Game.LinesStartingWith("Returning to the usual routine").Count;
+        arena.Game.GameSeconds(2f, "the revive offer waits");
+        int returns = arena.Game.LinesStartingWith("Returning to the usual routine").Count - before;
+        Assert.True(returns <= 1, $"The {kind} turned on the fallen player and gave up {returns} times in 2 s.");
+    }
+
+    [Fact]
     public void A_chasing_stalker_returns_to_patrol_at_once_when_the_player_dies()
     {
         using var arena = new MonsterArena();

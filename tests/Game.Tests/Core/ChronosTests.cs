@@ -96,4 +96,26 @@ public class ChronosTests
         game.GameSeconds(0.2f, "a new call of the owner fires");
         Assert.Equal("gnh", log);
     }
+
+    [Fact]
+    public void A_firing_call_that_kills_an_owner_stops_its_call_due_in_the_same_frame_and_new_calls_still_fire()
+    {
+        using var game = new TestGame();
+        var a = game.World.CreateObject("a").AddComponent<Owner>();
+        var b = game.World.CreateObject("b").AddComponent<Owner>();
+        string log = "";
+        Chronos.WaitOnSecond(() =>
+        {
+            log += "a";
+            Chronos.Kill(b);
+        }, 0.5f, a);
+        Chronos.WaitOnSecond(() => log += "b", 0.5f, b);
+        game.GameSeconds(1f, "both were due in one frame");
+        Assert.Equal("a", log);
+
+        Chronos.WaitOnSecond(() => log += "c", 0.1f, b);
+        Chronos.WaitOnRealtimeSecond(() => log += "d", 0.1f, a);
+        game.GameSeconds(0.2f, "the cancelled record serves again");
+        Assert.Equal("acd", log);
+    }
 }

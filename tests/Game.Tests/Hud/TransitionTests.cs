@@ -20,7 +20,12 @@ public class StageTransitionTests
         return scales;
     }
 
-    private static StageData StageFour(HudRun run) => run.Stages.stageData[0, 3]!;
+    /// <summary>Stage 4's data, once the look-ahead of the start of stage 3 has built and prepared it over its frames.</summary>
+    private static StageData StageFour(HudRun run)
+    {
+        run.Game.Until(() => run.Stages.StageReady(0, 3), "the look-ahead prepares stage 4", 2f);
+        return run.Stages.stageData[0, 3]!;
+    }
 
     [Fact]
     public void The_portal_of_stage_3_names_stage_4_with_the_game_frozen_while_covered()

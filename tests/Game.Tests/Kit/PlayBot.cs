@@ -44,7 +44,8 @@ public static class PlayBot
             walker.WalkTo(shrine.Transform.Position, 1.3f, $"stage {index + 1}: walk to {shrine.Name} at {shrine.Transform.Position}", stopWhen: lost);
             if (lost()) return Outcome.Lost;
             if (!rm.playerTorch.isOn) rm.playerTorch.EnableTorch();
-            game.Until(() => shrine.isLighted || lost(), $"stage {index + 1}: light the shrine at {shrine.Transform.Position}", 8f);
+            // A monster at the bearer's back keeps resetting the bar; it lights or the bearer falls within 20 s.
+            game.Until(() => shrine.isLighted || lost(), $"stage {index + 1}: light the shrine at {shrine.Transform.Position}", 20f);
             if (lost()) return Outcome.Lost;
             litAt.Add(game.World.Clock.Time);
         }

@@ -1,3 +1,4 @@
+using Emberwake.Engine.Input;
 using Emberwake.Game.Tests.Kit;
 using Xunit;
 
@@ -30,6 +31,26 @@ public class ChapterTests
         menu.Game.Until(() => menu.Manager.isGameStarted, "the run starts", 3f);
         Assert.Equal(1, menu.Manager.currentChapter);
         Assert.Equal(4, menu.Save.Energy);
+    }
+
+    [Fact]
+    public void Enter_alone_goes_from_the_main_menu_through_the_chapter_card_into_a_run()
+    {
+        using var menu = new MenuGame();
+        Confirm(menu);
+        menu.UntilState(Enums.UISTATE.CHAPTERSELECT, "Enter on the main menu opens the chapter select");
+        menu.Game.Frame();
+        Confirm(menu);
+        menu.Game.Until(() => menu.Manager.isGameStarted, "Enter on the chapter select starts the run", 3f);
+        Assert.Equal(4, menu.Save.Energy);
+    }
+
+    private static void Confirm(MenuGame menu)
+    {
+        menu.Game.World.Input.SetKey(Key.Confirm, true);
+        menu.Game.Frame();
+        menu.Game.World.Input.SetKey(Key.Confirm, false);
+        menu.Game.Frame();
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using Emberwake.Engine.Input;
 using Emberwake.Game.Tests.Kit;
 using Xunit;
 
@@ -40,6 +41,52 @@ public class RunEndScreenTests
         Assert.Equal(1f, menu.Game.World.Clock.TimeScale);
     }
 
+    public enum Back { ResumeButton, BackKey }
+
+    [Theory]
+    [InlineData(Back.ResumeButton)]
+    [InlineData(Back.BackKey)]
+    public void Play_resumed_from_the_pause_has_time_running_and_no_banner_over_the_hud(Back way)
+    {
+        using var menu = new MenuGame();
+        var gm = PlayStageOne(menu);
+        menu.UI.UIState(Enums.UISTATE.PAUSE);
+        Assert.NotNull(menu.Ads.Overlay.VisibleBanner);
+
+        if (way == Back.ResumeButton) menu.UI.uiPaused!.Resume();
+        else
+        {
+            menu.Game.World.Input.SetKey(Key.Back, true);
+            menu.Game.Frame();
+            menu.Game.World.Input.SetKey(Key.Back, false);
+        }
+
+        Assert.Equal(Enums.UISTATE.INGAME, menu.UI.currState);
+        Assert.Equal(1f, menu.Game.World.Clock.TimeScale);
+        Assert.False(gm.isGamePaused);
+        Assert.Null(menu.Ads.Overlay.VisibleBanner);
+    }
+
+    [Fact]
+    public void Enter_on_the_revive_offer_after_a_real_death_plays_the_video()
+    {
+        using var menu = new MenuGame();
+        PlayStageOne(menu);
+        var life = GameBoot.Resources(menu.Game).playerLife!;
+        life.Damage(life.curLife + 1f, Enums.VIGNETTE_DIRECTION.MELEE);
+        menu.UntilState(Enums.UISTATE.REVIVE, "the revive is offered a second after the fall");
+        menu.Game.Frame();
+
+        menu.Game.World.Input.SetKey(Key.Confirm, true);
+        menu.Game.Frame();
+        menu.Game.World.Input.SetKey(Key.Confirm, false);
+        menu.Watch(toTheEnd: true);
+        menu.Game.Frames(2);
+
+        Assert.Equal(Enums.UISTATE.INGAME, menu.UI.currState);
+        Assert.Equal(life.maxLife, life.curLife);
+    }
+
     public enum Offer { Earned, ClosedEarly, Declined, NotReady }
 
     [Theory]
@@ -75,6 +122,7 @@ public class RunEndScreenTests
             Assert.True(life.isInvisible);
             Assert.False(menu.UI.revive!.ActiveSelf);
             Assert.False(gm.isGamePaused);
+            Assert.Null(menu.Ads.Overlay.VisibleBanner);
         }
         else
         {

@@ -89,6 +89,23 @@ public class MinimapSetupTests
     }
 
     [Fact]
+    public void On_the_north_up_map_the_players_heading_pointer_turns_with_the_player_ahead_of_the_upright_disc()
+    {
+        using var game = new TestGame();
+        var map = new Map(game, isFixed: true);
+        var pointer = map.Player.Find("Minimap Heading")!;
+        map.TurnAll(25f);
+        game.Frame();
+
+        AssertFacing(Angles.Euler(MinimapSetup.standard), map.PlayerIcon, "The player's disc");
+        // The triangle's apex (its local up) points where the player faces, seen from above.
+        Assert.True(Vector3.Dot(pointer.Up, map.Player.Forward) > 0.9999f, $"The pointer points {pointer.Up}, the player faces {map.Player.Forward}.");
+        var ahead = pointer.Position - map.PlayerIcon.Position;
+        Assert.True(Vector3.Dot(Vector3.Normalize(ahead with { Y = 0f }), map.Player.Forward) > 0.999f, "The pointer is not ahead of the disc.");
+        Assert.Equal(3, map.Setup.hitCount);
+    }
+
+    [Fact]
     public void Not_fixed_the_map_turns_with_the_players_yaw_and_the_icons_turn_with_it()
     {
         using var game = new TestGame();

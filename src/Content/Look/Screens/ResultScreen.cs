@@ -9,7 +9,8 @@ namespace Emberwake.Content.Look.Screens;
 /// <summary>
 /// The run's result: "tapToContinue" covers the whole screen under a card that shows the "stage"
 /// reached, the "level" badge with its "expBar", and the fang line "coinGO" with "coin". A hidden
-/// "chapterComplete" line is there for a run that cleared the chapter's last stage.
+/// "chapterComplete" line is there for a run that cleared the chapter's last stage. The card lets
+/// taps through, so a tap anywhere continues.
 /// </summary>
 public static class ResultScreen
 {
@@ -37,6 +38,9 @@ public static class ResultScreen
         var fang = UiBuilder.Group(card, "coinGO", UiLayout.At(UiAnchor.Top, new Vector2(0f, 310f), new Vector2(240f, 56f))).GameObject;
         UiKit.Glow(fang, "fangIcon", UiLayout.At(UiAnchor.Left, Vector2.Zero, new Vector2(50f, 50f)), UiKit.AmberInk);
         UiBuilder.Label(fang, "coin", UiLayout.Stretch(60f, 0f, 0f, 0f), "0", 38f, UiKit.AmberInk, verticalAlignment: VerticalAlignment.Middle);
+
+        // A tap anywhere continues, on the card too: nothing on it catches the pointer.
+        card.AddComponent<CanvasGroup>().BlocksRaycasts = false;
         return root;
     }
 }

@@ -38,6 +38,8 @@ public sealed class MeshBuilder
 
     public int VertexCount => _positions.Count;
 
+    public int TriangleCount => _indices.Count / 3;
+
     public int AddVertex(Vector3 position, Vector3 normal)
     {
         _positions.Add(Vector3.Transform(position, _transform));

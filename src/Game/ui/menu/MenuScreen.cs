@@ -50,6 +50,9 @@ public abstract class MenuScreen : Component
         foreach (var i in fills) if (i != null) i.FillAmount = 0f;
     }
 
+    /// <summary>Makes <paramref name="widget"/> the button Enter (or pad A) presses before the arrows are used.</summary>
+    protected void ArmFocus(Selectable? widget) => World.UI.Focus.Arm(widget);
+
     protected static void Click() => AudioManager.Instance?.PlaySound(Enums.SFX.CLICK);
 
     protected static void Fill(Image? image) { if (image != null) image.FillAmount = 1f; }

@@ -1,0 +1,96 @@
+using System;
+using System.Numerics;
+using Emberwake.Content.Monsters;
+using Emberwake.Engine.Logging;
+using Emberwake.Game.Tests.Kit;
+using Xunit;
+
+namespace Emberwake.Game.Tests.Ai;
+
+public sealed class MonsterFightAllocationTests
+{
+    [Fact]
+    public void A_steady_fight_of_stalkers_a_hunter_and_a_spitter_allocates_nothing_on_the_game_thread()
+    {
+        using var arena = new MonsterArena();
+        arena.Wall.SetActive(false);
+        // Out of harm's way for good: the grace routine would make the player mortal again.
+        arena.Life.StopAllRoutines();
+        arena.Life.isInvisible = true;
+        arena.Torch.isOn = true;
+        var stalkers = new[]
+        {
+            arena.Spawn(MonsterRigs.Stalker, new Vector3(-5f, 0f, 0f), yaw: 90f),
+            arena.Spawn(MonsterRigs.Stalker, new Vector3(5f, 0f, 0f), yaw: -90f),
+        };
+        var hunter = arena.Spawn(MonsterRigs.Hunter, new Vector3(0f, 0f, -5f));
+        var spitter = arena.Spawn(MonsterRigs.Spitter, new Vector3(0f, 0f, 6f), yaw: 180f);
+        // The warm-up fills the pools (effects, projectiles, delayed calls, tweens) and grows the lists.
+        Hold(arena, 20 * 120);
+
+        // The test's own log keeps every line; dropping the chatty ones keeps its list from growing.
+        arena.World.Log.MinimumLevel = LogLevel.Warning;
+        bool shot = false;
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 600; i++)
+        {
+            Hold(arena, 1);
+            shot |= ShotInFlight(arena);
+        }
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        arena.World.Log.MinimumLevel = LogLevel.Debug;
+
+        Assert.True(shot, "the spitter kept spitting");
+        Assert.All(stalkers, s => Assert.NotEqual(Enums.AI_STATE.PATROL, s.state));
+        Assert.NotEqual(Enums.AI_STATE.PATROL, hunter.state);
+        Assert.NotEqual(Enums.AI_STATE.PATROL, spitter.state);
+        Assert.Equal(0L, allocated);
+    }
+
+    [Fact]
+    public void Respawning_a_pooled_stalker_and_spitter_allocates_nothing()
+    {
+        using var arena = new MonsterArena();
+        var stalker = arena.Spawn(MonsterRigs.Stalker, new Vector3(-5f, 0f, -5f));
+        var spitter = arena.Spawn(MonsterRigs.Spitter, new Vector3(5f, 0f, -5f));
+        arena.Game.GameSeconds(1f, "both patrol");
+        Respawn(stalker);
+        Respawn(spitter);
+        arena.Game.GameSeconds(1f, "both patrol again");
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Respawn(stalker);
+        Respawn(spitter);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        arena.Game.GameSeconds(1f, "back on patrol");
+        Assert.Equal(Enums.AI_STATE.PATROL, stalker.state);
+        Assert.Equal(0L, allocated);
+    }
+
+    // As the pool does it: the body goes back to sleep, then wakes at a spot and runs its spawn hook.
+    private static void Respawn(MonsterAI monster)
+    {
+        monster.GameObject.SetActive(false);
+        monster.GameObject.SetActive(true);
+        monster.OnObjectSpawn();
+    }
+
+    // The player stands its ground: the strikes' and landings' throws would carry it out of sight.
+    private static void Hold(MonsterArena arena, int frames)
+    {
+        for (int i = 0; i < frames; i++)
+        {
+            arena.PlacePlayer(Vector3.Zero);
+            arena.Game.Host.RunFrame();
+        }
+        arena.Game.CheckErrors();
+    }
+
+    private static bool ShotInFlight(MonsterArena arena)
+    {
+        foreach (var shot in arena.Resources.bulletDict[1])
+            if (shot.ActiveInHierarchy) return true;
+        return false;
+    }
+}
