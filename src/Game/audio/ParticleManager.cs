@@ -25,6 +25,9 @@ public sealed class ParticleManager : Singleton<ParticleManager>
     private EffectPool? _placingPool;
     private GameObject? _placingTemplate;
 
+    /// <summary>Spawns asked for and not yet started.</summary>
+    public int QueuedSpawns => _queue.Count;
+
     protected override void OnStart() => GameObject.Name = "ParticleManager";
 
     /// <summary>Effect <paramref name="id"/> at <paramref name="position"/>, unrotated, under the effects holder.</summary>

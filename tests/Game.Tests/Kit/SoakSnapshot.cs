@@ -33,7 +33,7 @@ public sealed class SoakSnapshot
         pools["mud"] = rm.mudQueue.Count;
         pools["scenery"] = Present(rm.ground) + Present(rm.environment) + Present(rm.border);
         pools["treasure"] = rm.treasureChest != null ? 1 : 0;
-        pools["particles"] = (rm.particleParent?.Transform.ChildCount ?? 0) + (ParticleManager.Instance?.spawnQueue.Count ?? 0);
+        pools["particles"] = (rm.particleParent?.Transform.ChildCount ?? 0) + (ParticleManager.Instance?.QueuedSpawns ?? 0);
         pools["audio sources"] = world.Audio.Sources.Count;
         int count = 0;
         foreach (var root in world.Roots) count += snapshot.Walk(root.Transform, "");
