@@ -38,7 +38,7 @@ public static class SoakCommand
             reported = r.Stages;
             var pools = r.Samples[^1];
             Console.WriteLine($"  stage {r.Stages,5}  runs {r.Runs,4}  {Outcomes(r)}  {r.Frames,10} frames  {clock.Elapsed.TotalSeconds,6:F0} s  " +
-                $"enemies {pools["enemies"]} bullets {pools["bullets"]} obstacles {pools["obstacles"]} objects {pools["scene objects"]}");
+                $"enemies {pools["enemies"]} bullets {pools["bullets"]} obstacles {pools["obstacles"]} objects {pools[SoakSnapshot.SceneObjects]}");
         });
         Console.WriteLine($"soak summary: {run.Stages} stages in {run.Runs} runs, {run.Frames} frames ({run.Frames / 120.0 / 3600.0:F1} h of play), {clock.Elapsed.TotalSeconds:F0} s, seed {seed}");
         Console.WriteLine($"  outcomes: {Outcomes(run)}; {run.Warnings} warning lines");
@@ -63,14 +63,18 @@ public static class SoakCommand
         }
         double heap = early.HeapChange(last);
         Console.WriteLine($"  managed heap after stage {early.Stage}: {Mb(early.Heap):F1} MB, after stage {last.Stage}: {Mb(last.Heap):F1} MB ({heap:+0.0%;-0.0%})");
-        foreach (var (name, size) in early.Pools) Console.WriteLine($"  {name,-14} {size,6} -> {last.Pools[name],6}");
+        foreach (var (name, size) in early.Pools)
+        {
+            string note = Array.IndexOf(SoakSnapshot.SpawnPools, name) >= 0 ? "  (spawn pool: its high-water mark)" : "";
+            Console.WriteLine($"  {name,-14} {size,6} -> {last.Pools[name],6}{note}");
+        }
         var off = early.PoolsOff(last, Tolerance);
         var left = early.LeftOver(last);
         var outside = early.LeftOverOutsidePools(last);
         Console.WriteLine($"  objects left over: {Paths(left)}; outside the spawn pools' new instances: {Paths(outside)}");
         if (off.Count > 0) Console.WriteLine($"  POOLS OFF by more than 5 %: {string.Join(", ", off)}");
-        bool held = Math.Abs(heap) <= Tolerance && off.Count == 0 && left.Count == 0;
-        Console.WriteLine(held ? "  0 exceptions, 0 error lines, heap and pools within 5 %, nothing left over" : "  NOT HELD");
+        bool held = Math.Abs(heap) <= Tolerance && off.Count == 0 && outside.Count == 0;
+        Console.WriteLine(held ? "  0 exceptions, 0 error lines, heap and the other pools within 5 %, nothing left over outside the spawn pools" : "  NOT HELD");
         return held;
     }
 

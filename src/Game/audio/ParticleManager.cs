@@ -18,15 +18,15 @@ public sealed class ParticleManager : Singleton<ParticleManager>
 
     public bool enable3DParticle = true;
 
+    /// <summary>Spawns asked for and not yet taken up.</summary>
+    public int QueuedCount => _queue.Count;
+
     private readonly Queue<Request> _queue = new();
     private readonly Dictionary<string, EffectPool> _pools = new();
     private readonly List<Live> _live = new();
     private Request _placing;
     private EffectPool? _placingPool;
     private GameObject? _placingTemplate;
-
-    /// <summary>Spawns asked for and not yet started.</summary>
-    public int QueuedSpawns => _queue.Count;
 
     protected override void OnStart() => GameObject.Name = "ParticleManager";
 

@@ -12,7 +12,7 @@ namespace Emberwake.Game.Tests.Kit;
 
 /// <summary>
 /// The play bot's stages back to back in one game, monsters in (but for a calm night at the chapter's
-/// last stage every <see cref="LastStageEvery"/> runs), as a player's sessions go: runs
+/// last two stages every <see cref="LastStageEvery"/> runs), as a player's sessions go: runs
 /// started from the menu at a random stage of the chapter, stages won (the run goes on, and the
 /// chapter's last one shows the chapter win), lost (the revive offer declined, or a second death),
 /// revived (the offer accepted and the video watched; the bot then plays the stage again), and
@@ -27,7 +27,7 @@ public sealed class SoakRun
 {
     /// <summary>Every how many wins (from the first) the run is left at the next stage.</summary>
     public const int LeaveEveryWins = 2;
-    /// <summary>Every how many runs start at the chapter's last stage.</summary>
+    /// <summary>Every how many runs start at the chapter's last stage but one.</summary>
     public const int LastStageEvery = 4;
     private const string PlanFile = "soak-plan.txt";
     private const int KeepGaveUpSteps = 10;
@@ -125,10 +125,10 @@ public sealed class SoakRun
     private void PlayRun(TestGame game, SoakHands hands, int stages, Action<SoakRun>? progress)
     {
         Runs++;
-        // Every few runs are a calm night at the chapter's last stage, monsters off, so that the chapter
-        // win comes up: with them the bot hardly ever wins it.
+        // Every few runs are a calm night at the chapter's last two stages, monsters off, so that wins
+        // and the chapter win come up however the bot fares against the monsters.
         bool calm = Runs % LastStageEvery == 0;
-        int index = calm ? Const.MAX_STAGE - 1 : _plan.Next(Const.MAX_STAGE);
+        int index = calm ? Const.MAX_STAGE - 2 : _plan.Next(Const.MAX_STAGE);
         var ui = hands.UI;
         while (true)
         {
@@ -139,7 +139,7 @@ public sealed class SoakRun
             if (outcome == null && ui.currState == Enums.UISTATE.INGAME)
             {
                 kind = SoakOutcome.GaveUp;
-                Leave(game, hands, step);
+                Leave(game, hands, step, playFirst: false);
             }
             else if (outcome == PlayBot.Outcome.Won && index == Const.MAX_STAGE - 1)
             {
@@ -179,7 +179,7 @@ public sealed class SoakRun
             if (!goesOn) return;
             bool leave = Stages >= stages || (kind == SoakOutcome.Won && _wins++ % LeaveEveryWins == 0);
             if (!leave) continue;
-            Leave(game, hands, $"run {Runs}, stage {index + 1}");
+            Leave(game, hands, $"run {Runs}, stage {index + 1}", playFirst: true);
             // A leave the soak's end asks for plays no stage of its own.
             if (Stages >= stages) return;
             Count(SoakOutcome.Left, game);
@@ -206,10 +206,14 @@ public sealed class SoakRun
         }
     }
 
-    private static void Leave(TestGame game, SoakHands hands, string step)
+    /// <summary>
+    /// Leaves the stage by the pause screen; a stage just started is played a little first. One the
+    /// bot gave up on is left at once: a monster may be upon the player.
+    /// </summary>
+    private static void Leave(TestGame game, SoakHands hands, string step, bool playFirst)
     {
         var ui = hands.UI;
-        game.GameSeconds(2f, $"{step}: play a little before leaving");
+        if (playFirst) game.GameSeconds(2f, $"{step}: play a little before leaving");
         hands.Press(Key.Pause, () => ui.currState == Enums.UISTATE.PAUSE, $"{step}: pause");
         hands.Tap(() => ui.uiPaused?.backMenu, hands.AtMenu, $"{step}: leave for the menu");
     }

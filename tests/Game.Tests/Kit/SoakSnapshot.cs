@@ -25,7 +25,7 @@ public sealed class SoakSnapshot
         var world = game.World;
         var rm = GameBoot.Resources(game);
         var pools = snapshot.Pools;
-        foreach (var holder in new[] { rm.enemyParent, rm.bulletParent, rm.obstacleParent, rm.trapParent })
+        foreach (var holder in new[] { rm.enemyParent, rm.bulletParent, rm.obstacleParent, rm.trapParent, rm.particleParent })
             if (holder != null) snapshot._poolHolders.Add(PathOf(holder.Transform));
         pools["enemies"] = Keyed(rm.enemyDict);
         pools["obstacles"] = Keyed(rm.obstacleDict);
@@ -33,25 +33,40 @@ public sealed class SoakSnapshot
         pools["mud"] = rm.mudQueue.Count;
         pools["scenery"] = Present(rm.ground) + Present(rm.environment) + Present(rm.border);
         pools["treasure"] = rm.treasureChest != null ? 1 : 0;
-        pools["particles"] = (rm.particleParent?.Transform.ChildCount ?? 0) + (ParticleManager.Instance?.QueuedSpawns ?? 0);
+        pools["particles"] = (rm.particleParent?.Transform.ChildCount ?? 0) + (ParticleManager.Instance?.QueuedCount ?? 0);
         pools["audio sources"] = world.Audio.Sources.Count;
         int count = 0;
         foreach (var root in world.Roots) count += snapshot.Walk(root.Transform, "");
-        pools["scene objects"] = count;
+        pools[SceneObjects] = count;
         return snapshot;
     }
 
-    /// <summary>Pools of <paramref name="later"/> more than <paramref name="tolerance"/> (a fraction) away from this snapshot's, as "name a -> b".</summary>
+    /// <summary>
+    /// The pools that grow with demand: a stage start or a fight asks for so many of a kind (the kinds
+    /// drawn at random), and a pool grows only when every instance is in use, so their sizes are the
+    /// high-water marks of what the stages asked for, not leaks; their new instances are told apart
+    /// by <see cref="LeftOverOutsidePools"/>.
+    /// </summary>
+    public static readonly string[] SpawnPools = ["enemies", "bullets", "obstacles", "mud", "particles"];
+
+    /// <summary>
+    /// The pools other than <see cref="SpawnPools"/> of <paramref name="later"/> more than
+    /// <paramref name="tolerance"/> (a fraction) away from this snapshot's, as "name a -> b". The
+    /// scene's object count is no pool: it is judged path by path.
+    /// </summary>
     public List<string> PoolsOff(SoakSnapshot later, double tolerance)
     {
         var off = new List<string>();
         foreach (var (name, size) in Pools)
         {
+            if (name == SceneObjects || Array.IndexOf(SpawnPools, name) >= 0) continue;
             int now = later.Pools[name];
             if (Math.Abs(now - size) > tolerance * Math.Max(size, 1)) off.Add($"{name} {size} -> {now}");
         }
         return off;
     }
+
+    public const string SceneObjects = "scene objects";
 
     /// <summary>Paths that <paramref name="later"/> holds more often than this snapshot, as "path (+n)".</summary>
     public List<string> LeftOver(SoakSnapshot later)

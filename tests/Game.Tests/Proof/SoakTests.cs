@@ -27,10 +27,9 @@ public sealed class SoakTests(ITestOutputHelper output)
         foreach (var kind in new[] { SoakOutcome.Won, SoakOutcome.Lost, SoakOutcome.Revived, SoakOutcome.Left })
             Assert.True(run.Outcomes.ContainsKey(kind), $"no stage ended {kind}: {string.Join(", ", run.Outcomes)}");
         // The spawn pools may still be reaching their high-water marks this early (the long run shows
-        // where they settle): every other pool holds, and nothing is left outside the pools.
+        // where they settle): every other pool holds exactly, and nothing is left outside the pools.
         var (early, last) = (run.Early!, run.Last!);
-        foreach (string pool in new[] { "mud", "scenery", "treasure", "particles", "audio sources" })
-            Assert.True(early.Pools[pool] == last.Pools[pool], $"{pool}: {early.Pools[pool]} after stage {early.Stage}, {last.Pools[pool]} after stage {last.Stage}");
+        Assert.Empty(early.PoolsOff(last, tolerance: 0));
         Assert.Empty(early.LeftOverOutsidePools(last));
     }
 }
