@@ -2,6 +2,7 @@ using System;
 using System.Collections.Generic;
 using System.Globalization;
 using System.IO;
+using Emberwake.Engine.Logging;
 
 namespace Emberwake.Content.Stages;
 
@@ -50,8 +51,8 @@ public static class StageParser
             string key = line[..colon].Trim();
             if (key == NoteKey) continue;
             if (Array.IndexOf(keys, key) < 0)
-                throw Fail(file, i + 1, 1, $"unknown header key '{key}' (expected {string.Join(", ", keys)}, or note)");
-            if (values.ContainsKey(key)) throw Fail(file, i + 1, 1, $"header key '{key}' given twice (first on line {values[key].Line})");
+                throw Fail(file, i + 1, 1, $"unknown header key '{Quoted.Clip(key)}' (expected {string.Join(", ", keys)}, or note)");
+            if (values.ContainsKey(key)) throw Fail(file, i + 1, 1, $"header key '{Quoted.Clip(key)}' given twice (first on line {values[key].Line})");
             int start = colon + 1;
             while (start < line.Length && line[start] == ' ') start++;
             values[key] = new HeaderValue(line[start..].TrimEnd(), i + 1, start + 1);
@@ -81,7 +82,7 @@ public static class StageParser
     private static int Int(string file, HeaderValue v, int min, int max)
     {
         if (!int.TryParse(v.Text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int n) || n < min || n > max)
-            throw Fail(file, v.Line, v.Column, $"bad value '{v.Text}': expected a whole number from {min} to {max}");
+            throw Fail(file, v.Line, v.Column, $"bad value '{Quoted.Clip(v.Text)}': expected a whole number from {min} to {max}");
         return n;
     }
 
@@ -90,7 +91,7 @@ public static class StageParser
         "NORMAL" => Enums.SHRINE_TYPE.NORMAL,
         "ORDER" => Enums.SHRINE_TYPE.ORDER,
         "TIME_LIMIT" => Enums.SHRINE_TYPE.TIME_LIMIT,
-        _ => throw Fail(file, v.Line, v.Column, $"bad value '{v.Text}' for 'shrineType': expected NORMAL, ORDER or TIME_LIMIT (SWITCH has no shrine template)"),
+        _ => throw Fail(file, v.Line, v.Column, $"bad value '{Quoted.Clip(v.Text)}' for 'shrineType': expected NORMAL, ORDER or TIME_LIMIT (SWITCH has no shrine template)"),
     };
 
     private static CellKind[] ReadCells(string file, string[] lines, int first, bool tutorial)
@@ -100,7 +101,7 @@ public static class StageParser
         {
             int lineIndex = first + row;
             if (lineIndex >= lines.Length || (lines[lineIndex].Length == 0 && lineIndex == lines.Length - 1))
-                throw Fail(file, lineIndex + 1, 1, $"the map has {row} rows; expected {StageMap.Size}");
+                throw Fail(file, Math.Min(lineIndex + 1, lines.Length), 1, $"the map has {row} rows; expected {StageMap.Size}");
             string line = lines[lineIndex];
             if (line.Length != StageMap.Size)
                 throw Fail(file, lineIndex + 1, Math.Min(line.Length, StageMap.Size) + 1, $"map row {row + 1} is {line.Length} characters long; expected {StageMap.Size}");
@@ -114,13 +115,17 @@ public static class StageParser
 
     private static CellKind Kind(string file, char symbol, int line, int column, bool tutorial)
     {
-        if (!StageLegend.TryGet(symbol, out var entry)) throw Fail(file, line, column, $"unknown map character '{symbol}'");
+        if (!StageLegend.TryGet(symbol, out var entry)) throw Fail(file, line, column, $"unknown map character {Shown(symbol)}");
         if (entry.Use == LegendUse.TutorialOnly && !tutorial)
             throw Fail(file, line, column, $"'{symbol}' ({entry.Name}) belongs only in tutorial stages");
         if (entry.Use == LegendUse.ForestOnly && tutorial)
             throw Fail(file, line, column, $"'{symbol}' ({entry.Name}) does not belong in a tutorial stage");
         return entry.Kind;
     }
+
+    /// <summary>A map character as a message shows it; one that does not print by its code.</summary>
+    private static string Shown(char symbol) =>
+        char.IsControl(symbol) || char.IsWhiteSpace(symbol) ? $"U+{(int)symbol:X4}" : $"'{symbol}'";
 
     internal static StageFormatException Fail(string file, int line, int column, string message) =>
         new(new StageProblem(file, line, column, message));

@@ -8,25 +8,41 @@ namespace Emberwake.Content.Stages;
 /// <summary>
 /// Registers the stage templates "Prefabs/Stage/Chapter1_Stage1".."Chapter1_Stage25" and
 /// "Chapter0_Stage0".."Chapter0_Stage2", each built from its shipped stage file. Files are parsed
-/// once per process; a file that fails to parse is not registered and its fault is logged.
+/// once per process; a file that fails to parse is left out with a warning naming its file, line
+/// and column, and the game runs without that stage.
 /// </summary>
 public static class StageTemplates
 {
-    private static readonly Lazy<IReadOnlyList<Parsed>> Maps = new(ParseAll);
+    private static readonly Lazy<IReadOnlyList<Parsed>> Shipped = new(() => ParseAll(StageFiles.All));
 
     private sealed record Parsed(int Chapter, int Stage, StageMap? Map, string? Fault);
 
     public static void Register(ResourceRegistry resources)
     {
         ArgumentNullException.ThrowIfNull(resources);
-        foreach (var p in Maps.Value)
+        Register(resources, Shipped.Value);
+    }
+
+    /// <summary>
+    /// Registers the stages of <paramref name="files"/> (file name to text) in place of the shipped
+    /// ones: the test seam through which damaged stage files reach a booted game. A stage whose file
+    /// fails to parse is taken out of the registry.
+    /// </summary>
+    internal static void Register(ResourceRegistry resources, IReadOnlyDictionary<string, string> files) =>
+        Register(resources, ParseAll(files));
+
+    private static void Register(ResourceRegistry resources, IReadOnlyList<Parsed> parsed)
+    {
+        foreach (var p in parsed)
         {
+            string path = StagePaths.Stage(p.Chapter, p.Stage);
             if (p.Map == null)
             {
-                World.Current?.Log.Error("Stage " + StagePaths.StageName(p.Chapter, p.Stage) + " is left out: " + p.Fault);
+                resources.Remove(path);
+                World.Current?.Log.Warning("Stage " + StagePaths.StageName(p.Chapter, p.Stage) + " is left out: " + p.Fault);
                 continue;
             }
-            resources.Register(StagePaths.Stage(p.Chapter, p.Stage), Template(StagePaths.StageName(p.Chapter, p.Stage), p.Map));
+            resources.Register(path, Template(StagePaths.StageName(p.Chapter, p.Stage), p.Map));
         }
     }
 
@@ -39,13 +55,13 @@ public static class StageTemplates
             ? new(name, w => TutorialStageBuilder.Build(w, map, name))
             : Engine.Resources.Template.InParts(name, w => ForestStageBuilder.Parts(w, map, name));
 
-    private static IReadOnlyList<Parsed> ParseAll()
+    private static IReadOnlyList<Parsed> ParseAll(IReadOnlyDictionary<string, string> files)
     {
         var list = new List<Parsed>();
         foreach (var (chapter, stage) in StageFiles.Expected())
         {
             string file = StagePaths.File(chapter, stage);
-            if (!StageFiles.All.TryGetValue(file, out var text))
+            if (!files.TryGetValue(file, out var text))
             {
                 list.Add(new Parsed(chapter, stage, null, $"no stage file {file}"));
                 continue;

@@ -1,6 +1,7 @@
 using System;
 using System.Globalization;
 using System.IO;
+using System.Text.Unicode;
 using Emberwake.Engine.Logging;
 
 namespace Emberwake.Engine.Platform;
@@ -15,11 +16,28 @@ internal static class DataFile
 {
     public static string TemporaryOf(string path) => path + ".tmp";
 
-    /// <summary>The file's bytes without a leading UTF-8 byte-order mark.</summary>
-    public static ReadOnlyMemory<byte> ReadWithoutBom(string path)
+    /// <summary>
+    /// The most a data file may hold (1 MiB, some seventy times a full save); a bigger one is
+    /// treated as damaged and never read into memory.
+    /// </summary>
+    public const int MaxBytes = 1 << 20;
+
+    /// <summary>
+    /// Reads a data file as UTF-8 text without a leading byte-order mark. Returns null when it can
+    /// be parsed, else why not: larger than <see cref="MaxBytes"/> (nothing read), or not UTF-8
+    /// (a JSON reader checks the encoding only when a text is taken out, and then throws).
+    /// </summary>
+    public static string? ReadText(string path, out ReadOnlyMemory<byte> bytes)
     {
-        var bytes = File.ReadAllBytes(path);
-        return bytes.AsSpan().StartsWith((ReadOnlySpan<byte>)[0xEF, 0xBB, 0xBF]) ? bytes.AsMemory(3) : bytes;
+        bytes = default;
+        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
+        long size = stream.Length;
+        if (size > MaxBytes) return $"it is {size} bytes, more than the {MaxBytes} a data file may hold";
+        var buffer = new byte[size];
+        int read = stream.ReadAtLeast(buffer, buffer.Length, throwOnEndOfStream: false);
+        var all = buffer.AsMemory(0, read);
+        bytes = all.Span.StartsWith((ReadOnlySpan<byte>)[0xEF, 0xBB, 0xBF]) ? all[3..] : all;
+        return Utf8.IsValid(bytes.Span) ? null : "it is not UTF-8 text";
     }
 
     /// <summary>Writes through a temporary file that replaces <paramref name="path"/> once it is on disk.</summary>

@@ -18,7 +18,8 @@ namespace Emberwake.Engine.Prefs;
 /// Loading keeps whatever it can: a byte-order mark is skipped; a key whose value is of another
 /// kind (true, null, an array, an object) or a number out of range is skipped with a warning that
 /// names it, and the original file is copied aside as "prefs.json.bad-&lt;timestamp&gt;"; a file
-/// that is not a JSON object at all is moved aside under that name and the store starts empty.
+/// that is not a JSON object at all, is not UTF-8, or is larger than <see cref="DataFile.MaxBytes"/>
+/// (never read into memory), is moved aside under that name and the store starts empty.
 /// When the file cannot be read, or a damaged one cannot be kept aside, nothing on disk is touched:
 /// the store runs from defaults with saving off and <see cref="Problem"/> says why.
 /// </para>
@@ -167,9 +168,10 @@ public sealed class FilePreferenceStore : IPreferenceStore
     {
         if (_path == null || !File.Exists(_path)) return;
         ReadOnlyMemory<byte> bytes;
+        string? unusable;
         try
         {
-            bytes = DataFile.ReadWithoutBom(_path);
+            unusable = DataFile.ReadText(_path, out bytes);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -178,7 +180,7 @@ public sealed class FilePreferenceStore : IPreferenceStore
         }
 
         var skipped = new List<(string Key, string Why)>();
-        string? damage = Parse(bytes, skipped);
+        string? damage = unusable ?? Parse(bytes, skipped);
         if (damage != null)
         {
             _values.Clear();

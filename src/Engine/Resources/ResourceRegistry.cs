@@ -28,6 +28,13 @@ public sealed class ResourceRegistry
         _prefabs.Remove(path);
     }
 
+    /// <summary>Takes the resource at <paramref name="path"/> out; later loads of it are empty results.</summary>
+    public bool Remove(string path)
+    {
+        _prefabs.Remove(path);
+        return _byPath.Remove(path);
+    }
+
     public bool Contains(string path) => _byPath.ContainsKey(path);
 
     /// <summary>The resource at <paramref name="path"/> if it is a <typeparamref name="T"/>, else null.</summary>

@@ -32,7 +32,8 @@ public static class QuestTable
         {
             return Empty(table, "is not valid JSON");
         }
-        var quests = JsonParser.FromJson<Quest>(wrapped);
+        var quests = JsonParser.TryFromJson<Quest>(wrapped, out var fault);
+        if (fault != null) return Empty(table, "has a quest of the wrong shape (" + Quoted.Clip(fault, Quoted.MaxFaultLength) + ")");
         var list = new List<Quest>(quests?.Length ?? 0);
         if (quests != null)
             foreach (var q in quests)

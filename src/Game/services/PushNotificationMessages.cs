@@ -38,7 +38,7 @@ public sealed class PushNotificationMessages
         }
         catch (JsonException e)
         {
-            VixLog.W("Notification messages '" + path + "' could not be read (" + e.Message + "); no notification will be scheduled", nameof(LocalNotificationManager));
+            VixLog.W("Notification messages '" + path + "' could not be read (" + Quoted.Clip(e.Message, Quoted.MaxFaultLength) + "); no notification will be scheduled", nameof(LocalNotificationManager));
         }
         return new PushNotificationMessages();
     }

@@ -22,11 +22,16 @@ public static class TutorialText
         if (text != null) ParseDialogues(text, path, found);
         var result = new Dialogue[count];
         var missing = new List<int>();
+        var silent = new List<int>();
         for (int i = 0; i < count; i++)
         {
             if (found[i] is { } d)
             {
-                if (d.sentences.Length == 0) d.sentences = [""];
+                if (d.sentences.Length == 0)
+                {
+                    silent.Add(i);
+                    d.sentences = [""];
+                }
                 result[i] = d;
                 continue;
             }
@@ -34,6 +39,8 @@ public static class TutorialText
             result[i] = new Dialogue { id = i, name = fallbackSpeaker, sentences = [""] };
         }
         if (text != null && missing.Count > 0) VixLog.W($"{path}: no dialogue {string.Join(", ", missing)}");
+        // A header with nothing under it is what a file cut short after its last header looks like.
+        if (silent.Count > 0) VixLog.W($"{path}: no sentence in dialogue {string.Join(", ", silent)}");
         return result;
     }
 
@@ -93,7 +100,7 @@ public static class TutorialText
         var number = (bar < 0 ? body : body[..bar]).Trim();
         if (!int.TryParse(number, System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out int id) || id >= found.Length)
         {
-            VixLog.W($"{path} line {lineNumber}: \"{line}\" is not a dialogue number from 0 to {found.Length - 1}");
+            VixLog.W($"{path} line {lineNumber}: \"{Quoted.Clip(line)}\" is not a dialogue number from 0 to {found.Length - 1}");
             return null;
         }
         if (found[id] != null)
@@ -123,12 +130,14 @@ public static class TutorialText
             int eq = line.IndexOf('=');
             if (eq <= 0)
             {
-                VixLog.W($"{path} line {lineNumber}: \"{line}\" is not \"NAME = line\"");
+                VixLog.W($"{path} line {lineNumber}: \"{Quoted.Clip(line)}\" is not \"NAME = line\"");
                 continue;
             }
             // The file serves several characters; each takes the names of its own script.
+            // An empty line is counted as one the file lacks: it is what a file cut after the '=' looks like.
             int index = Array.IndexOf(names, line[..eq].Trim());
-            if (index >= 0) lines[index] ??= line[(eq + 1)..].Trim();
+            var value = line[(eq + 1)..].Trim();
+            if (index >= 0 && value.Length > 0) lines[index] ??= value;
         }
     }
 }

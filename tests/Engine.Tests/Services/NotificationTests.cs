@@ -117,16 +117,25 @@ public sealed class NotificationTests : IDisposable
         Assert.True(_log.Contains("not registered"));
     }
 
-    [Fact]
-    public void A_damaged_file_is_kept_aside_and_the_scheduler_starts_empty()
+    [Theory]
+    [InlineData("not json", "was damaged")]
+    [InlineData("not UTF-8", "was damaged")]
+    [InlineData("20 MB", "more than the 1048576")]
+    public void A_damaged_file_is_kept_aside_and_the_scheduler_starts_empty(string damage, string fault)
     {
-        File.WriteAllText(_folder.File(NotificationStore.FileName), "{ not json");
+        string file = _folder.File(NotificationStore.FileName);
+        if (damage == "20 MB")
+            using (var big = File.Create(file))
+                big.SetLength(20L << 20);
+        else File.WriteAllBytes(file, damage == "not json" ? "{ not json"u8.ToArray() : [(byte)'{', (byte)'"', 0xC3, 0x28, 0xFF, (byte)'"', (byte)':', (byte)'1', (byte)'}']);
+        long length = new FileInfo(file).Length;
 
         var scheduler = NewWorld().Services.Notifications;
 
         Assert.Empty(scheduler.Pending);
-        Assert.Single(Directory.GetFiles(_folder.Path, NotificationStore.FileName + ".bad-*"));
-        Assert.True(_log.Contains("was damaged"));
+        var aside = Assert.Single(Directory.GetFiles(_folder.Path, NotificationStore.FileName + ".bad-*"));
+        Assert.Equal(length, new FileInfo(aside).Length);
+        Assert.True(_log.Contains(fault) && _log.Contains(file), string.Join("\n", _log.Entries));
     }
 
     private string StoreFile => _folder.File(NotificationStore.FileName);

@@ -13,7 +13,8 @@ namespace Emberwake.Engine.Services.Notifications;
 /// save is durable and a temporary file left by a killed save is removed at start. Loading keeps
 /// what it can: a byte-order mark is skipped; entries of the wrong shape (null, or missing a
 /// title, body or channel) are dropped with a warning and the original is copied aside as
-/// "notifications.json.bad-&lt;timestamp&gt;"; a file that cannot be parsed is moved aside under
+/// "notifications.json.bad-&lt;timestamp&gt;"; a file that cannot be parsed, is not UTF-8 or is larger
+/// than <see cref="DataFile.MaxBytes"/> is moved aside under
 /// that name and the scheduler starts empty. A file that cannot be read, or a damaged one that
 /// cannot be kept aside, is left untouched: the scheduler runs with saving off and
 /// <see cref="Problem"/> says why.
@@ -76,7 +77,7 @@ internal sealed class NotificationStore
         ReadOnlyMemory<byte> bytes;
         try
         {
-            bytes = DataFile.ReadWithoutBom(Path);
+            if (DataFile.ReadText(Path, out bytes) is { } unusable) return Damaged(utcNow, unusable);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -91,9 +92,7 @@ internal sealed class NotificationStore
         }
         catch (Exception e) when (e is JsonException or NotSupportedException or InvalidOperationException)
         {
-            if (KeepAside(utcNow, move: true, $"is damaged ({e.Message})", out string aside))
-                _log.Warning($"Notifications file '{Path}' was damaged ({e.Message}); kept it as '{aside}' and started with none pending.");
-            return new Contents();
+            return Damaged(utcNow, e.Message);
         }
 
         var dropped = new List<string>();
@@ -101,6 +100,14 @@ internal sealed class NotificationStore
         if (dropped.Count > 0 && KeepAside(utcNow, move: false, "holds entries of the wrong shape", out string copy))
             _log.Warning($"Notifications file '{Path}': dropped {string.Join(", ", dropped)}; the original file is kept as '{copy}'.");
         return result;
+    }
+
+    /// <summary>Moves a file that cannot be used aside and starts with none pending.</summary>
+    private Contents Damaged(DateTime utcNow, string why)
+    {
+        if (KeepAside(utcNow, move: true, $"is damaged ({why})", out string aside))
+            _log.Warning($"Notifications file '{Path}' was damaged ({why}); kept it as '{aside}' and started with none pending.");
+        return new Contents();
     }
 
     /// <summary>The readable part of what was parsed: no null lists, no null or incomplete entries, ids that stay unique.</summary>

@@ -22,13 +22,22 @@ public static class JsonParser
     /// <summary>The "Quest" array of the text; null when the member is missing or the text is not valid JSON of that shape.</summary>
     public static T[]? FromJson<T>(string json)
     {
+        var array = TryFromJson<T>(json, out var fault);
+        if (fault != null) World.Current?.Log.Error($"JSON of {typeof(T).Name}[] could not be read: {fault}");
+        return array;
+    }
+
+    /// <summary>As <see cref="FromJson{T}"/>, for data that may be damaged: a text of the wrong shape gives null and why, and logs nothing.</summary>
+    public static T[]? TryFromJson<T>(string json, out string? fault)
+    {
+        fault = null;
         try
         {
             return JsonSerializer.Deserialize<Wrapper<T>>(json, Compact)?.Quest;
         }
         catch (JsonException e)
         {
-            World.Current?.Log.Error($"JSON of {typeof(T).Name}[] could not be read: {e.Message}");
+            fault = e.Message;
             return null;
         }
     }
