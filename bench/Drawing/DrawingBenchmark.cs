@@ -25,6 +25,9 @@ public static class DrawingBenchmark
 {
     // Long enough for the runtime to settle its tiered compilation, which allocates on the way.
     private const int WarmUpFrames = 600;
+    // The game's stage also fills its pools and lists to their high-water marks in the first seconds
+    // of the fight: twenty seconds of it go by before a frame is counted.
+    private const int GameWarmUpFrames = 2400;
     private const int HudRectangles = 30;
 
     public static int Run(string[] args)
@@ -40,8 +43,9 @@ public static class DrawingBenchmark
             var ours = Measure(window, new ForestStageSandbox(), new RendererDrawing(RenderTuning.Default), frames, withHud: false);
             var demo = Measure(window, new DemoSandbox(), new RendererDrawing(RenderTuning.Default), frames, withHud: true);
             var particles = Measure(window, new ParticleForest(), new RendererDrawing(RenderTuning.Default), frames, withHud: false);
-            var realNaive = Measure(window, new RealStageScene(), new NaiveForestLoop(), frames, withHud: true);
-            var real = Measure(window, new RealStageScene(), new RendererDrawing(RenderTuning.Default), frames, withHud: true);
+            var realNaive = Measure(window, new RealStageScene(), new NaiveForestLoop(), frames, withHud: true, GameWarmUpFrames);
+            var real = Measure(window, new RealStageScene(), new RendererDrawing(RenderTuning.Default), frames, withHud: true, GameWarmUpFrames);
+            var realLogged = Measure(window, new RealStageScene(debugLog: true), new RendererDrawing(RenderTuning.Default), frames, withHud: true, GameWarmUpFrames);
             Console.WriteLine($"forest stage 1280x720, {frames} frames each");
             Console.WriteLine($"  naive loop:            {naive}");
             Console.WriteLine($"  ours, speed-ups off:   {plain}");
@@ -51,10 +55,11 @@ public static class DrawingBenchmark
             Console.WriteLine($"  ours:                  {demo}");
             Console.WriteLine($"forest stage with {ParticleForest.Particles} live particles:");
             Console.WriteLine($"  ours:                  {particles}");
-            Console.WriteLine($"the game: Forest stage {RealStageScene.Stage} in play, {RealStageScene.Monsters} monsters, the HUD and the minimap:");
+            Console.WriteLine($"the game: Forest stage {RealStageScene.Stage} in play, {RealStageScene.Monsters} monsters, the HUD and the minimap, the debug log off:");
             Console.WriteLine($"  naive loop:            {realNaive}");
             Console.WriteLine($"  ours:                  {real}");
             Console.WriteLine($"  speed-up over naive:   {real.Fps / realNaive.Fps:F1}x");
+            Console.WriteLine($"  ours, debug log on:    {realLogged}");
             return 0;
         }
         catch (DisplayUnavailableException e)
@@ -71,13 +76,13 @@ public static class DrawingBenchmark
             $"{Fps,7:F1} fps  ({1000.0 / Fps:F2} ms a frame, p50 {P50Ms:F2} ms, p99 {P99Ms:F2} ms, {CpuMsPerFrame:F2} ms CPU a frame, {DrawCalls} draw calls, {Triangles} triangles, {BytesPerFrame:F0} bytes allocated a frame)";
     }
 
-    private static Figures Measure(NativeWindow window, ISandbox sandbox, ISceneDrawing drawing, int frames, bool withHud)
+    private static Figures Measure(NativeWindow window, ISandbox sandbox, ISceneDrawing drawing, int frames, bool withHud, int warmUp = WarmUpFrames)
     {
         using var renderer = drawing;
         var world = new World(new WorldOptions { Seed = 3 });
         using var plugins = withHud ? HostPlugins.Create(new HostOptions { ShowFps = true }, world) : new HostPlugins();
         sandbox.Build(world);
-        for (int i = 0; i < WarmUpFrames; i++) Frame(window, world, renderer, plugins, withHud);
+        for (int i = 0; i < warmUp; i++) Frame(window, world, renderer, plugins, withHud);
         var process = Process.GetCurrentProcess();
         var frameTimes = new double[frames];
         var cpuBefore = process.TotalProcessorTime;

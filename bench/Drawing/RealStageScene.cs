@@ -9,8 +9,10 @@ namespace Emberwake.Bench.Drawing;
 /// The real game in its largest Forest stage: booted past the first tutorial, stage
 /// <see cref="Stage"/> in play with the HUD and its minimap, and six monsters (every stalker and
 /// spitter the pools hold) on the prowl. The player is healed before it falls, so the stage stays in play.
+/// The game's debug log (F3) is off unless <paramref name="debugLog"/>: with it on, every event the
+/// monsters log makes its line of text.
 /// </summary>
-internal sealed class RealStageScene : ISandbox
+internal sealed class RealStageScene(bool debugLog = false) : ISandbox
 {
     /// <summary>The Forest stage with the most walls, rocks, water and props.</summary>
     public const int Stage = 3;
@@ -25,7 +27,7 @@ internal sealed class RealStageScene : ISandbox
         world.MakeCurrent();
         world.Prefs.SetInt("FirstTutorialCompletion", 1);
         GameScene.Build(world, Stage);
-        world.CreateObject("Bench Crowd").AddComponent<Crowd>();
+        world.CreateObject("Bench Crowd").AddComponent<Crowd>().DebugLog = debugLog;
     }
 
     /// <summary>
@@ -37,6 +39,8 @@ internal sealed class RealStageScene : ISandbox
     {
         private bool _spawned;
 
+        public bool DebugLog;
+
         protected internal override void OnUpdate()
         {
             var ui = UIManager.Instance;
@@ -47,6 +51,8 @@ internal sealed class RealStageScene : ISandbox
             if (life != null && life.curLife < life.maxLife * 0.4f) life.Recovery(life.maxLife);
             if (_spawned) return;
             _spawned = true;
+            // The game manager has set the log from its setting by now.
+            VixLog.debugActive = DebugLog;
             // Started straight from the menu, the run never passed the chapter screen that hides the menu.
             ui.mainMenu?.SetActive(false);
             // Each pool holds three of a kind and hands them out in turn: three of each makes all six active.

@@ -43,8 +43,12 @@ internal sealed class StaticBatcher : IDisposable
         _scene = scene;
         _version = scene.StaticVersion;
         _stamp++;
-        foreach (var r in scene.StaticRenderers)
+        // An index loop: a see-through swap brings this round every few frames, and a foreach over the
+        // read-only list would box its enumerator each time.
+        var renderers = scene.StaticRenderers;
+        for (int i = 0; i < renderers.Count; i++)
         {
+            var r = renderers[i];
             if (r.Mesh == null || r.Material == null) continue;
             if (_placed.TryGetValue(r, out var was))
             {

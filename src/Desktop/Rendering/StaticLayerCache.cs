@@ -44,8 +44,10 @@ internal sealed class StaticLayerCache : IDisposable
         _version = batches.Merges;
         _mask = mask;
         Vector3 min = new(float.MaxValue), max = new(float.MinValue);
-        foreach (var b in batches.Batches)
+        var all = batches.Batches;
+        for (int i = 0; i < all.Count; i++)
         {
+            var b = all[i];
             if ((mask & (1 << b.Layer)) == 0) continue;
             min = Vector3.Min(min, b.Min);
             max = Vector3.Max(max, b.Max);

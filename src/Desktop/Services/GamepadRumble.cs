@@ -21,12 +21,15 @@ public sealed class GamepadRumble : IHostService
 
     public void AfterFrame(World world)
     {
-        var pulses = world.Services.Vibration.Pulses;
-        if (_played >= pulses.Count) return;
+        var vibration = world.Services.Vibration;
+        int fresh = vibration.Played - _played;
+        if (fresh <= 0) return;
+        _played = vibration.Played;
+        var pulses = vibration.Pulses;
         float strength = 0f, seconds = 0f;
-        for (; _played < pulses.Count; _played++)
+        for (int i = Math.Max(0, pulses.Count - fresh); i < pulses.Count; i++)
         {
-            var pulse = pulses[_played];
+            var pulse = pulses[i];
             if (pulse.Strength < strength) continue;
             strength = pulse.Strength;
             seconds = pulse.Seconds;

@@ -51,4 +51,16 @@ public class VibrationTests
         Vibration.Play(HapticKind.Warning);
         Assert.Equal(HapticKind.Warning, Assert.Single(Vibration.Pulses).Kind);
     }
+
+    [Fact]
+    public void A_long_session_keeps_only_the_latest_pulses_and_counts_them_all()
+    {
+        int played = LocalVibrationService.Kept * 3 + 5;
+        for (int i = 1; i <= played; i++) Vibration.Vibrate(i);
+
+        Assert.Equal(played, Vibration.Played);
+        Assert.Equal(LocalVibrationService.Kept, Vibration.Pulses.Count);
+        Assert.Equal(played - LocalVibrationService.Kept + 1, Vibration.Pulses[0].Seconds);
+        Assert.Equal(played, Vibration.Pulses[^1].Seconds);
+    }
 }

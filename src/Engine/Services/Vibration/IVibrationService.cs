@@ -12,6 +12,9 @@ public interface IVibrationService
     /// <summary>A plain vibration of <paramref name="seconds"/>.</summary>
     void Vibrate(float seconds);
 
-    /// <summary>Every pulse played so far, oldest first; hosts turn new entries into rumble.</summary>
+    /// <summary>The latest pulses played, oldest first: at most <see cref="LocalVibrationService.Kept"/> of them.</summary>
     IReadOnlyList<HapticPulse> Pulses { get; }
+
+    /// <summary>How many pulses were played in all; a host turns those past the count it last saw into rumble.</summary>
+    int Played { get; }
 }
