@@ -96,12 +96,14 @@ internal static class StageGeometry
                 var cell = new Cell(row, col);
                 uint h = Hash(row, col);
                 var kind = map[cell];
-                bool edge = kind == CellKind.TreeWall && FacesOpenGround(map, cell);
+                bool edge = kind == CellKind.TreeWall && NearOpenGround(map, cell, 1);
                 if (kind == CellKind.TreeWall && (edge ? (row + col) % 2 == 0 : h % 5 == 0))
                 {
                     var tree = SceneKit.Prop(world, "Tree", ProceduralMeshes.Tree((int)(h >> 4)), material, Jitter(cell, h, 0.25f), h % 360, 1.15f + (h >> 8) % 40 / 100f, parent: parent);
-                    // Only trees on the edge of open ground can come between the camera and the player.
-                    if (edge) SeeThrough.Wall(tree);
+                    // The camera trails the player's last step, and a monster's blow throws the
+                    // player back against the trees: then the camera stands among the trees a few
+                    // cells in, and those can come between it and the player as well.
+                    if (edge || NearOpenGround(map, cell, CameraReach)) SeeThrough.Wall(tree);
                 }
                 else if (kind == CellKind.Rock)
                     SceneKit.Prop(world, "Rock", ProceduralMeshes.Rock, material, Jitter(cell, h, 0.12f), h % 360, 1.5f + (h >> 8) % 40 / 100f, parent: parent);
@@ -131,10 +133,14 @@ internal static class StageGeometry
         }
     }
 
-    private static bool FacesOpenGround(StageMap map, Cell c)
+    // Cells deep into a tree wall that the trailing camera can reach.
+    private const int CameraReach = 4;
+
+    /// <summary>Whether ground that is not tree wall lies within <paramref name="reach"/> cells of <paramref name="c"/>, diagonals included.</summary>
+    private static bool NearOpenGround(StageMap map, Cell c, int reach)
     {
-        for (int dr = -1; dr <= 1; dr++)
-            for (int dc = -1; dc <= 1; dc++)
+        for (int dr = -reach; dr <= reach; dr++)
+            for (int dc = -reach; dc <= reach; dc++)
             {
                 var n = c.Step(dr, dc);
                 if (StageMap.InBounds(n) && map[n] != CellKind.TreeWall) return true;
