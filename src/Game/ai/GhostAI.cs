@@ -25,7 +25,7 @@ public sealed class GhostAI : Component, IPooledObject
 
     protected override void OnCollisionEnter(Collision collision) => Contact(collision, rb, Transform, ref _contact);
 
-    /// <summary>The guard's and the ghost's contact: 20 to the player with a knock-back on itself (paced), else just upright.</summary>
+    /// <summary>The guard's and the ghost's contact: 20 to the player (paced) with a knock-back on itself, else just upright.</summary>
     public static void Contact(Collision collision, Rigidbody? rb, Transform self, ref ContactPacer pacer)
     {
         if (!collision.GameObject.CompareTag("Player"))
@@ -33,9 +33,11 @@ public sealed class GhostAI : Component, IPooledObject
             MonsterKit.Settle(rb, self);
             return;
         }
-        if (!pacer.Ready(self.GameObject.World.Clock.Time)) return;
-        ParticleManager.Instance?.InstantiateVfx("Hit_player", collision.Point, MonsterKit.HitEffectSeconds);
-        collision.GameObject.GetComponent<PlayerLife>()?.Damage(ContactDamage, Enums.VIGNETTE_DIRECTION.MELEE);
+        if (pacer.Ready(self.GameObject.World.Clock.Time))
+        {
+            ParticleManager.Instance?.InstantiateVfx("Hit_player", collision.Point, MonsterKit.HitEffectSeconds);
+            collision.GameObject.GetComponent<PlayerLife>()?.Damage(ContactDamage, Enums.VIGNETTE_DIRECTION.MELEE);
+        }
         MonsterKit.KnockBackSelf(rb, self);
     }
 }

@@ -167,7 +167,7 @@ public sealed class HowlingAI : MonsterAI
 
     protected override void TouchPlayer(Collision collision)
     {
-        MonsterKit.HitPlayer(collision, 10f);
+        HitPlayer(collision, 10f);
         MonsterKit.KnockBackSelf(rb, Transform);
         if (!hasShouted) AIState(Enums.AI_STATE.SHOUT);
         inArea = true;

@@ -131,14 +131,14 @@ public sealed class HunterAI : MonsterAI
     {
         if (isJump)
         {
-            MonsterKit.HitPlayer(collision, 40f);
+            HitPlayer(collision, 40f);
             MonsterKit.Settle(rb, Transform);
             collision.Rigidbody?.AddForce(Transform.Forward * MonsterKit.KnockBack, ForceMode.Impulse);
             isJump = false;
         }
         else
         {
-            MonsterKit.HitPlayer(collision, 20f);
+            HitPlayer(collision, 20f);
             MonsterKit.KnockBackSelf(rb, Transform);
         }
     }

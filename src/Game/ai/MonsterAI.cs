@@ -231,8 +231,17 @@ public abstract class MonsterAI : Component, IPooledObject
 
     protected override void OnCollisionEnter(Collision collision)
     {
-        if (!collision.GameObject.CompareTag("Player")) OtherContact(collision);
-        else if (_contact.Ready(Time.Time)) TouchPlayer(collision);
+        if (collision.GameObject.CompareTag("Player")) TouchPlayer(collision);
+        else OtherContact(collision);
+    }
+
+    /// <summary>
+    /// The hit effect and <paramref name="damage"/> to the player the contact reached, paced by
+    /// <see cref="ContactPacer"/>; the rest of a contact (knock-backs, state changes) happens on every one.
+    /// </summary>
+    protected void HitPlayer(Collision collision, float damage)
+    {
+        if (_contact.Ready(Time.Time)) MonsterKit.HitPlayer(collision, damage);
     }
 
     protected abstract void TouchPlayer(Collision collision);

@@ -236,7 +236,7 @@ public sealed class NormalAI : MonsterAI
 
     protected override void TouchPlayer(Collision collision)
     {
-        MonsterKit.HitPlayer(collision, damageDealt);
+        HitPlayer(collision, damageDealt);
         MonsterKit.KnockBackSelf(rb, Transform);
         World.Log.Debug("Target in the sight");
         AIState(Enums.AI_STATE.CHASE);

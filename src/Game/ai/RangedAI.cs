@@ -237,7 +237,7 @@ public sealed class RangedAI : MonsterAI
 
     protected override void TouchPlayer(Collision collision)
     {
-        MonsterKit.HitPlayer(collision, damageDealt);
+        HitPlayer(collision, damageDealt);
         MonsterKit.KnockBackSelf(rb, Transform);
         AIState(Enums.AI_STATE.ATTACKING);
         inArea = true;

@@ -25,8 +25,10 @@ public sealed class MonsterFightAllocationTests
         };
         var hunter = arena.Spawn(MonsterRigs.Hunter, new Vector3(0f, 0f, -5f));
         var spitter = arena.Spawn(MonsterRigs.Spitter, new Vector3(0f, 0f, 6f), yaw: 180f);
-        // The warm-up fills the pools (effects, projectiles, delayed calls, tweens) and grows the lists.
-        Hold(arena, 20 * 120);
+        // The warm-up fills the pools (effects, projectiles, delayed calls, tweens) and grows the lists
+        // to their high-water marks: every bump runs the monster's contact, and the busiest moments
+        // of the fight come some twenty seconds in.
+        Hold(arena, 40 * 120);
 
         // The test's own log keeps every line; dropping the chatty ones keeps its list from growing.
         arena.World.Log.MinimumLevel = LogLevel.Warning;
