@@ -103,7 +103,7 @@ internal static class StageGeometry
                     // The camera trails the player's last step, and a monster's blow throws the
                     // player back against the trees: then the camera stands among the trees a few
                     // cells in, and those can come between it and the player as well.
-                    if (edge || NearOpenGround(map, cell, CameraReach)) SeeThrough.Wall(tree);
+                    if (NearOpenGround(map, cell, CameraReach)) SeeThrough.Wall(tree);
                 }
                 else if (kind == CellKind.Rock)
                     SceneKit.Prop(world, "Rock", ProceduralMeshes.Rock, material, Jitter(cell, h, 0.12f), h % 360, 1.5f + (h >> 8) % 40 / 100f, parent: parent);

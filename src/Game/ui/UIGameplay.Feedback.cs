@@ -8,6 +8,10 @@ public sealed partial class UIGameplay
     public const float BushAlpha = 0.56f;
     public const float RangeAlpha = 0.5f;
 
+    // PERF: monsters hit all through a fight; the flashes' ending callbacks are made once, not per hit.
+    private Action? _hideHitVignette;
+    private readonly Action?[] _fadeRangeVignette = new Action?[RangeVignetteNames.Length];
+
     /// <summary>Lowers the bar by <paramref name="burn"/>; under 30% of its maximum the low-health warning shows, until the next run or a revive.</summary>
     public void Health(float burn)
     {
@@ -47,10 +51,6 @@ public sealed partial class UIGameplay
     }
 
     private void HideHitVignette() => hitVignette?.GameObject.SetActive(false);
-
-    // PERF: monsters hit all through a fight; the flashes' ending callbacks are made once, not per hit.
-    private Action? _hideHitVignette;
-    private readonly Action?[] _fadeRangeVignette = new Action?[RangeVignetteNames.Length];
 
     /// <summary>Flash on the edge the hit came from: jumps to half alpha and fades out; the image stays active.</summary>
     public void RangeVignette(Enums.VIGNETTE_DIRECTION pos)
