@@ -25,7 +25,6 @@ public sealed class AnimatorSystem
         for (int i = 0; i < n; i++)
         {
             var a = buffer[i];
-            buffer[i] = null!;
             if (!a.IsActiveAndEnabled) continue;
             try { a.Advance(gameDelta, realDelta); }
             catch (Exception e) { _world.Log.Error($"Animator on '{a.GameObject.Name}' failed: {e}"); }

@@ -242,7 +242,6 @@ internal sealed class Lifecycle
         for (int i = 0; i < n; i++)
         {
             var c = buffer[i];
-            buffer[i] = null!;
             if (!c.IsLive || !c.IsStarted) continue;
             try
             {

@@ -4,7 +4,9 @@ namespace Emberwake.Engine.Core;
 
 /// <summary>
 /// An unordered list with O(1) add and remove through a slot index that the item keeps, and a
-/// reusable snapshot for iterating while the list changes. PERF: no allocation once grown.
+/// reusable snapshot for iterating while the list changes. PERF: no allocation once grown, and the
+/// snapshot is copied again only after the list changed: most frames add and remove nothing, and
+/// copying thousands of references every pass (each a GC write barrier) cost more than the passes.
 /// </summary>
 internal sealed class SlotList<T> where T : class
 {
@@ -12,6 +14,8 @@ internal sealed class SlotList<T> where T : class
     private T[] _snapshot = new T[16];
     private readonly Func<T, int> _getSlot;
     private readonly Action<T, int> _setSlot;
+    private int _snapshotCount;
+    private bool _changed;
 
     public SlotList(Func<T, int> getSlot, Action<T, int> setSlot)
     {
@@ -30,6 +34,7 @@ internal sealed class SlotList<T> where T : class
         _items[Count] = item;
         _setSlot(item, Count);
         Count++;
+        _changed = true;
     }
 
     public void Remove(T item)
@@ -45,14 +50,25 @@ internal sealed class SlotList<T> where T : class
         _items[last] = null!;
         _setSlot(item, -1);
         Count--;
+        _changed = true;
     }
 
-    /// <summary>Copies the items into a buffer that stays valid while the list is changed; returns its length.</summary>
+    /// <summary>
+    /// The items in a buffer that stays valid while the list is changed; returns its length. The
+    /// buffer is the list's own: read it, never write it.
+    /// </summary>
     public int Snapshot(out T[] buffer)
     {
-        if (_snapshot.Length < Count) _snapshot = new T[_items.Length];
-        Array.Copy(_items, _snapshot, Count);
+        if (_changed)
+        {
+            if (_snapshot.Length < Count) _snapshot = new T[_items.Length];
+            Array.Copy(_items, _snapshot, Count);
+            // Entries past the new end would keep removed items alive.
+            if (_snapshotCount > Count) Array.Clear(_snapshot, Count, _snapshotCount - Count);
+            _snapshotCount = Count;
+            _changed = false;
+        }
         buffer = _snapshot;
-        return Count;
+        return _snapshotCount;
     }
 }

@@ -58,7 +58,6 @@ internal sealed class RoutineScheduler
         for (int i = 0; i < n; i++)
         {
             var r = buffer[i];
-            buffer[i] = null!;
             if (r.IsDone) continue;
             bool ready = physicsPass ? r.Kind == WaitKind.PhysicsTick : IsFrameWaitOver(r);
             if (ready) Advance(r);

@@ -7,16 +7,11 @@ namespace Emberwake.Game.Tests.Flow;
 /// The Forest stages as shipped, played through by the play bot with the monsters taken off: pull
 /// the lever where there is one, walk the grid to each shrine in the stage's lighting order with
 /// the torch lit, then into the portal, and the next stage starts with the stage's experience
-/// paid into the run.
+/// paid into the run. One class per band of five stages (<see cref="IStageBand"/>).
 /// </summary>
-public sealed class ShippedStageWinTests
+public abstract class ShippedStageWinTests<TBand> where TBand : IStageBand
 {
-    public static TheoryData<int> Stages()
-    {
-        var all = new TheoryData<int>();
-        for (int i = 0; i < Const.MAX_STAGE; i++) all.Add(i);
-        return all;
-    }
+    public static TheoryData<int> Stages() => IStageBand.Cases<TBand>();
 
     [Theory]
     [MemberData(nameof(Stages))]
@@ -28,3 +23,9 @@ public sealed class ShippedStageWinTests
         Assert.Equal(game.Manager.GetExp(1, index + 1), game.Manager.tempExp);
     }
 }
+
+public sealed class ShippedStageWins01To05 : ShippedStageWinTests<ShippedStageWins01To05>, IStageBand { public static int First => 0; }
+public sealed class ShippedStageWins06To10 : ShippedStageWinTests<ShippedStageWins06To10>, IStageBand { public static int First => 5; }
+public sealed class ShippedStageWins11To15 : ShippedStageWinTests<ShippedStageWins11To15>, IStageBand { public static int First => 10; }
+public sealed class ShippedStageWins16To20 : ShippedStageWinTests<ShippedStageWins16To20>, IStageBand { public static int First => 15; }
+public sealed class ShippedStageWins21To25 : ShippedStageWinTests<ShippedStageWins21To25>, IStageBand { public static int First => 20; }
