@@ -46,7 +46,7 @@ public sealed partial class PlayerMovementTutorial
                 break;
             case "OilTemple":
                 templeArea = true;
-                if (torch is { isOn: true }) go.GetComponent<ITraps>()?.EnableTraps();
+                if (torch is { isOn: true }) go.GetComponent<OilTemple>()?.TorchCarriedIn();
                 break;
             case "Lever":
                 if (bar == null) break;

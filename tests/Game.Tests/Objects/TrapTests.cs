@@ -178,6 +178,22 @@ public class TrapTests
     }
 
     [Fact]
+    public void Walking_back_into_a_burning_temple_with_the_torch_lit_keeps_it_burning()
+    {
+        using var arena = new Arena();
+        var temple = TorchInTheOil(arena);
+        arena.Until(() => temple.fire!.ActiveSelf, "the oil catches", 6f);
+        arena.Stand(Vector3.Zero);
+        arena.Seconds(0.3f, "out of the oil");
+        arena.Stand(new Vector3(0f, 0f, 8f));
+        for (int i = 0; i < 10; i++)
+        {
+            arena.Seconds(0.1f, "back in the oil");
+            Assert.True(temple.fire.ActiveSelf, $"the fire went out {0.1f * (i + 1)} s after walking back in");
+        }
+    }
+
+    [Fact]
     public void Leaving_the_oil_within_five_seconds_cancels_the_fire()
     {
         using var arena = new Arena();
