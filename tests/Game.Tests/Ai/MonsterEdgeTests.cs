@@ -30,6 +30,28 @@ public sealed class MonsterEdgeTests
         Assert.Equal(seen, fov.visibleTargets.Count == 1);
     }
 
+    [Theory]
+    [InlineData(1.2f, 80f, true)]
+    [InlineData(2.2f, 0f, true)]
+    [InlineData(2.2f, 10f, true)]
+    [InlineData(2.2f, 25f, false)]
+    [InlineData(2.4f, 60f, false)]
+    [InlineData(2.6f, 0f, false)]
+    public void Beyond_a_step_the_stalkers_strike_lands_only_almost_straight_ahead(float distance, float bearing, bool hurts)
+    {
+        using var arena = new MonsterArena();
+        arena.Wall.SetActive(false);
+        var stalker = arena.Spawn(MonsterRigs.Stalker, Vector3.Zero);
+        stalker.Enabled = false;
+        float radians = bearing * System.MathF.PI / 180f;
+        arena.PlacePlayer(new Vector3(distance * System.MathF.Sin(radians), 0f, distance * System.MathF.Cos(radians)));
+        float life = arena.Life.curLife;
+
+        stalker.Attack();
+
+        Assert.Equal(hurts ? life - 20f : life, arena.Life.curLife);
+    }
+
     [Fact]
     public void A_player_hiding_in_a_bush_with_the_torch_out_walks_into_sight_unchased()
     {
