@@ -151,6 +151,37 @@ public sealed class MonsterEdgeTests
     }
 
     [Fact]
+    public void A_spitter_put_away_mid_turn_turns_at_its_patrol_ends_again_once_it_is_spawned_anew()
+    {
+        using var arena = new MonsterArena();
+        arena.PlacePlayer(new Vector3(12f, 0f, 12f));
+        var spitter = arena.Spawn(MonsterRigs.Spitter, new Vector3(-8f, 0f, -8f));
+        arena.Game.Until(() => DestinationDistance(spitter) > 2f, "the spitter heads for its far patrol point", 3f);
+        FaceAwayFromDestination(spitter);
+        arena.Game.Until(() => spitter.isRotate, "the spitter turns toward a point behind it", 0.5f);
+
+        spitter.GameObject.SetActive(false);
+        arena.Game.Frame();
+        spitter.GameObject.SetActive(true);
+        ((IPooledObject)spitter).OnObjectSpawn();
+        Assert.False(spitter.isRotate);
+        arena.Game.Until(() => DestinationDistance(spitter) > 2f, "the respawned spitter heads for a far patrol point", 3f);
+        FaceAwayFromDestination(spitter);
+        arena.Game.Until(() => spitter.isRotate, "the respawned spitter turns again", 0.5f);
+        arena.Game.Until(() => !spitter.isRotate, "the turn ends", 1.5f);
+    }
+
+    private static float DestinationDistance(RangedAI spitter) =>
+        Vector3.Distance(spitter.path!.Targets[spitter.path.CurrentIndex]!.Position, spitter.Transform.Position);
+
+    private static void FaceAwayFromDestination(RangedAI spitter)
+    {
+        var destination = spitter.path!.Targets[spitter.path.CurrentIndex]!.Position;
+        var away = spitter.Transform.Position - (destination - spitter.Transform.Position);
+        spitter.Transform.LookAt(new Vector3(away.X, spitter.Transform.Position.Y, away.Z));
+    }
+
+    [Fact]
     public void A_spit_asked_for_twice_fires_one_projectile_and_a_miss_flies_3_5_seconds()
     {
         using var arena = new MonsterArena();
