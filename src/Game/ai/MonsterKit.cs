@@ -59,9 +59,9 @@ public static class MonsterKit
     /// <summary>Freezes every rotation, stands upright, then keeps only x and z frozen.</summary>
     public static void Settle(Rigidbody? rb, Transform self)
     {
-        if (rb != null) rb.Constraints = RigidbodyConstraints.FreezeRotation;
+        LockRotation(rb, RigidbodyConstraints.FreezeRotation);
         self.EulerAngles = new Vector3(0f, self.EulerAngles.Y, 0f);
-        if (rb != null) rb.Constraints = RigidbodyConstraints.FreezeRotationX | RigidbodyConstraints.FreezeRotationZ;
+        LockRotation(rb, RigidbodyConstraints.FreezeRotationX | RigidbodyConstraints.FreezeRotationZ);
     }
 
     /// <summary>An impulse backwards on the monster's own body, then <see cref="Settle"/>.</summary>
@@ -69,10 +69,16 @@ public static class MonsterKit
     {
         if (rb != null)
         {
-            rb.Constraints = RigidbodyConstraints.FreezeRotation;
+            LockRotation(rb, RigidbodyConstraints.FreezeRotation);
             rb.AddForce(-self.Forward * KnockBack, ForceMode.Impulse);
         }
         Settle(rb, self);
+    }
+
+    // Contacts change only the rotation locks: the rig's height lock keeps a bumped monster on the ground.
+    private static void LockRotation(Rigidbody? rb, RigidbodyConstraints rotation)
+    {
+        if (rb != null) rb.Constraints = (rb.Constraints & RigidbodyConstraints.FreezePosition) | rotation;
     }
 
     /// <summary>The hit effect at the contact point and the damage to the player the contact reached.</summary>

@@ -95,6 +95,40 @@ public sealed class MonsterEdgeTests
         Assert.InRange(first - arena.Life.curLife, 20f, 3 * 2 * 20f);
     }
 
+    public enum Bumper { Stalker, Hunter, Spitter, Howler, Guard, Ghost }
+
+    [Theory]
+    [InlineData(Bumper.Stalker)]
+    [InlineData(Bumper.Hunter)]
+    [InlineData(Bumper.Spitter)]
+    [InlineData(Bumper.Howler)]
+    [InlineData(Bumper.Guard)]
+    [InlineData(Bumper.Ghost)]
+    public void A_monster_that_bumps_the_player_keeps_its_height_lock(Bumper kind)
+    {
+        using var arena = new MonsterArena();
+        arena.Wall.SetActive(false);
+        var at = new Vector3(0f, 0f, -0.8f);
+        Component monster = kind switch
+        {
+            Bumper.Stalker => arena.Spawn(MonsterRigs.Stalker, at),
+            Bumper.Hunter => arena.Spawn(MonsterRigs.Hunter, at),
+            Bumper.Spitter => arena.Spawn(MonsterRigs.Spitter, at),
+            Bumper.Howler => arena.Spawn(MonsterRigs.Howler, at),
+            Bumper.Guard => arena.Spawn(MonsterRigs.Guard, at),
+            _ => arena.Spawn(MonsterRigs.Ghost, at),
+        };
+        var body = monster.GameObject.GetComponent<Rigidbody>()!;
+        Assert.True((body.Constraints & RigidbodyConstraints.FreezePositionY) != 0, "the rig locks the height");
+        float life = arena.Life.curLife;
+        arena.PlacePlayer(Vector3.Zero);
+
+        arena.Game.GameSeconds(0.3f, "the monster bumps the player");
+
+        Assert.True(arena.Life.curLife < life, "the bump reached the player");
+        Assert.True((body.Constraints & RigidbodyConstraints.FreezePositionY) != 0, $"{kind} lost its height lock: {body.Constraints}");
+    }
+
     public enum Kind { Stalker, Spitter }
 
     [Theory]
