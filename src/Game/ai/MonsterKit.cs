@@ -86,6 +86,12 @@ public static class MonsterKit
     {
         ParticleManager.Instance?.InstantiateVfx("Hit_player", collision.Point, HitEffectSeconds);
         collision.GameObject.GetComponent<PlayerLife>()?.Damage(damage, Enums.VIGNETTE_DIRECTION.MELEE);
+        PullOutOfHiding();
+    }
+
+    /// <summary>A monster's body met the player: the player is out of its bush, hurt or not.</summary>
+    public static void PullOutOfHiding()
+    {
         var move = Resources?.playerMove;
         if (move != null) move.isHiding = false;
     }

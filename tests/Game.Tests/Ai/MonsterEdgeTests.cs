@@ -95,6 +95,29 @@ public sealed class MonsterEdgeTests
         Assert.InRange(first - arena.Life.curLife, 20f, 3 * 2 * 20f);
     }
 
+    [Fact]
+    public void A_bump_too_soon_to_hurt_still_pulls_the_player_out_of_hiding()
+    {
+        using var arena = new MonsterArena();
+        arena.Wall.SetActive(false);
+        var stalker = arena.Spawn(MonsterRigs.Stalker, new Vector3(0f, 0f, -0.8f));
+        arena.PlacePlayer(Vector3.Zero);
+        arena.Game.Until(() => arena.Life.curLife < 100f, "the first bump hurts", 0.5f);
+        float hurt = arena.Life.curLife;
+
+        // The player ducks into cover: the stalker gives up and stands where it is.
+        arena.Move.isHiding = true;
+        arena.Game.Until(() => stalker.state == Enums.AI_STATE.IDLE, "the stalker loses the hiding player", 0.3f);
+        arena.PlacePlayer(new Vector3(10f, 0f, 10f));
+        arena.Game.GameSeconds(0.35f, "the stalker's knock-back dies away");
+        var at = stalker.Transform.Position;
+        arena.PlacePlayer(at + 0.5f * stalker.Transform.Forward);
+        arena.Game.GameSeconds(0.1f, "the player walks into the stalker again");
+
+        Assert.Equal(hurt, arena.Life.curLife);
+        Assert.False(arena.Move.isHiding, "a bump that could not hurt yet left the player hidden");
+    }
+
     public enum Bumper { Stalker, Hunter, Spitter, Howler, Guard, Ghost }
 
     [Theory]
