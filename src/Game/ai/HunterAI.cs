@@ -150,8 +150,9 @@ public sealed class HunterAI : MonsterAI
 
     private void Leap()
     {
+        // A turn that ends after the hunter left attack mode (drawn to a light, lost the player) leaps no more.
         var target = MonsterKit.Player();
-        if (target == null) return;
+        if (target == null || !attackMode) return;
         isJump = true;
         _landed ??= Landed;
         Transform.TweenJump(target.Transform.Position, jumpPower, 1, LeapSeconds).OnComplete(_landed);

@@ -67,9 +67,6 @@ public sealed partial class StageManager : Singleton<StageManager>
         ParticleManager.Instance?.InstantiateVfx("EnemySpawn", v, new Vector3(-90f, 0f, 0f), 2.25f);
     }
 
-    /// <summary>A free spot inside the stage's spawn area, or the zero vector after the last failed try.</summary>
-    public Vector3 VectorRandomizer(StageData sd) => TryFreeSpot(sd, out var v) ? v : Vector3.Zero;
-
     /// <summary>
     /// Up to <see cref="maxSpawnAttempts"/> random spots of the spawn area, then a random one of
     /// the free cell centres; false only when no cell centre of the area is free.

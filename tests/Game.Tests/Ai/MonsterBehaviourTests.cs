@@ -100,6 +100,28 @@ public sealed class MonsterBehaviourTests
     }
 
     [Fact]
+    public void A_hunter_drawn_to_a_light_while_turning_to_leap_does_not_leap()
+    {
+        using var arena = new MonsterArena();
+        arena.PlacePlayer(new Vector3(-8f, 0f, -5f));
+        var hunter = arena.Spawn(MonsterRigs.Hunter, new Vector3(-8f, 0f, -9f));
+        arena.Game.Until(() => hunter.attackMode, "the hunter turns to leap", 1f);
+        var fire = arena.World.CreateObject("Goblet fire");
+        fire.Tag = "Light";
+        fire.Layer = GameLayers.Interactable;
+        fire.AddComponent<SphereCollider>().IsTrigger = true;
+        fire.Transform.Position = new Vector3(-6f, 0.5f, -9f);
+        arena.Game.Until(() => hunter.isLightAttracted, "the light draws the hunter", 0.3f);
+
+        for (int i = 0; i < 180; i++)
+        {
+            arena.Game.Frame();
+            Assert.False(hunter.isJump, $"frame {i}: the hunter leapt while drawn to the light");
+        }
+        Assert.Equal(100f, arena.Life.curLife);
+    }
+
+    [Fact]
     public void One_hunter_leaving_attack_mode_leaves_the_other_hunters_leap_loop_running()
     {
         using var arena = new MonsterArena();
