@@ -88,12 +88,15 @@ public sealed class HunterAI : MonsterAI
         FollowHowl(attackMode, chaseAnimation: false);
         FollowExposure();
 
+        // A hunter drawn to a light leaves the torch it also sees alone (its state entry clears the
+        // attack again at once, so it would start a new leap every frame), and while the escape
+        // timer runs after the player left its sight, that timer decides when the player is lost.
         bool detected = Detected;
-        if (detected && !attackMode)
+        if (detected && !attackMode && !isLightAttracted)
         {
             AIState(Enums.AI_STATE.ATTACKING);
         }
-        else if (!detected && attackMode && !inArea)
+        else if (!detected && attackMode && !inArea && !EscapePending)
         {
             CancelInvoke();
             LostTarget();
@@ -147,8 +150,9 @@ public sealed class HunterAI : MonsterAI
 
     private void Leap()
     {
+        // A turn that ends after the hunter left attack mode (drawn to a light, lost the player) leaps no more.
         var target = MonsterKit.Player();
-        if (target == null) return;
+        if (target == null || !attackMode) return;
         isJump = true;
         _landed ??= Landed;
         Transform.TweenJump(target.Transform.Position, jumpPower, 1, LeapSeconds).OnComplete(_landed);

@@ -237,10 +237,12 @@ public abstract class MonsterAI : Component, IPooledObject
 
     /// <summary>
     /// The hit effect and <paramref name="damage"/> to the player the contact reached, paced by
-    /// <see cref="ContactPacer"/>; the rest of a contact (knock-backs, state changes) happens on every one.
+    /// <see cref="ContactPacer"/>; the rest of a contact (being pulled out of hiding, knock-backs,
+    /// state changes) happens on every one, whether or not it hurt.
     /// </summary>
     protected void HitPlayer(Collision collision, float damage)
     {
+        MonsterKit.PullOutOfHiding();
         if (_contact.Ready(Time.Time)) MonsterKit.HitPlayer(collision, damage);
     }
 

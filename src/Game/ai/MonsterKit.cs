@@ -59,9 +59,9 @@ public static class MonsterKit
     /// <summary>Freezes every rotation, stands upright, then keeps only x and z frozen.</summary>
     public static void Settle(Rigidbody? rb, Transform self)
     {
-        if (rb != null) rb.Constraints = RigidbodyConstraints.FreezeRotation;
+        LockRotation(rb, RigidbodyConstraints.FreezeRotation);
         self.EulerAngles = new Vector3(0f, self.EulerAngles.Y, 0f);
-        if (rb != null) rb.Constraints = RigidbodyConstraints.FreezeRotationX | RigidbodyConstraints.FreezeRotationZ;
+        LockRotation(rb, RigidbodyConstraints.FreezeRotationX | RigidbodyConstraints.FreezeRotationZ);
     }
 
     /// <summary>An impulse backwards on the monster's own body, then <see cref="Settle"/>.</summary>
@@ -69,10 +69,16 @@ public static class MonsterKit
     {
         if (rb != null)
         {
-            rb.Constraints = RigidbodyConstraints.FreezeRotation;
+            LockRotation(rb, RigidbodyConstraints.FreezeRotation);
             rb.AddForce(-self.Forward * KnockBack, ForceMode.Impulse);
         }
         Settle(rb, self);
+    }
+
+    // Contacts change only the rotation locks: the rig's height lock keeps a bumped monster on the ground.
+    private static void LockRotation(Rigidbody? rb, RigidbodyConstraints rotation)
+    {
+        if (rb != null) rb.Constraints = (rb.Constraints & RigidbodyConstraints.FreezePosition) | rotation;
     }
 
     /// <summary>The hit effect at the contact point and the damage to the player the contact reached.</summary>
@@ -80,6 +86,12 @@ public static class MonsterKit
     {
         ParticleManager.Instance?.InstantiateVfx("Hit_player", collision.Point, HitEffectSeconds);
         collision.GameObject.GetComponent<PlayerLife>()?.Damage(damage, Enums.VIGNETTE_DIRECTION.MELEE);
+        PullOutOfHiding();
+    }
+
+    /// <summary>A monster's body met the player: the player is out of its bush, hurt or not.</summary>
+    public static void PullOutOfHiding()
+    {
         var move = Resources?.playerMove;
         if (move != null) move.isHiding = false;
     }

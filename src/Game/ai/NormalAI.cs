@@ -84,7 +84,9 @@ public sealed class NormalAI : MonsterAI
         if (target == null) return;
         var to = target.Transform.Position;
         float distance = Vector3.Distance(Transform.Position, to);
-        if (distance >= 1.5f && (distance >= 2.5f || MonsterKit.Ahead(Transform, to) <= 0.97f)) return;
+        // Beyond 1.5 the strike lands only almost straight ahead: the bearing's cosine, not the raw
+        // forward offset, is held to 0.97 (about 14 degrees either side).
+        if (distance >= 1.5f && (distance >= 2.5f || MonsterKit.Ahead(Transform, to) <= 0.97f * distance)) return;
         if (MonsterKit.TutorialDone()) MonsterKit.Resources?.playerLife?.Damage(20f, Enums.VIGNETTE_DIRECTION.MELEE);
         else MonsterKit.Resources?.playerTutorLife?.Damage(20f, Enums.VIGNETTE_DIRECTION.MELEE);
     }

@@ -26,7 +26,8 @@ public sealed class RangedAI : MonsterAI
         audioSource = OwnAudio(audioSource);
         bulletPos ??= Transform.FindDeep("Mouth") ?? Transform;
         SetUp();
-        isShooting = false;
+        // A pooled spitter put away mid-turn never heard its turn end: it starts with none running.
+        isShooting = isRotate = false;
         AIState(Enums.AI_STATE.PATROL);
     }
 

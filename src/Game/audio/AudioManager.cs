@@ -132,14 +132,12 @@ public sealed class AudioManager : Singleton<AudioManager>
         audioSourceBGM.Volume = volume;
     }
 
-    /// <summary>Stores both volumes and reports whether each is switched on.</summary>
+    /// <summary>Stores both volumes and reports whether each is switched on, to the social and app services as every such event.</summary>
     public void SaveVolume(float soundVolume, float bgmVolume)
     {
         World.Prefs.SetFloat(SFXVolumeKey, soundVolume);
         World.Prefs.SetFloat(BGMVolumeKey, bgmVolume);
-        var analytics = World.Services.Analytics;
-        analytics.AppEvent("Sound", "Sound", (soundVolume > 0f).ToString());
-        analytics.AppEvent("BGM", "BGM", (bgmVolume > 0f).ToString());
+        GameAnalytics.SoundAndBgm(soundVolume, bgmVolume);
     }
 
     public static string SBSFX(int tag) => tag switch

@@ -28,6 +28,15 @@ public sealed class OilTemple : Component, ITraps
 
     public void EnableTraps() => fire?.SetActive(false);
 
+    /// <summary>
+    /// A lit torch carried into the oil readies the temple to catch again, but never puts out a
+    /// temple that is already burning or about to.
+    /// </summary>
+    public void TorchCarriedIn()
+    {
+        if (!IsFireSet) EnableTraps();
+    }
+
     public void DisableTraps() { }
 
     public void FireOil()

@@ -16,6 +16,8 @@ public sealed class ShrineLightPointerCyclinder : Component
     public ShrineTutorial? shrineTutor;
     public Transform? endPoint;
 
+    private TweenHandle _grow;
+
     public void Activate()
     {
         Gate? gate;
@@ -30,11 +32,13 @@ public sealed class ShrineLightPointerCyclinder : Component
             gate = shrineTutor?.gate;
         }
         if (gate != null && front != null) endPoint = gate.jewel;
-        Transform.KillTweens();
+        // Only the growth starts over: on a time-limit stage the countdown started by the first lit
+        // shrine is already thinning this beam, and a shrine lit later must thin with it.
+        _grow.Kill();
         GameObject.SetActive(endPoint != null);
         if (endPoint == null) return;
         float length = Vector3.Distance(endPoint.Position, Transform.Position) / UnitLength;
-        Transform.TweenScaleAxis(Axis.Z, length, duration).SetEase(Ease.OutCubic);
+        _grow = Transform.TweenScaleAxis(Axis.Z, length, duration).SetEase(Ease.OutCubic);
     }
 
     public void Deactivate()

@@ -74,7 +74,10 @@ public sealed class Stalagtit : Component, ITraps
         }
         else if (other.CompareTag("Ground"))
         {
-            ParticleManager.Instance?.InstantiateVfx("RubbleStalagtit", other.Transform.Position, 2f);
+            // Under the rock, at the ground's height: the ground object's own position is the
+            // stage's centre, far from where the rock came down.
+            var at = stalagtit?.Position ?? other.Transform.Position;
+            ParticleManager.Instance?.InstantiateVfx("RubbleStalagtit", new Vector3(at.X, other.Transform.Position.Y, at.Z), 2f);
         }
     }
 }

@@ -32,7 +32,7 @@ public sealed partial class PlayerMovement
             case "OilTemple":
                 templeArea = true;
                 oilTemple = go.GetComponent<OilTemple>();
-                if (torch is { isOn: true }) go.GetComponent<ITraps>()?.EnableTraps();
+                if (torch is { isOn: true }) oilTemple?.TorchCarriedIn();
                 break;
             case "Lever":
                 if (bar == null) break;

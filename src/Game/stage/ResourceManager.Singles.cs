@@ -39,6 +39,7 @@ public sealed partial class ResourceManager
         if (playerTutorial == null) return;
         playerTutorial.Transform.SetPositionAndRotation(pos, Angles.Euler(new Vector3(0f, 90f, 0f)));
         playerTutorial.Transform.SetParent(inGameProcess?.Transform, true);
+        playerTutorMove?.ReadyForStage();
         playerTutorial.SetActive(true);
     }
 

@@ -7,18 +7,9 @@ public sealed partial class StageManager
     // Each random placement gets its own frame: the wait is shorter than any frame.
     private static readonly WaitForRealSeconds NextFrame = new(0.001f);
 
-    public void StartStage()
-    {
-        enemySpawnTimer = 0f;
-        enemySpawned = 0;
-        StartRoutine(_StartStage());
-    }
+    public void StartStage() => StartRoutine(_StartStage());
 
-    public void StartStage(int index)
-    {
-        enemySpawnTimer = 0f;
-        StartRoutine(_StartStage(index));
-    }
+    public void StartStage(int index) => StartRoutine(_StartStage(index));
 
     public IEnumerator _StartStage() => BuildStage(indexed: false);
 
@@ -41,6 +32,9 @@ public sealed partial class StageManager
             yield break;
         }
 
+        // Every stage start, whichever way it comes, gets its own timed monsters.
+        enemySpawnTimer = 0f;
+        enemySpawned = 0;
         rm.SpawnBorder(ch);
         rm.SpawnGround(ch);
         rm.SpawnEnvironment(ch);
@@ -90,21 +84,21 @@ public sealed partial class StageManager
 
         for (int k = 0; k < sd.obstacleCount + 1; k++)
         {
-            var v = VectorRandomizer(sd);
+            bool free = TryFreeSpot(sd, out var v);
             if (logVectors) VixLog.D(v);
-            if (v != Vector3.Zero) rm.SpawnObstacle(ch, v);
+            if (free) rm.SpawnObstacle(ch, v);
             yield return NextFrame;
         }
         bool mudTutorialDone = GameManager.Instance?.saveData?.tutorialCompletion?[2] ?? true;
         for (int k = 0; k < sd.mudCount; k++)
         {
-            var v = VectorRandomizer(sd);
+            bool free = TryFreeSpot(sd, out var v);
             if (logVectors)
             {
                 VixLog.D(v);
                 World.Log.Info(v.ToString());
             }
-            if (v != Vector3.Zero)
+            if (free)
             {
                 var mud = rm.SpawnMud(v);
                 if (!mudTutorialDone && mud != null)

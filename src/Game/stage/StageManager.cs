@@ -56,36 +56,81 @@ public sealed partial class StageManager : Singleton<StageManager>
         if (enemySpawnTimer < Const.ENEMY_SPAWN_INTERVAL * (n + 1)) return;
         enemySpawnTimer = 0f;
         enemySpawned++;
-        var v = VectorRandomizer(sd!);
+        // The zero vector is the map's origin, which may lie in water, rock or a wall: a monster
+        // with no free spot is left out rather than dropped there.
+        if (!TryFreeSpot(sd!, out var v))
+        {
+            VixLog.W("No free spot for a timed monster in the spawn area | Therefore no monster this time", Channel);
+            return;
+        }
         ResourceManager.Instance?.SpawnEnemy(chapter, v);
         ParticleManager.Instance?.InstantiateVfx("EnemySpawn", v, new Vector3(-90f, 0f, 0f), 2.25f);
     }
 
-    /// <summary>A free spot inside the stage's spawn area, or the zero vector after the last failed try.</summary>
-    public Vector3 VectorRandomizer(StageData sd)
+    /// <summary>
+    /// Up to <see cref="maxSpawnAttempts"/> random spots of the spawn area, then a random one of
+    /// the free cell centres; false only when no cell centre of the area is free.
+    /// </summary>
+    public bool TryFreeSpot(StageData sd, out Vector3 spot)
     {
-        if (sd.area == null) return Vector3.Zero;
+        spot = Vector3.Zero;
+        if (sd.area == null) return false;
         var bounds = sd.area.Bounds;
         for (int attempt = 0; attempt < maxSpawnAttempts; attempt++)
         {
             float x = World.Random.Range(bounds.Min.X, bounds.Max.X);
             float z = World.Random.Range(bounds.Min.Z, bounds.Max.Z);
             var v = new Vector3(x, 0f, z);
-            if (IsFree(v)) return v;
+            if (!IsFree(v)) continue;
+            spot = v;
+            return true;
         }
-        return Vector3.Zero;
+        // A crowded area (rocks inside it, walls close round it) can defeat a few random tries
+        // while free ground remains: the sweep finds it, so a stage gets all it asks for.
+        int free = FreeNodes(bounds, -1, out _);
+        if (free == 0) return false;
+        FreeNodes(bounds, World.Random.Range(0, free), out spot);
+        return true;
     }
 
+    // Counts the free cell centres of the area (cells are one unit, centred on half units like the
+    // stage maps'); the one numbered pick (when not -1) is given back.
+    private int FreeNodes(Bounds bounds, int pick, out Vector3 picked)
+    {
+        picked = Vector3.Zero;
+        int free = 0;
+        for (float x = MathF.Floor(bounds.Min.X) + 0.5f; x < bounds.Max.X; x += 1f)
+            for (float z = MathF.Floor(bounds.Min.Z) + 0.5f; z < bounds.Max.Z; z += 1f)
+            {
+                var v = new Vector3(x, 0f, z);
+                if (x < bounds.Min.X || z < bounds.Min.Z || !IsFree(v)) continue;
+                if (free == pick)
+                {
+                    picked = v;
+                    return free + 1;
+                }
+                free++;
+            }
+        return free;
+    }
+
+    // Only bodies take room: a monster's sight sphere or a shrine's reach is a trigger many units
+    // wide, and counting those left most of a stage's spawn area taken. A body belongs to an object
+    // when it or one of its parents carries the tag (a shrine's pedestal is a child of the shrine).
     private bool IsFree(Vector3 v)
     {
-        int count = World.Physics.OverlapSphere(v, 2f, _overlaps);
+        int count = World.Physics.OverlapSphere(v, 2f, _overlaps, hitTriggers: false);
         for (int i = 0; i < count; i++)
-        {
-            string tag = _overlaps[i].GameObject.Tag;
-            for (int b = 0; b < FreeSpotBlockers.Length; b++)
-                if (tag == FreeSpotBlockers[b]) return false;
-        }
+            for (var t = _overlaps[i].Transform; t != null; t = t.Parent)
+                if (IsBlocker(t.GameObject.Tag)) return false;
         return true;
+    }
+
+    private static bool IsBlocker(string tag)
+    {
+        for (int b = 0; b < FreeSpotBlockers.Length; b++)
+            if (tag == FreeSpotBlockers[b]) return true;
+        return false;
     }
 
     public void DespawnStage(int chapter, int stageIndex)

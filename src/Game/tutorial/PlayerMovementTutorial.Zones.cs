@@ -3,10 +3,14 @@ using Emberwake.Engine.Tweens;
 
 // What the tutorial character touches: shrines, goblets, bushes, levers and oil temples as the
 // player does, and the tutorial's scripted zones. A solid zone blocks the way with a bubble or
-// opens a dialogue on contact; a trigger zone opens its dialogue once and then switches off.
+// opens its dialogue on the first contact; a trigger zone opens its dialogue once and then switches off.
 public sealed partial class PlayerMovementTutorial
 {
     private int bushesInside;
+
+    // Dialogues of solid zones already opened on this stage, one bit per dialogue: a wall tells
+    // its hint once, not on every bump.
+    private int toldZones;
 
     protected override void OnTriggerEnter(Collider other)
     {
@@ -46,7 +50,7 @@ public sealed partial class PlayerMovementTutorial
                 break;
             case "OilTemple":
                 templeArea = true;
-                if (torch is { isOn: true }) go.GetComponent<ITraps>()?.EnableTraps();
+                if (torch is { isOn: true }) go.GetComponent<OilTemple>()?.TorchCarriedIn();
                 break;
             case "Lever":
                 if (bar == null) break;
@@ -118,13 +122,13 @@ public sealed partial class PlayerMovementTutorial
                 dialogueBehaviour?.SpeechBubble(Enums.SPEECH_BUBBLE_TUTORIAL.TUTORIAL_4);
                 break;
             case "BushTutor":
-                Dialogue(5);
+                DialogueOnce(5);
                 break;
             case "GoToBush":
-                Dialogue(10);
+                DialogueOnce(10);
                 break;
             case "GoToPortal":
-                Dialogue(11);
+                DialogueOnce(11);
                 break;
         }
     }
@@ -133,6 +137,14 @@ public sealed partial class PlayerMovementTutorial
     {
         dialogueBehaviour?.StartSpeechSequence(sequence);
         dialogueBehaviour?.SpeechBubble(opening);
+    }
+
+    private void DialogueOnce(int index)
+    {
+        int bit = 1 << index;
+        if ((toldZones & bit) != 0) return;
+        toldZones |= bit;
+        Dialogue(index);
     }
 
     private static void Dialogue(int index)

@@ -38,6 +38,17 @@ public sealed partial class PlayerMovementTutorial : Component
 
     protected override void OnCreate() => FindParts();
 
+    /// <summary>
+    /// Readies the character for a tutorial stage: it walks at the normal walking speed (the one the
+    /// bush, the mud and the speed burst are reckoned from and return to), and every solid zone of
+    /// the stage may tell its hint again.
+    /// </summary>
+    public void ReadyForStage()
+    {
+        if (CurrentStage.Modifier is { } modifier) speed = modifier.CalculatedMovespeed();
+        toldZones = 0;
+    }
+
     protected override void OnStart()
     {
         FindParts();

@@ -7,7 +7,7 @@ public sealed partial class UIGameplayTutorial
 {
     public bool isCooldown;
     public bool isSpeedBurstCooldown;
-    public float lighter;
+    public float cooldownTorch;
     public float speedBurstCooldown;
 
     private Routine? burstRoutine;
@@ -34,9 +34,9 @@ public sealed partial class UIGameplayTutorial
         float dt = Time.DeltaTime;
         if (isCooldown)
         {
-            lighter -= dt;
-            Countdown(cooldownText, lighter);
-            if (lighter <= 0f)
+            cooldownTorch -= dt;
+            Countdown(cooldownText, cooldownTorch);
+            if (cooldownTorch <= 0f)
             {
                 isCooldown = false;
                 lighterCanPressed?.SetActive(true);
@@ -55,18 +55,21 @@ public sealed partial class UIGameplayTutorial
     public void TorchActive(bool value)
     {
         if (dimmerTutorial is { ActiveSelf: true }) CloseTutorial();
-        var torch = ResourceManager.Instance?.playerTutorTorch;
+        // The ready spark goes with any use; it shows again when the cooldown is over.
+        lighterCanPressed?.SetActive(false);
+        var playerTorch = ResourceManager.Instance?.playerTutorTorch;
         if (value)
         {
             lighterOn?.SetActive(true);
-            torch?.EnableTorch();
+            ShowLighter(1);
+            playerTorch?.EnableTorch();
             return;
         }
         lighterOn?.SetActive(false);
-        torch?.DisableTorch();
+        ShowLighter(0);
+        playerTorch?.DisableTorch();
         isCooldown = true;
-        lighter = Const.BASE_COOLDOWN;
-        lighterCanPressed?.SetActive(false);
+        cooldownTorch = Const.BASE_COOLDOWN;
         cooldownText?.GameObject.SetActive(true);
         if (torchToggle != null) torchToggle.Interactable = false;
         Refill(lighterCooldown);
@@ -121,8 +124,9 @@ public sealed partial class UIGameplayTutorial
     {
         torchToggle?.SetIsOnWithoutNotify(false);
         isCooldown = false;
-        lighter = 0f;
+        cooldownTorch = 0f;
         lighterOn?.SetActive(false);
+        ShowLighter(0);
         lighterCanPressed?.SetActive(true);
         cooldownText?.GameObject.SetActive(false);
         if (torchToggle != null) torchToggle.Interactable = true;
@@ -133,6 +137,11 @@ public sealed partial class UIGameplayTutorial
         }
         var torch = ResourceManager.Instance?.playerTutorTorch;
         if (torch is { isOn: true }) torch.DisableTorch();
+    }
+
+    private void ShowLighter(int index)
+    {
+        if ((uint)index < (uint)lighter.Length) lighter[index].ShowOn(torch);
     }
 
     // A control's shade empties and refills over the cooldown.

@@ -19,6 +19,10 @@ public sealed partial class UIGameplayTutorial : Component
     public Text? cooldownText;
     public Text? cooldownSpeedBurstText;
     public Image? lighterCooldown;
+    public Image? torch;
+
+    /// <summary>[0] the unlit lighter, [1] the lit one, as on the stage HUD; the screen's template sets them.</summary>
+    public UIGameplay.Picture[] lighter = new UIGameplay.Picture[2];
     public Image? speedBurstImage;
     public Image? hitVignette;
     public GameObject? terrorVignette;
@@ -59,6 +63,7 @@ public sealed partial class UIGameplayTutorial : Component
         cooldownText ??= Part<Text>(nameof(cooldownText));
         cooldownSpeedBurstText ??= Part<Text>(nameof(cooldownSpeedBurstText));
         lighterCooldown ??= Part<Image>(nameof(lighterCooldown));
+        torch ??= Part<Image>(nameof(torch));
         speedBurstImage ??= Part<Image>(nameof(speedBurstImage));
         hitVignette ??= Part<Image>(nameof(hitVignette));
         terrorVignette ??= Child(nameof(terrorVignette));
@@ -90,6 +95,8 @@ public sealed partial class UIGameplayTutorial : Component
     public void FirstTutorial()
     {
         torchToggle?.GameObject.SetActive(false);
+        // The burst waits for its own step; a hidden button takes no key either.
+        speedBurst?.GameObject.SetActive(false);
         ShowHealth(false);
         Fade(moveTutorial, true);
         joystick?.SetActive(true);
@@ -123,6 +130,7 @@ public sealed partial class UIGameplayTutorial : Component
         Fade(tapToLit, false);
         Fade(tapToDash, true);
         speedBurstBackground?.SetActive(true);
+        speedBurst?.GameObject.SetActive(true);
         speedBurstImage?.GameObject.SetActive(true);
         if (torchToggle != null) torchToggle.Interactable = false;
     }
@@ -131,6 +139,7 @@ public sealed partial class UIGameplayTutorial : Component
     public void ThirdTutorial()
     {
         torchToggle?.GameObject.SetActive(true);
+        speedBurst?.GameObject.SetActive(true);
         ShowHealth(true);
         Fade(moveTutorial, false);
     }

@@ -163,9 +163,7 @@ public sealed partial class UIGameplay
 
     private void ShowLighter(int index)
     {
-        if (torch == null || (uint)index >= (uint)lighter.Length) return;
-        torch.Sprite = lighter[index].Sprite;
-        torch.Color = lighter[index].Tint;
+        if ((uint)index < (uint)lighter.Length) lighter[index].ShowOn(torch);
     }
 
     private void Refill(Image? fill, float seconds)

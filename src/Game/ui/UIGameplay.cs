@@ -11,7 +11,16 @@ using Emberwake.Engine.UI;
 public sealed partial class UIGameplay : Component
 {
     /// <summary>One look of the torch picture: the sprite key and its tint.</summary>
-    public readonly record struct Picture(string? Sprite, Color Tint);
+    public readonly record struct Picture(string? Sprite, Color Tint)
+    {
+        /// <summary>Puts this look on <paramref name="image"/>.</summary>
+        public void ShowOn(Image? image)
+        {
+            if (image == null) return;
+            image.Sprite = Sprite;
+            image.Color = Tint;
+        }
+    }
 
     public Button? pause;
     public Slider? health;

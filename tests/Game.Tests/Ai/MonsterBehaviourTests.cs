@@ -1,5 +1,6 @@
 using System.Numerics;
 using Emberwake.Content.Monsters;
+using Emberwake.Engine.Physics;
 using Emberwake.Game.Tests.Kit;
 using Xunit;
 
@@ -55,6 +56,69 @@ public sealed class MonsterBehaviourTests
         arena.Game.GameSeconds(1f, "third leap lands on the empty spot");
         Assert.Equal(life, arena.Life.curLife);
         Assert.True(hunter.isJump, "a missed leap leaves the leap flag set");
+    }
+
+    [Fact]
+    public void A_hunter_keeps_attacking_for_its_escape_delay_after_the_player_leaves_its_sight()
+    {
+        using var arena = new MonsterArena();
+        arena.PlacePlayer(new Vector3(-8f, 0f, -5f));
+        var hunter = arena.Spawn(MonsterRigs.Hunter, new Vector3(-8f, 0f, -9f));
+        arena.Game.Until(() => hunter.attackMode, "the hunter notices the player", 1f);
+
+        arena.PlacePlayer(new Vector3(12f, 0f, -9f));
+        arena.Game.GameSeconds(0.4f, "the player is out of sight");
+        Assert.True(hunter.attackMode, "the hunter gave the player up before its escape delay");
+        Assert.True(hunter.IsInvoking(nameof(HunterAI.LostTarget)));
+    }
+
+    [Fact]
+    public void A_hunter_drawn_to_a_light_with_a_lit_torch_in_view_goes_to_the_light_without_stacking_leaps()
+    {
+        using var arena = new MonsterArena();
+        int tweensBefore = arena.World.Tweens.ActiveCount;
+        var hunter = arena.Spawn(MonsterRigs.Hunter, new Vector3(-8f, 0f, -9f));
+        var fire = arena.World.CreateObject("Goblet fire");
+        fire.Tag = "Light";
+        fire.Layer = GameLayers.Interactable;
+        fire.AddComponent<SphereCollider>().IsTrigger = true;
+        fire.Transform.Position = new Vector3(-8f, 0.5f, -6f);
+        // Ahead of the hunter, beyond its sight trigger but in its view cone, torch lit.
+        arena.PlacePlayer(new Vector3(-8f, 0f, -1.5f));
+        arena.Torch.isOn = true;
+        arena.Game.Until(() => hunter.isLightAttracted && hunter.lightDetect!.detected, "light and torch both seen", 2f);
+
+        int most = 0;
+        for (int i = 0; i < 240; i++)
+        {
+            arena.Game.Frame();
+            Assert.False(hunter.attackMode, $"frame {i}: the hunter attacks while drawn to the light");
+            most = System.Math.Max(most, arena.World.Tweens.ActiveCount - tweensBefore);
+        }
+        Assert.True(most < 8, $"{most} tweens were running at once");
+        Assert.Equal(Enums.AI_STATE.ATTRACTED, hunter.state);
+    }
+
+    [Fact]
+    public void A_hunter_drawn_to_a_light_while_turning_to_leap_does_not_leap()
+    {
+        using var arena = new MonsterArena();
+        arena.PlacePlayer(new Vector3(-8f, 0f, -5f));
+        var hunter = arena.Spawn(MonsterRigs.Hunter, new Vector3(-8f, 0f, -9f));
+        arena.Game.Until(() => hunter.attackMode, "the hunter turns to leap", 1f);
+        var fire = arena.World.CreateObject("Goblet fire");
+        fire.Tag = "Light";
+        fire.Layer = GameLayers.Interactable;
+        fire.AddComponent<SphereCollider>().IsTrigger = true;
+        fire.Transform.Position = new Vector3(-6f, 0.5f, -9f);
+        arena.Game.Until(() => hunter.isLightAttracted, "the light draws the hunter", 0.3f);
+
+        for (int i = 0; i < 180; i++)
+        {
+            arena.Game.Frame();
+            Assert.False(hunter.isJump, $"frame {i}: the hunter leapt while drawn to the light");
+        }
+        Assert.Equal(100f, arena.Life.curLife);
     }
 
     [Fact]

@@ -30,6 +30,28 @@ public sealed class MonsterEdgeTests
         Assert.Equal(seen, fov.visibleTargets.Count == 1);
     }
 
+    [Theory]
+    [InlineData(1.2f, 80f, true)]
+    [InlineData(2.2f, 0f, true)]
+    [InlineData(2.2f, 10f, true)]
+    [InlineData(2.2f, 25f, false)]
+    [InlineData(2.4f, 60f, false)]
+    [InlineData(2.6f, 0f, false)]
+    public void Beyond_a_step_the_stalkers_strike_lands_only_almost_straight_ahead(float distance, float bearing, bool hurts)
+    {
+        using var arena = new MonsterArena();
+        arena.Wall.SetActive(false);
+        var stalker = arena.Spawn(MonsterRigs.Stalker, Vector3.Zero);
+        stalker.Enabled = false;
+        float radians = bearing * System.MathF.PI / 180f;
+        arena.PlacePlayer(new Vector3(distance * System.MathF.Sin(radians), 0f, distance * System.MathF.Cos(radians)));
+        float life = arena.Life.curLife;
+
+        stalker.Attack();
+
+        Assert.Equal(hurts ? life - 20f : life, arena.Life.curLife);
+    }
+
     [Fact]
     public void A_player_hiding_in_a_bush_with_the_torch_out_walks_into_sight_unchased()
     {
@@ -71,6 +93,63 @@ public sealed class MonsterEdgeTests
         arena.Game.GameSeconds(3f, "the stalker stays on the player");
         // One paced contact and one strike a second at most: 20 each.
         Assert.InRange(first - arena.Life.curLife, 20f, 3 * 2 * 20f);
+    }
+
+    [Fact]
+    public void A_bump_too_soon_to_hurt_still_pulls_the_player_out_of_hiding()
+    {
+        using var arena = new MonsterArena();
+        arena.Wall.SetActive(false);
+        var stalker = arena.Spawn(MonsterRigs.Stalker, new Vector3(0f, 0f, -0.8f));
+        arena.PlacePlayer(Vector3.Zero);
+        arena.Game.Until(() => arena.Life.curLife < 100f, "the first bump hurts", 0.5f);
+        float hurt = arena.Life.curLife;
+
+        // The player ducks into cover: the stalker gives up and stands where it is.
+        arena.Move.isHiding = true;
+        arena.Game.Until(() => stalker.state == Enums.AI_STATE.IDLE, "the stalker loses the hiding player", 0.3f);
+        arena.PlacePlayer(new Vector3(10f, 0f, 10f));
+        arena.Game.GameSeconds(0.35f, "the stalker's knock-back dies away");
+        var at = stalker.Transform.Position;
+        arena.PlacePlayer(at + 0.5f * stalker.Transform.Forward);
+        arena.Game.GameSeconds(0.1f, "the player walks into the stalker again");
+
+        Assert.Equal(hurt, arena.Life.curLife);
+        Assert.False(arena.Move.isHiding, "a bump that could not hurt yet left the player hidden");
+    }
+
+    public enum Bumper { Stalker, Hunter, Spitter, Howler, Guard, Ghost }
+
+    [Theory]
+    [InlineData(Bumper.Stalker)]
+    [InlineData(Bumper.Hunter)]
+    [InlineData(Bumper.Spitter)]
+    [InlineData(Bumper.Howler)]
+    [InlineData(Bumper.Guard)]
+    [InlineData(Bumper.Ghost)]
+    public void A_monster_that_bumps_the_player_keeps_its_height_lock(Bumper kind)
+    {
+        using var arena = new MonsterArena();
+        arena.Wall.SetActive(false);
+        var at = new Vector3(0f, 0f, -0.8f);
+        Component monster = kind switch
+        {
+            Bumper.Stalker => arena.Spawn(MonsterRigs.Stalker, at),
+            Bumper.Hunter => arena.Spawn(MonsterRigs.Hunter, at),
+            Bumper.Spitter => arena.Spawn(MonsterRigs.Spitter, at),
+            Bumper.Howler => arena.Spawn(MonsterRigs.Howler, at),
+            Bumper.Guard => arena.Spawn(MonsterRigs.Guard, at),
+            _ => arena.Spawn(MonsterRigs.Ghost, at),
+        };
+        var body = monster.GameObject.GetComponent<Rigidbody>()!;
+        Assert.True((body.Constraints & RigidbodyConstraints.FreezePositionY) != 0, "the rig locks the height");
+        float life = arena.Life.curLife;
+        arena.PlacePlayer(Vector3.Zero);
+
+        arena.Game.GameSeconds(0.3f, "the monster bumps the player");
+
+        Assert.True(arena.Life.curLife < life, "the bump reached the player");
+        Assert.True((body.Constraints & RigidbodyConstraints.FreezePositionY) != 0, $"{kind} lost its height lock: {body.Constraints}");
     }
 
     public enum Kind { Stalker, Spitter }
@@ -126,6 +205,37 @@ public sealed class MonsterEdgeTests
         fire.SetActive(false);
         arena.Game.Until(() => !stalker.isLightAttracted, "light gone", 1f);
         arena.Game.Until(() => stalker.state == Enums.AI_STATE.PATROL, "back to patrol", 1.2f);
+    }
+
+    [Fact]
+    public void A_spitter_put_away_mid_turn_turns_at_its_patrol_ends_again_once_it_is_spawned_anew()
+    {
+        using var arena = new MonsterArena();
+        arena.PlacePlayer(new Vector3(12f, 0f, 12f));
+        var spitter = arena.Spawn(MonsterRigs.Spitter, new Vector3(-8f, 0f, -8f));
+        arena.Game.Until(() => DestinationDistance(spitter) > 2f, "the spitter heads for its far patrol point", 3f);
+        FaceAwayFromDestination(spitter);
+        arena.Game.Until(() => spitter.isRotate, "the spitter turns toward a point behind it", 0.5f);
+
+        spitter.GameObject.SetActive(false);
+        arena.Game.Frame();
+        spitter.GameObject.SetActive(true);
+        ((IPooledObject)spitter).OnObjectSpawn();
+        Assert.False(spitter.isRotate);
+        arena.Game.Until(() => DestinationDistance(spitter) > 2f, "the respawned spitter heads for a far patrol point", 3f);
+        FaceAwayFromDestination(spitter);
+        arena.Game.Until(() => spitter.isRotate, "the respawned spitter turns again", 0.5f);
+        arena.Game.Until(() => !spitter.isRotate, "the turn ends", 1.5f);
+    }
+
+    private static float DestinationDistance(RangedAI spitter) =>
+        Vector3.Distance(spitter.path!.Targets[spitter.path.CurrentIndex]!.Position, spitter.Transform.Position);
+
+    private static void FaceAwayFromDestination(RangedAI spitter)
+    {
+        var destination = spitter.path!.Targets[spitter.path.CurrentIndex]!.Position;
+        var away = spitter.Transform.Position - (destination - spitter.Transform.Position);
+        spitter.Transform.LookAt(new Vector3(away.X, spitter.Transform.Position.Y, away.Z));
     }
 
     [Fact]

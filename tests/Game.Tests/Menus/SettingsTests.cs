@@ -1,5 +1,8 @@
 using System;
+using System.Linq;
+using Emberwake.Engine.Services.Analytics;
 using Emberwake.Game.Tests.Kit;
+using Emberwake.Game.Tests.Services;
 using Xunit;
 
 namespace Emberwake.Game.Tests.Menus;
@@ -47,6 +50,25 @@ public class SettingsTests
         Assert.False(reopened.vibration!.IsOn);
         Assert.Equal(("Med", "OFF"), (reopened.qualityText!.Content, reopened.vibrationText!.Content));
         Assert.Equal(0, again.Game.World.Rendering.QualityLevel);
+    }
+
+    [Fact]
+    public void Confirming_reports_whether_sound_and_music_are_on_to_the_social_and_app_services()
+    {
+        var social = new RecordingSocialSdk();
+        using var menu = new MenuGame(beforeBoot: game => SdkPlatform.For(game.World).Social = social);
+        var settings = Open(menu);
+        menu.Game.Until(() => SDKController.Instance.IsAppAnalyticsReady, "app analytics are ready", 2f);
+        settings.sfxSlider!.Value = 0f;
+        settings.bgmSlider!.Value = 0.5f;
+        social.Events.Clear();
+
+        settings.Confirm(false);
+
+        Assert.Equal(new[] { ("Sound", (object)false), ("BGM", (object)true) },
+            social.Events.Select(e => (e.Name, e.Parameters[e.Name])).ToArray());
+        var app = menu.Game.World.Services.Analytics.Events.Where(e => e.Channel == AnalyticsChannel.App && e.Name is "Sound" or "BGM").ToArray();
+        Assert.Equal(new[] { ("Sound", (object)"False"), ("BGM", (object)"True") }, app.Select(e => (e.Name, e.Parameters[e.Name])).ToArray());
     }
 
     [Fact]

@@ -130,6 +130,28 @@ public class ShrineTests
     }
 
     [Fact]
+    public void Under_a_time_limit_a_shrine_lit_after_the_first_thins_with_the_same_countdown()
+    {
+        const float limit = 12f;
+        using var arena = new Arena();
+        StageManager.Instance!.shrineType = Enums.SHRINE_TYPE.TIME_LIMIT;
+        var (_, shrines) = arena.ShrinesAndGate(GatePoint, ShrinePoint, new Vector3(6f, 0f, 2f), new Vector3(-6f, 0f, 2f));
+        arena.Stage.shrineActiveDuration = limit;
+        arena.LightTorch();
+        arena.Until(() => shrines[0].isLighted, "the first shrine lights", 4f);
+        arena.Seconds(3f, "the countdown runs");
+        shrines[1].ShrineActivated();
+
+        arena.Seconds(0.9f * limit - 3f, "most of the limit");
+        float first = shrines[0].lightPointerCyclinder!.Transform.LocalScale.X;
+        var later = shrines[1].lightPointerCyclinder!.Transform.LocalScale;
+        Assert.True(later.X < 0.5f * Const.BASE_SHRINE_LINE_WIDTH, $"the later beam is still {later.X} wide");
+        Assert.Equal(first, later.X, 3);
+        Assert.Equal(first, later.Y, 3);
+        Assert.True(later.Z > 0f, "the later beam grew toward the jewel");
+    }
+
+    [Fact]
     public void Killing_the_time_limit_display_freezes_colour_and_width_where_they_are()
     {
         using var arena = new Arena();

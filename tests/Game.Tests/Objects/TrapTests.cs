@@ -55,6 +55,31 @@ public class TrapTests
     }
 
     [Fact]
+    public void A_landed_rock_raises_its_rubble_where_it_came_down()
+    {
+        using var arena = new Arena();
+        // Ground as the chapter's is built: one object at the stage's centre, its box's top at height 0.
+        var ground = arena.World.CreateObject("Test Ground");
+        ground.Tag = "Ground";
+        ground.Layer = GameLayers.Ground;
+        var box = ground.AddComponent<Emberwake.Engine.Physics.BoxCollider>();
+        box.Size = new Vector3(60f, 1f, 60f);
+        box.Center = new Vector3(0f, -0.5f, 0f);
+        var trap = arena.Place(Const.TRAP_PATH + "Stalactite", new Vector3(5f, 0f, 6f)).GetComponent<Stalagtit>()!;
+        arena.Game.Frame();
+        trap.EnableTraps();
+        arena.Stand(new Vector3(5f, 0f, 6f));
+        arena.Until(() => trap.warningArea!.GameObject.ActiveSelf, "the fall starts", 1f);
+        arena.Stand(new Vector3(0f, 0f, 0f));
+        const string rubble = "RubbleStalagtit(Clone)";
+        arena.Until(() => arena.World.Find(rubble) is { ActiveSelf: true }, "the rock lands", 3f);
+
+        var at = arena.World.Find(rubble)!.Transform.Position;
+        var rock = trap.stalagtit!.Position;
+        Assert.True(System.MathF.Abs(at.X - rock.X) < 0.01f && System.MathF.Abs(at.Z - rock.Z) < 0.01f, $"rubble at {at}, rock at {rock}");
+    }
+
+    [Fact]
     public void A_pulled_lever_opens_its_vines_and_cannot_be_pulled_again()
     {
         using var arena = new Arena();
@@ -150,6 +175,22 @@ public class TrapTests
         Assert.True(arena.Move.isExposed);
         arena.Move.PlayerReset();
         Assert.False(arena.Move.isExposed);
+    }
+
+    [Fact]
+    public void Walking_back_into_a_burning_temple_with_the_torch_lit_keeps_it_burning()
+    {
+        using var arena = new Arena();
+        var temple = TorchInTheOil(arena);
+        arena.Until(() => temple.fire!.ActiveSelf, "the oil catches", 6f);
+        arena.Stand(Vector3.Zero);
+        arena.Seconds(0.3f, "out of the oil");
+        arena.Stand(new Vector3(0f, 0f, 8f));
+        for (int i = 0; i < 10; i++)
+        {
+            arena.Seconds(0.1f, "back in the oil");
+            Assert.True(temple.fire.ActiveSelf, $"the fire went out {0.1f * (i + 1)} s after walking back in");
+        }
     }
 
     [Fact]

@@ -89,6 +89,7 @@ public sealed class ActorTests
     {
         using var game = new TestGame();
         var p = Walking(game);
+        p.Hud.SpeedBurstTutorial();
         p.Press(Key.SpeedBurst);
         game.GameSeconds(2.5f, "the burst ends and cools");
         Assert.True(p.Hud.isSpeedBurstCooldown);
@@ -96,6 +97,110 @@ public sealed class ActorTests
         p.ReadDialogue("a dialogue");
         Assert.False(p.Hud.isSpeedBurstCooldown);
         Assert.True(p.Hud.speedBurst!.Interactable);
+    }
+
+    [Fact]
+    public void The_speed_burst_is_faster_than_walking_and_walking_speed_comes_back_after_it()
+    {
+        using var game = new TestGame();
+        var p = Walking(game);
+        p.Hud.SpeedBurstTutorial();
+        float walking = Walked(game, p);
+
+        p.Press(Key.SpeedBurst);
+        float burst = Walked(game, p);
+        game.GameSeconds(2.5f, "the burst is over");
+        float after = Walked(game, p);
+
+        Assert.True(burst > 1.3f * walking, $"burst {burst} against walking {walking}");
+        Assert.Equal(walking, after, 2);
+    }
+
+    // Units walked in 0.5 s with the stick full forward, from the spawn point, which is put back.
+    private static float Walked(TestGame game, TutorialPlayer p)
+    {
+        var body = p.Resources.playerTutorial!.Transform;
+        var start = body.Position;
+        game.World.Input.SetAxis(new System.Numerics.Vector2(0f, 1f));
+        game.GameSeconds(0.5f, "walking");
+        game.World.Input.SetAxis(System.Numerics.Vector2.Zero);
+        float walked = System.Numerics.Vector3.Distance(start, body.Position);
+        body.Position = start;
+        game.Frame();
+        return walked;
+    }
+
+    [Fact]
+    public void The_speed_burst_is_hidden_and_takes_no_key_until_its_step()
+    {
+        using var game = new TestGame();
+        var p = Walking(game);
+        var burst = p.Hud.speedBurst!;
+        Assert.False(burst.GameObject.ActiveInHierarchy);
+        float speed = p.Resources.playerTutorMove!.speed;
+        p.Press(Key.SpeedBurst);
+        game.Frames(2);
+        Assert.False(p.Hud.isSpeedBurstCooldown);
+        Assert.Equal(speed, p.Resources.playerTutorMove.speed);
+
+        p.Hud.SpeedBurstTutorial();
+        Assert.True(burst.GameObject.ActiveInHierarchy);
+        p.Press(Key.SpeedBurst);
+        Assert.True(p.Resources.playerTutorMove.speed > speed);
+    }
+
+    [Fact]
+    public void A_lit_tutorial_torch_shows_the_lit_lighter_without_its_ready_spark_as_the_stage_hud_does()
+    {
+        using var game = new TestGame();
+        var p = Walking(game);
+        var stage = p.UI.uiGameplay!;
+        p.Hud.ThirdTutorial();
+        var picture = p.Hud.Transform.FindDeep("torch")!.GameObject.GetComponent<Emberwake.Engine.UI.Image>()!;
+        Assert.Equal((stage.lighter[0].Sprite, stage.lighter[0].Tint), (picture.Sprite, picture.Color));
+
+        p.Press(Key.Torch);
+        Assert.True(p.Resources.playerTutorTorch!.isOn);
+        Assert.Equal((stage.lighter[1].Sprite, stage.lighter[1].Tint), (picture.Sprite, picture.Color));
+        Assert.False(p.Hud.lighterCanPressed!.ActiveSelf);
+
+        p.Press(Key.Torch);
+        Assert.Equal((stage.lighter[0].Sprite, stage.lighter[0].Tint), (picture.Sprite, picture.Color));
+        Assert.False(p.Hud.lighterCanPressed.ActiveSelf);
+        game.GameSeconds(6.2f, "the torch cools");
+        Assert.True(p.Hud.lighterCanPressed.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_solid_tutorial_wall_opens_its_dialogue_on_the_first_bump_only()
+    {
+        using var game = new TestGame();
+        var p = Walking(game);
+        p.UI.Transition();
+        p.WaitForStage(1, "tutorial stage 1 starts");
+        p.TakeMonsterAway();
+        var colliders = new System.Collections.Generic.List<Emberwake.Engine.Physics.BoxCollider>();
+        game.World.FindAll(colliders);
+        var wall = colliders.Find(c => c.GameObject.CompareTag("BushTutor") && !c.IsTrigger)!;
+        var bounds = wall.Bounds;
+        // In the lane west of the wall, facing it.
+        var before = new System.Numerics.Vector3(bounds.Min.X - 1.2f, 0f, bounds.Center.Z);
+        var body = p.Resources.playerTutorial!.Transform;
+
+        int opened = 0;
+        for (int bump = 0; bump < 3; bump++)
+        {
+            body.SetPositionAndRotation(before, Emberwake.Engine.Maths.Angles.Euler(new System.Numerics.Vector3(0f, 90f, 0f)));
+            game.World.Input.SetAxis(new System.Numerics.Vector2(0f, 1f));
+            game.Until(() => p.DialogueOpen || body.Position.X > bounds.Min.X - 0.6f, "walking into the wall", 3f);
+            game.GameSeconds(0.3f, "against the wall");
+            game.World.Input.SetAxis(System.Numerics.Vector2.Zero);
+            if (!p.DialogueOpen) continue;
+            Assert.Equal(5, p.Dialogue.sentenceID);
+            opened++;
+            p.ReadDialogue("the wall's dialogue");
+        }
+        Assert.Equal(1, opened);
     }
 
     [Fact]

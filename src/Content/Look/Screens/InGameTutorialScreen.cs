@@ -16,7 +16,7 @@ public static class InGameTutorialScreen
     public static GameObject Build(World world)
     {
         var root = UiKit.Screen(world, "InGameTutorial");
-        root.AddComponent<UIGameplayTutorial>();
+        root.AddComponent<UIGameplayTutorial>().lighter = [.. HudParts.Lighter];
         HudParts.Vignettes(root, withRange: false);
         var dimmer = UiBuilder.Panel(root, "dimmerTutorial", UiLayout.Stretch(), new Color(0f, 0f, 0.02f, 0.68f), catchesPointer: false);
         dimmer.GameObject.SetActive(false);
