@@ -11,7 +11,7 @@ namespace Emberwake.Content.Menu;
 /// <summary>
 /// The desktop part of the settings screen, "Prefabs/UI/DesktopSettings", loaded into the settings
 /// screen: the "moreSettings" button under the settings dialog, and the "desktopPanel" with the
-/// display mode, frame-rate cap, vsync, UI scale, brightness and threat captions on the left, the key bindings of
+/// display mode, frame-rate cap, vsync, UI scale, brightness, threat captions and markers on the left, the key bindings of
 /// keyboard and pad on the right ("bind_Torch_Keyboard" ...), "bindingMessage" and "desktopBack".
 /// </summary>
 public static class DesktopSettingsPanel
@@ -26,7 +26,7 @@ public static class DesktopSettingsPanel
         MenuStyle.Action(root, "moreSettings", UiLayout.At(UiAnchor.Top, new Vector2(0f, 36f), new Vector2(320f, 52f)), "Display & controls", UiKit.Neutral, 22f);
 
         var panel = UiBuilder.Panel(root, "desktopPanel", UiLayout.Stretch(), new Color(0.01f, 0.015f, 0.03f, 0.9f)).GameObject;
-        var dialog = UiBuilder.Panel(panel, "dialog", UiLayout.At(UiAnchor.Center, new Vector2(0f, -30f), new Vector2(1000f, 600f)), UiKit.Panel, cornerRadius: 18f).GameObject;
+        var dialog = UiBuilder.Panel(panel, "dialog", UiLayout.At(UiAnchor.Center, new Vector2(0f, -10f), new Vector2(1000f, 660f)), UiKit.Panel, cornerRadius: 18f).GameObject;
         MenuStyle.Label(dialog, "title", UiLayout.At(UiAnchor.Top, new Vector2(0f, 18f), new Vector2(600f, 46f)), "Display & controls", 34f, UiKit.AmberInk, HorizontalAlignment.Center);
 
         float y = 90f;
@@ -43,6 +43,8 @@ public static class DesktopSettingsPanel
         Knob(dialog, "brightnessSlider", "brightnessText", 0.5f, 1.5f, y);
         Row(dialog, "Threat captions", y += 70f);
         Switch(dialog, "captions", "captionsText", "OFF", y);
+        Row(dialog, "Threat markers", y += 70f);
+        Switch(dialog, "markers", "markersText", "ON", y);
 
         MenuStyle.Label(dialog, "keyboardHeader", MenuStyle.TopLeft(760f, 80f, 100f, 30f), "Keyboard", 18f, UiKit.Muted, HorizontalAlignment.Center);
         MenuStyle.Label(dialog, "padHeader", MenuStyle.TopLeft(870f, 80f, 100f, 30f), "Pad", 18f, UiKit.Muted, HorizontalAlignment.Center);

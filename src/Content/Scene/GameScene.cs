@@ -34,6 +34,7 @@ public static class GameScene
         world.CreateObject("GameManager").AddComponent<GameManager>();
         world.CreateObject("AudioManager").AddComponent<AudioManager>();
         world.CreateObject("ParticleManager").AddComponent<ParticleManager>();
+        world.CreateObject("PerceptionLog").AddComponent<PerceptionLog>();
         BuildResources(world);
         var stages = world.CreateObject("StageManager").AddComponent<StageManager>();
         stages.aStarObstacleMask = GameLayers.ObstacleMask;

@@ -22,7 +22,7 @@ public sealed class HostPlugins : IDisposable
     public IReadOnlyList<IHostService> Services => _services;
 
     /// <summary>
-    /// Everything a window runs <paramref name="world"/> with: the interface, sound, gamepad
+    /// Everything a window runs <paramref name="world"/> with: the interface and the death recap's map, sound, gamepad
     /// rumble, the advertisements, with --show-fps the frame time, and a strip saying why nothing is saved when a data file could not be used. The window must be open; call it
     /// before the scene is built so the scene's first frame already sees the text measurer and the
     /// advertising service.
@@ -35,6 +35,7 @@ public sealed class HostPlugins : IDisposable
         var ui = new UiPainter(sprites);
         world.UI.TextMeasurer = ui.Measurer;
         plugins.Add(ui);
+        plugins.Add(new RecapPainter());
         plugins.Add(AudioOutput.TryOpen(world.Log));
         plugins.Add(new GamepadRumble());
         plugins.Own(ThreadedAdDispatcher.Install(world));

@@ -21,6 +21,8 @@ public static class DefaultBindings
         Bind(bindings, Key.DebugToggle, KeyboardKey.F3, null);
         Bind(bindings, Key.Next, KeyboardKey.Tab, GamepadButton.RightTrigger1);
         Bind(bindings, Key.Previous, null, GamepadButton.LeftTrigger1);
+        Bind(bindings, Key.ReplayBack, KeyboardKey.Q, GamepadButton.LeftTrigger2);
+        Bind(bindings, Key.ReplayForward, KeyboardKey.E, GamepadButton.RightTrigger2);
     }
 
     private static void Bind(KeyBindings bindings, Key key, KeyboardKey? keyboard, GamepadButton? pad)

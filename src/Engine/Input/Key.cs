@@ -26,4 +26,8 @@ public enum Key
     Next,
     /// <summary>Focus the previous widget (Shift+Tab, the other shoulder button).</summary>
     Previous,
+
+    /// <summary>Step a replay back and forward (the death recap).</summary>
+    ReplayBack,
+    ReplayForward,
 }

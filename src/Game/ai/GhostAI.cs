@@ -19,7 +19,10 @@ public sealed class GhostAI : Component, IPooledObject
         rb ??= GameObject.GetComponent<Rigidbody>();
         if (ai != null) ai.MaxSpeed = speed;
         if (destSet != null) destSet.Target = MonsterKit.Resources?.player?.Transform;
+        MonsterRoster.Join(this);
     }
+
+    protected override void OnDisable() => MonsterRoster.Leave(this);
 
     private ContactPacer _contact;
 

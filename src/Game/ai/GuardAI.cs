@@ -49,6 +49,7 @@ public sealed class GuardAI : Component, IPooledObject
             destSetPos.SetActive(false);
         }
         state = Enums.AI_STATE.IDLE;
+        MonsterRoster.Join(this);
     }
 
     public void AIState(Enums.AI_STATE next)
@@ -93,6 +94,7 @@ public sealed class GuardAI : Component, IPooledObject
 
     protected override void OnDisable()
     {
+        MonsterRoster.Leave(this);
         Transform.KillTweens();
         Chronos.Kill(this);
     }

@@ -71,6 +71,7 @@ public abstract class MonsterAI : Component, IPooledObject
             destSetPos.SetActive(false);
         }
         inArea = onHowl = onDetect = onExposed = isLightAttracted = false;
+        MonsterRoster.Join(this);
     }
 
     /// <summary>The monster's own sound source from its children, set to the effects volume.</summary>
@@ -225,6 +226,7 @@ public abstract class MonsterAI : Component, IPooledObject
 
     protected override void OnDisable()
     {
+        MonsterRoster.Leave(this);
         Transform.KillTweens();
         Chronos.Kill(this);
     }

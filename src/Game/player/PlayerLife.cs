@@ -58,6 +58,7 @@ public sealed class PlayerLife : Component
         if (direction == Enums.VIGNETTE_DIRECTION.MELEE) hud?.HitVignette();
         else hud?.RangeVignette(direction);
         hud?.Health(damage);
+        PerceptionLog.NoteBlow(damage, direction, fatal: curLife <= 0f);
         var gm = GameManager.Instance;
         if (curLife > 0f || gm == null || gm.isGameEnded) return;
 

@@ -16,6 +16,7 @@ public static class AnalyticsNames
     public static readonly string CHAPTER = "Chapter";
     public static readonly string GAME_RESULT = "GameResult";
     public static readonly string STAGE = "Stage";
+    public static readonly string CAUSE = "Cause";
     public static readonly string CLICK_ADS_REVIVE = "ClickAdsRevive";
     public static readonly string SUCCESS_REVIVE_ADS = "SuccessReviveAds";
     public static readonly string SHOW_INTERSTITIAL = "ShowInterstitial";

@@ -39,11 +39,16 @@ public static class GameAnalytics
         Sdk.SendSocialAnalytic(AnalyticsNames.GAME_START, AnalyticsNames.CHAPTER, chapter);
     }
 
-    /// <summary>The result step of the result screen, for stage number <paramref name="stage"/> (current stage index + 1).</summary>
-    public static void GameResult(int stage)
+    /// <summary>
+    /// The result step of the result screen, for stage number <paramref name="stage"/> (current stage
+    /// index + 1); a run that ended in a death also names its <paramref name="cause"/> (a
+    /// <see cref="DeathCause.Code"/> such as "stalker:torch").
+    /// </summary>
+    public static void GameResult(int stage, string? cause = null)
     {
         Progression.NewProgressionEvent(ProgressionStatus.Complete, FiveDigits(stage));
-        Sdk.SendSocialAnalytic(AnalyticsNames.GAME_RESULT, AnalyticsNames.STAGE, stage);
+        if (cause == null) Sdk.SendSocialAnalytic(AnalyticsNames.GAME_RESULT, AnalyticsNames.STAGE, stage);
+        else Sdk.SendSocialAnalytic(AnalyticsNames.GAME_RESULT, new Dictionary<string, object> { [AnalyticsNames.STAGE] = stage, [AnalyticsNames.CAUSE] = cause });
     }
 
     /// <summary>The revive offer is accepted at stage number <paramref name="stage"/>.</summary>

@@ -111,6 +111,16 @@ public sealed partial class SDKController : Component
         SendAppAnalytics(eventName, parameterName, Convert.ToString(parameterValue, CultureInfo.InvariantCulture) ?? "");
     }
 
+    /// <summary>Logs the event with several parameters to the social SDK, then to app analytics with the values as text.</summary>
+    public void SendSocialAnalytic(string eventName, IReadOnlyDictionary<string, object> parameters)
+    {
+        Platform.Social.LogAppEvent(eventName, null, parameters);
+        if (!IsAppAnalyticsReady) return;
+        var texts = new Dictionary<string, string>(parameters.Count);
+        foreach (var (key, value) in parameters) texts[key] = Convert.ToString(value, CultureInfo.InvariantCulture) ?? "";
+        Platform.AppAnalytics.LogEvent(eventName, texts);
+    }
+
     /// <summary>Logs the event to app analytics once it is ready; before that the event is dropped.</summary>
     public void SendAppAnalytics(string eventName, string parameterName, string parameterValue)
     {

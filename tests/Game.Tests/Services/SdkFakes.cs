@@ -37,6 +37,8 @@ public sealed class ControlledAppAnalytics : IAppAnalytics
     public Task<DependencyStatus> CheckAndFixDependenciesAsync() => _check.Task;
 
     public void LogEvent(string name, string parameterName, string parameterValue) => _inner.LogEvent(name, parameterName, parameterValue);
+
+    public void LogEvent(string name, IReadOnlyDictionary<string, string> parameters) => _inner.LogEvent(name, parameters);
 }
 
 /// <summary>A game service that signs in and knows the given achievements; records progress reports.</summary>

@@ -44,6 +44,27 @@ internal static class HudParts
         UiKit.Beat(warning.GameObject, 0.25f, 0.75f, 1.1f);
     }
 
+    /// <summary>The threat markers: round tinted badges with a glyph, one per monster that perceives the player, placed by <see cref="ThreatMarkers"/>.</summary>
+    public static ThreatMarkers Markers(GameObject hud, int count = 8)
+    {
+        var group = UiBuilder.Group(hud, "threatMarkers", UiLayout.Stretch()).GameObject;
+        var markers = group.AddComponent<ThreatMarkers>();
+        markers.markers = new RectTransform?[count];
+        markers.backdrops = new Image?[count];
+        markers.glyphs = new Text?[count];
+        for (int i = 0; i < count; i++)
+        {
+            var badge = UiBuilder.Panel(group, "marker" + i, new UiLayout(Vector2.Zero, Vector2.Zero, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(34f, 34f)),
+                new Color(1f, 1f, 1f, 0.8f), 17f, catchesPointer: false);
+            var glyph = UiBuilder.Label(badge.GameObject, "glyph", UiLayout.Stretch(), "", 24f, new Color(0.04f, 0.03f, 0.05f), HorizontalAlignment.Center, VerticalAlignment.Middle);
+            badge.GameObject.SetActive(false);
+            markers.markers[i] = badge.GameObject.GetComponent<RectTransform>();
+            markers.backdrops[i] = badge;
+            markers.glyphs[i] = glyph;
+        }
+        return markers;
+    }
+
     public static VirtualJoystick Joystick(GameObject hud)
     {
         var stick = UiBuilder.Joystick(hud, "joystick", UiLayout.At(UiAnchor.BottomLeft, Vector2.Zero, new Vector2(540f, 420f)), radius: 78f);

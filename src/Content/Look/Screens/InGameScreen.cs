@@ -23,6 +23,7 @@ public static class InGameScreen
         root.AddComponent<UIGameplay>().lighter = [.. HudParts.Lighter];
         HudParts.Vignettes(root, withRange: true);
         HudParts.LowHealth(root);
+        HudParts.Markers(root);
         HudParts.Joystick(root);
         HudParts.HealthBar(root, PauseSize + 14f);
         HudParts.Banners(root);

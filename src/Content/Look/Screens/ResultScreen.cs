@@ -41,6 +41,7 @@ public static class ResultScreen
 
         // A tap anywhere continues, on the card too: nothing on it catches the pointer.
         card.AddComponent<CanvasGroup>().BlocksRaycasts = false;
+        RecapPanel.Add(root);
         return root;
     }
 }

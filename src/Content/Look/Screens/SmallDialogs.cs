@@ -25,6 +25,7 @@ public static class SmallDialogs
         var root = Dialog(world, "Revive", "The torch gutters...", "Watch a short video to rise again, once this run.", UiKit.Danger, out var dialog);
         root.AddComponent<UIRevive>();
         Pair(dialog, ("decline", "Give up", UiKit.Neutral, null), ("accept", "Revive", UiKit.Amber, null));
+        RecapPanel.Add(root);
         return root;
     }
 

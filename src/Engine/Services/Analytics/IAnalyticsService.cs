@@ -13,6 +13,9 @@ public interface IAnalyticsService
 
     void AppEvent(string name, string parameter, string value);
 
+    /// <summary>An app event with several text parameters, in the order given.</summary>
+    void AppEvent(string name, IReadOnlyDictionary<string, string> parameters);
+
     /// <summary>Every event reported in this world, oldest first.</summary>
     IReadOnlyList<AnalyticsEvent> Events { get; }
 }

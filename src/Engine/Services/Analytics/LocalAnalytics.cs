@@ -45,6 +45,13 @@ public sealed class LocalAnalytics : IAnalyticsService
     public void AppEvent(string name, string parameter, string value) =>
         Report(AnalyticsChannel.App, name, new Dictionary<string, object> { [parameter] = value });
 
+    public void AppEvent(string name, IReadOnlyDictionary<string, string> parameters)
+    {
+        var copy = new Dictionary<string, object>(parameters.Count);
+        foreach (var (key, value) in parameters) copy[key] = value;
+        Report(AnalyticsChannel.App, name, copy);
+    }
+
     private void Report(AnalyticsChannel channel, string name, IReadOnlyDictionary<string, object> parameters,
         float? value = null, ProgressionStatus? status = null)
     {

@@ -7,4 +7,6 @@ public interface IAppAnalytics
     Task<DependencyStatus> CheckAndFixDependenciesAsync();
 
     void LogEvent(string name, string parameterName, string parameterValue);
+
+    void LogEvent(string name, IReadOnlyDictionary<string, string> parameters);
 }

@@ -12,4 +12,6 @@ public sealed class LocalAppAnalytics : IAppAnalytics
 
     public void LogEvent(string name, string parameterName, string parameterValue) =>
         _analytics.AppEvent(name, parameterName, parameterValue);
+
+    public void LogEvent(string name, IReadOnlyDictionary<string, string> parameters) => _analytics.AppEvent(name, parameters);
 }

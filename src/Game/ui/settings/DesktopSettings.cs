@@ -5,7 +5,7 @@ using Quillfen;
 
 /// <summary>
 /// The desktop's own picture and control settings, each under its own preference key: display
-/// mode, frame-rate cap, vsync, UI scale, brightness, the threat captions and the key bindings of
+/// mode, frame-rate cap, vsync, UI scale, brightness, the threat captions and markers and the key bindings of
 /// both devices. A setting never stored keeps what the host started with.
 /// </summary>
 public sealed class DesktopSettings
@@ -38,6 +38,9 @@ public sealed class DesktopSettings
 
     /// <summary>Captions with a direction arrow for threat sounds, for players who cannot hear them.</summary>
     public bool captions;
+
+    /// <summary>Markers over the monsters showing what each perceives of the player now.</summary>
+    public bool markers = true;
     public readonly KeyBindings bindings = new();
 
     public static string BindingKey(Key key, InputDevice device) => "KeyBinding_" + key + "_" + device;
@@ -54,6 +57,7 @@ public sealed class DesktopSettings
             uiScale = prefs.GetFloat(UI_SCALE_KEY, 1f),
             brightness = prefs.GetFloat(BRIGHTNESS_KEY, 1f),
             captions = PlayerPrefsExt.GetBool(prefs, ThreatCaptions.PreferenceKey, false),
+            markers = PlayerPrefsExt.GetBool(prefs, ThreatMarkers.PreferenceKey, true),
         };
         if (Array.IndexOf(FrameRateCaps, s.frameRateCap) < 0) s.frameRateCap = MATCH_QUALITY;
         s.bindings.CopyFrom(world.Input.Bindings);
@@ -82,6 +86,7 @@ public sealed class DesktopSettings
         prefs.SetFloat(UI_SCALE_KEY, uiScale);
         prefs.SetFloat(BRIGHTNESS_KEY, brightness);
         PlayerPrefsExt.SetBool(prefs, ThreatCaptions.PreferenceKey, captions);
+        PlayerPrefsExt.SetBool(prefs, ThreatMarkers.PreferenceKey, markers);
         foreach (var key in Rebindable)
             foreach (var device in Devices)
                 prefs.SetString(BindingKey(key, device), bindings.Get(key, device) ?? "");
