@@ -54,7 +54,7 @@ internal static class HudParts
         markers.glyphs = new Text?[count];
         for (int i = 0; i < count; i++)
         {
-            var badge = UiBuilder.Panel(group, "marker" + i, new UiLayout(Vector2.Zero, Vector2.Zero, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(34f, 34f)),
+            var badge = UiBuilder.Panel(group, "marker" + i, new UiLayout(Vector2.Zero, Vector2.Zero, new Vector2(0.5f, 0.5f), new Vector2(ThreatMarkers.EdgeMargin), new Vector2(34f, 34f)),
                 new Color(1f, 1f, 1f, 0.8f), 17f, catchesPointer: false);
             var glyph = UiBuilder.Label(badge.GameObject, "glyph", UiLayout.Stretch(), "", 24f, new Color(0.04f, 0.03f, 0.05f), HorizontalAlignment.Center, VerticalAlignment.Middle);
             badge.GameObject.SetActive(false);
