@@ -12,7 +12,8 @@ namespace Emberwake.Game.Tests.Flow;
 /// A minute of the real game, recorded: the boot and the menu, then stage 1 (started as --stage
 /// does) under random input with a focus loss. Replayed in a fresh world from the recording's
 /// bytes, the state hash (player, monsters, shrines, save values) matches on every frame; a
-/// single frame's input changed makes the replay name that frame.
+/// stick changed for three frames (long enough to span a physics tick, which is when the player
+/// moves) makes the replay name the frame after.
 /// </summary>
 public sealed class ReplayDeterminismTests
 {
@@ -21,7 +22,7 @@ public sealed class ReplayDeterminismTests
     [Fact]
     public void A_recorded_minute_of_menu_and_stage_replays_to_the_same_state_on_every_frame()
     {
-        var (recording, firstInGame) = RecordMinute(seed: 3);
+        var (recording, firstInGame, changed) = RecordMinute(seed: 3);
         Assert.True(firstInGame > 0, "the stage never started");
         var bytes = new MemoryStream();
         recording.Write(bytes);
@@ -33,14 +34,18 @@ public sealed class ReplayDeterminismTests
         Assert.True(player.FirstMismatch == 0, player.MismatchMessage);
         Assert.Null(sink.FirstError);
 
-        int changed = firstInGame + 600;
-        read.Frames[changed] = read.Frames[changed] with { Axis = -read.Frames[changed].Axis + new Vector2(0.3f, 0.7f) };
+        Assert.True(changed > 0, "the player was never in play, alive, after the first 5 s of the stage");
+        for (int f = changed; f < changed + 3; f++) read.Frames[f] = read.Frames[f] with { Axis = -read.Frames[f].Axis + new Vector2(0.3f, 0.7f) };
         var altered = MonkeyRun.Replay(read, new CountingLogSink());
         Assert.InRange(altered.FirstMismatch, changed + 1, changed + 5);
     }
 
-    /// <summary>Runs the game for a minute under the monkey; returns the recording and the first frame of the stage.</summary>
-    private static (InputRecording, int) RecordMinute(int seed)
+    /// <summary>
+    /// Runs the game for a minute under the monkey; returns the recording, the first frame of the
+    /// stage, and the first frame from 5 s into it at which the player walks the stage alive, steered
+    /// by the stick alone (where a changed stick must change the state).
+    /// </summary>
+    private static (InputRecording, int, int) RecordMinute(int seed)
     {
         string folder = Path.Combine(Path.GetTempPath(), "emberwake-replay-minute", Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(folder);
@@ -50,12 +55,16 @@ public sealed class ReplayDeterminismTests
         var world = MonkeyRun.Open(recording, folder, sink);
         var recorder = new InputRecorder(recording, GameStateHash.Of);
         var monkey = new Monkey(seed);
-        int firstInGame = 0;
+        int firstInGame = 0, walking = 0;
         for (int f = 0; f < Minute && !world.IsQuitting; f++)
         {
             var ui = UIManager.Instance;
             bool inGame = ui?.currState == Enums.UISTATE.INGAME;
             if (inGame && firstInGame == 0) firstInGame = f;
+            // Steered by the stick alone: a drag on the on-screen joystick would stand in for the stick.
+            if (inGame && walking == 0 && firstInGame > 0 && f >= firstInGame + 600 && GameManager.Instance is { isGamePaused: false, isGameStarted: true }
+                && ResourceManager.Instance?.playerLife is { curLife: > 0f } && !world.Input.PointerHeld && world.Input.Axis != Vector2.Zero)
+                walking = f;
             // The menu is left alone until the stage starts, so the run is sure to reach it.
             var notice = firstInGame > 0 ? monkey.Drive(world.Input) : FocusNotice.None;
             if (f == firstInGame + 1200 && firstInGame > 0) notice = FocusNotice.Lost;
@@ -64,6 +73,6 @@ public sealed class ReplayDeterminismTests
         }
         world.Quit();
         Assert.Null(sink.FirstError);
-        return (recording, firstInGame);
+        return (recording, firstInGame, walking);
     }
 }
