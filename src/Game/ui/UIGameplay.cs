@@ -103,7 +103,8 @@ public sealed partial class UIGameplay : Component
         ResetHealth();
         gateOpen?.SetActive(false);
         TorchReady();
-        lowHealthAnim?.SetActive(false);
+        // Play also comes back here from a stage tutorial, with the health the player had left.
+        LowHealthAnimation(IsLowHealth());
         FadeBush(0f);
         hitVignette?.GameObject.SetActive(false);
         lighterCanPressed?.SetActive(true);
@@ -129,7 +130,7 @@ public sealed partial class UIGameplay : Component
         TorchReady();
         ResourceManager.Instance?.playerTorch?.DisableTorch();
         hitVignette?.GameObject.SetActive(false);
-        terrorVignette?.GameObject.SetActive(false);
+        ClearTerror();
         FadeBush(0f);
         BurstReady();
         lighterOn?.SetActive(false);
