@@ -142,7 +142,7 @@ public sealed partial class UIGameplay : Component
     {
         AudioManager.Instance?.PlaySound(Enums.SFX.CLICK);
         if (GameManager.Instance?.isGameEnded == true) return;
-        UIManager.Instance?.UIState(Enums.UISTATE.PAUSE);
+        UIManager.Instance?.RequestPause();
     }
 
     private void ResetHealth()
