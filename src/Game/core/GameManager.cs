@@ -26,6 +26,12 @@ public sealed partial class GameManager : Singleton<GameManager>
     public int tutorialCount;
     public int tempExp;
     public int tempFang;
+
+    /// <summary>This run's experience and fang are in the save store; cleared when a new run starts.</summary>
+    public bool runPaid;
+
+    /// <summary>What the last run's payment did (see <see cref="RunRewards.PayRun"/>).</summary>
+    public RunPayment runPayment;
     public bool howlingSound;
     public bool onStart = true;
     public bool firstPlay = true;
