@@ -50,7 +50,7 @@ public sealed partial class GameManager : Singleton<GameManager>
         VixLog.debugActive = allowDebugLog;
         NavigationLog.SetEnabled(World, false);
         World.Input.MultiTouchEnabled = allowMultiTouch;
-        World.Rendering.TargetFrameRate = World.Prefs.GetInt("QualitySettings", 1) != 0 ? 120 : 30;
+        World.Rendering.TargetFrameRate = QualityLevels.FrameRate(QualityLevels.Stored(World.Prefs));
     }
 
     protected override void OnUpdate()
