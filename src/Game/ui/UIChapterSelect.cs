@@ -37,7 +37,8 @@ public sealed class UIChapterSelect : MenuScreen, IEnergyDisplay
 
     public void CheckAvailableChapter()
     {
-        for (int i = 0; i < Const.MAX_CHAPTER && i < chapter.Count; i++) chapter[i]?.CheckAvailable();
+        // Every card, the ones of chapters not open yet too, so each one's lock and hint are current.
+        for (int i = 0; i < chapter.Count; i++) chapter[i]?.CheckAvailable();
     }
 
     public void EnableUIChapterSelect()
