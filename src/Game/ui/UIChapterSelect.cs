@@ -58,7 +58,8 @@ public sealed class UIChapterSelect : MenuScreen, IEnergyDisplay
         }
         SetText(lvlText, save.Level.ToString());
         SetText(levelInformation, "Exp. Requirement To Next Level: " + (requirement - save.Experience));
-        int latest = Math.Clamp(save.LatestChapter, 1, chapter.Count);
+        // Enter starts the latest chapter that can be played, never a card that stays locked.
+        int latest = Math.Clamp(save.LatestChapter, 1, Math.Min(chapter.Count, Const.MAX_CHAPTER));
         ArmFocus(chapter.Count > 0 ? chapter[latest - 1]?.startGame : null);
     }
 

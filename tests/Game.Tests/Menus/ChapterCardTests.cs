@@ -44,5 +44,6 @@ public sealed class ChapterCardTests
         Assert.True(second.locked!.ActiveSelf);
         Assert.False(second.startGame!.Interactable);
         Assert.Equal("Not open yet", Hint(second));
+        Assert.Same(menu.UI.uiChapterSelect!.chapter[0]!.startGame, menu.Game.World.UI.Focus.Focused);
     }
 }
