@@ -22,7 +22,7 @@ public static class ChapterMaps
             "Light every shrine and walk through the gate's portal. Stalkers hunt by sight, spitters from afar; your torch shows the way, and shows you to them.",
             new Color(0.08f, 0.2f, 0.12f), -225f);
         Add(resources, 1, 2, "The Marsh", "Beyond the gate, when the forest is cleared.",
-            "Reeds, black water and things that wait beneath. Clear the Forest to see it.",
+            "Reeds, black water and things that wait beneath. Not open yet.",
             new Color(0.08f, 0.14f, 0.2f), 225f);
     }
 
