@@ -22,7 +22,7 @@ public static class ChapterMaps
             "Light every shrine and walk through the gate's portal. Stalkers hunt by sight, spitters from afar; your torch shows the way, and shows you to them.",
             new Color(0.08f, 0.2f, 0.12f), -225f);
         Add(resources, 1, 2, "The Marsh", "Beyond the gate, when the forest is cleared.",
-            "Reeds, black water and things that wait beneath. Clear the Forest to see it.",
+            "Reeds, black water and things that wait beneath. Not open yet.",
             new Color(0.08f, 0.14f, 0.2f), 225f);
     }
 
@@ -59,7 +59,7 @@ public static class ChapterMaps
 
         var locked = UiBuilder.Panel(root, "locked", UiLayout.Stretch(), new Color(0f, 0f, 0.02f, 0.72f), cornerRadius: 18f, catchesPointer: false).GameObject;
         MenuStyle.Label(locked, "lockText", UiLayout.At(UiAnchor.Center, new Vector2(0f, -20f), new Vector2(360f, 44f)), "Locked", 32f, UiKit.Muted, HorizontalAlignment.Center);
-        MenuStyle.Label(locked, "lockHint", UiLayout.At(UiAnchor.Center, new Vector2(0f, 24f), new Vector2(360f, 28f)), "Clear the chapter before it", 18f, UiKit.Muted, HorizontalAlignment.Center);
+        MenuStyle.Label(locked, "lockHint", UiLayout.At(UiAnchor.Center, new Vector2(0f, 24f), new Vector2(360f, 28f)), Chapter.ClearFirstHint, 18f, UiKit.Muted, HorizontalAlignment.Center);
         locked.SetActive(map > 0);
 
         var info = UiBuilder.Panel(root, "information", UiLayout.Stretch(), UiKit.Raised, cornerRadius: 18f).GameObject;

@@ -37,7 +37,12 @@ public sealed class FieldOfView : Component
         InvokeRepeating(nameof(Sweep), delay, MathF.Max(delay, MinRepeat));
     }
 
-    public void Exit() => CancelInvoke(nameof(Sweep));
+    /// <summary>Stops the sweep; a monster taken away no longer counts for the terror overlay.</summary>
+    public void Exit()
+    {
+        CancelInvoke(nameof(Sweep));
+        UIManager.Instance?.uiGameplay?.TerrorVignette(this, false);
+    }
 
     public void FindVisibleTarget()
     {
@@ -74,11 +79,11 @@ public sealed class FieldOfView : Component
         var hud = UIManager.Instance?.uiGameplay;
         if (terrorTargets.Count > 0)
         {
-            hud?.TerrorVignette(true);
+            hud?.TerrorVignette(this, true);
         }
         else
         {
-            hud?.TerrorVignette(false);
+            hud?.TerrorVignette(this, false);
             prevDistance = float.PositiveInfinity;
         }
     }

@@ -87,7 +87,11 @@ public sealed class AudioManager : Singleton<AudioManager>
         source.PlayOneShot(clip);
     }
 
-    /// <summary>Level 1 slow, 2 mid, 3 fast; any other level keeps the clip. Starts the beat when silent.</summary>
+    /// <summary>
+    /// One beat: level 1 slow, 2 mid, 3 fast; any other level keeps the clip. The beat starts from
+    /// its beginning even while the last one is still sounding: the next beat is due when the last
+    /// one ends, and waiting for it to fall silent first would skip every other beat.
+    /// </summary>
     public void PlayHeartBeat(int level)
     {
         var source = audioSourceHeartBeat;
@@ -98,7 +102,7 @@ public sealed class AudioManager : Singleton<AudioManager>
             case 2: source.Clip = SFXClip[(int)Enums.SFX.HEART_BEAT_MID]; break;
             case 3: source.Clip = SFXClip[(int)Enums.SFX.HEART_BEAT_FAST]; break;
         }
-        if (!source.IsPlaying) source.Play();
+        source.Play();
     }
 
     public void StopHeartBeat() => audioSourceHeartBeat?.Stop();

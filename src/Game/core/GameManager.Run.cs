@@ -41,6 +41,7 @@ public sealed partial class GameManager
             rm?.playerLife?.ResetLife();
             tempExp = 0;
             tempFang = 0;
+            runPaid = false;
             onStart = false;
             GameAnalytics.Start();
         }
@@ -77,7 +78,8 @@ public sealed partial class GameManager
 
     /// <summary>
     /// Ends the stage. A win adds its rewards to the run and starts the next stage; winning the
-    /// last stage of the chapter opens the next chapter and starts nothing.
+    /// last stage of the chapter opens the next chapter and starts nothing. A loss or a chapter win
+    /// ends the run, and its rewards are paid there and then.
     /// </summary>
     public IEnumerator _FinishGame(bool win)
     {
@@ -92,6 +94,7 @@ public sealed partial class GameManager
             if (life != null) life.curLife = 0f;
             haptics.Play(HapticKind.Failure);
             ResourceManager.Instance?.mainCam?.Transform.SetParent(null, true);
+            RunRewards.PayRun(this);
             yield break;
         }
 
@@ -106,6 +109,7 @@ public sealed partial class GameManager
             yield break;
         }
         if (saveData != null) saveData.LatestChapter += 1;
+        RunRewards.PayRun(this);
         haptics.Play(HapticKind.HeavyImpact);
     }
 }

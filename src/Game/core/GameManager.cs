@@ -26,6 +26,12 @@ public sealed partial class GameManager : Singleton<GameManager>
     public int tutorialCount;
     public int tempExp;
     public int tempFang;
+
+    /// <summary>This run's experience and fang are in the save store; cleared when a new run starts.</summary>
+    public bool runPaid;
+
+    /// <summary>What the last run's payment did (see <see cref="RunRewards.PayRun"/>).</summary>
+    public RunPayment runPayment;
     public bool howlingSound;
     public bool onStart = true;
     public bool firstPlay = true;
@@ -44,7 +50,7 @@ public sealed partial class GameManager : Singleton<GameManager>
         VixLog.debugActive = allowDebugLog;
         NavigationLog.SetEnabled(World, false);
         World.Input.MultiTouchEnabled = allowMultiTouch;
-        World.Rendering.TargetFrameRate = World.Prefs.GetInt("QualitySettings", 1) != 0 ? 120 : 30;
+        World.Rendering.TargetFrameRate = QualityLevels.FrameRate(QualityLevels.Stored(World.Prefs));
     }
 
     protected override void OnUpdate()

@@ -5,11 +5,14 @@ public sealed class TerrorRadius : Component
 {
     protected override void OnTriggerEnter(Collider other)
     {
-        if (other.GameObject.CompareTag("Player")) UIManager.Instance?.uiGameplay?.TerrorVignette(true);
+        if (other.GameObject.CompareTag("Player")) UIManager.Instance?.uiGameplay?.TerrorVignette(this, true);
     }
+
+    // Taken off the stage with the player inside, the area no longer says danger is near.
+    protected override void OnDisable() => UIManager.Instance?.uiGameplay?.TerrorVignette(this, false);
 
     protected override void OnTriggerExit(Collider other)
     {
-        if (other.GameObject.CompareTag("Player")) UIManager.Instance?.uiGameplay?.TerrorVignette(false);
+        if (other.GameObject.CompareTag("Player")) UIManager.Instance?.uiGameplay?.TerrorVignette(this, false);
     }
 }

@@ -35,8 +35,13 @@ public sealed class PlayerLife : Component
     }
 
     // Taken off the stage (a leave, a restart) the grace routine stops with the object, so the grace
-    // ends here; else the player would stay out of harm's way in every later run.
-    protected override void OnDisable() => isInvisible = false;
+    // ends here; else the player would stay out of harm's way in every later run. A fall's pending
+    // revive offer or result goes with the run it belonged to, or it would open over the menu.
+    protected override void OnDisable()
+    {
+        isInvisible = false;
+        Chronos.Kill(this);
+    }
 
     /// <summary>The grace routine.</summary>
     public IEnumerator ReviveInvisible()

@@ -21,7 +21,12 @@ public sealed partial class PlayerMovement
             return;
         }
         var life = ResourceManager.Instance?.playerLife;
-        if (gm.isGameEnded || (life != null && life.curLife == 0f)) return;
+        if (gm.isGameEnded || (life != null && life.curLife == 0f))
+        {
+            // A fallen player or an ended run walks no more, so no footstep may go on sounding.
+            StopFootsteps();
+            return;
+        }
         if (input.PointerHeld) duration += Time.FixedDeltaTime;
 
         var stick = joystick?.Value ?? Vector2.Zero;
@@ -64,8 +69,14 @@ public sealed partial class PlayerMovement
             isIdle = true;
             anim?.SetBool("Walk", false);
             anim?.SetFloat("CharacterSpeed", 0f);
-            if (footsteps != null && footsteps.IsPlaying) footsteps.Stop();
+            StopFootsteps();
         }
+    }
+
+    private static void StopFootsteps()
+    {
+        var footsteps = AudioManager.Instance?.audioSourceWalking;
+        if (footsteps != null && footsteps.IsPlaying) footsteps.Stop();
     }
 
     private void Turn(float x, float y)

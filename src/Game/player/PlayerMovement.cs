@@ -67,6 +67,9 @@ public sealed partial class PlayerMovement : Component
         TemplateParts.Require(this, playerMesh, "player mesh");
     }
 
+    // Taken off the stage mid-stride (leaving a run from the pause), the player leaves no footsteps behind.
+    protected override void OnDisable() => StopFootsteps();
+
     /// <summary>Readies the player for a run; every spawn calls it before the player is shown.</summary>
     public void PlayerReset()
     {

@@ -37,7 +37,8 @@ public sealed class UIChapterSelect : MenuScreen, IEnergyDisplay
 
     public void CheckAvailableChapter()
     {
-        for (int i = 0; i < Const.MAX_CHAPTER && i < chapter.Count; i++) chapter[i]?.CheckAvailable();
+        // Every card, the ones of chapters not open yet too, so each one's lock and hint are current.
+        for (int i = 0; i < chapter.Count; i++) chapter[i]?.CheckAvailable();
     }
 
     public void EnableUIChapterSelect()
@@ -57,7 +58,8 @@ public sealed class UIChapterSelect : MenuScreen, IEnergyDisplay
         }
         SetText(lvlText, save.Level.ToString());
         SetText(levelInformation, "Exp. Requirement To Next Level: " + (requirement - save.Experience));
-        int latest = Math.Clamp(save.LatestChapter, 1, chapter.Count);
+        // Enter starts the latest chapter that can be played, never a card that stays locked.
+        int latest = Math.Clamp(save.LatestChapter, 1, Math.Min(chapter.Count, Const.MAX_CHAPTER));
         ArmFocus(chapter.Count > 0 ? chapter[latest - 1]?.startGame : null);
     }
 

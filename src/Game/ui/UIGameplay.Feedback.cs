@@ -11,14 +11,17 @@ public sealed partial class UIGameplay
     // PERF: monsters hit all through a fight; the flashes' ending callbacks are made once, not per hit.
     private Action? _hideHitVignette;
     private readonly Action?[] _fadeRangeVignette = new Action?[RangeVignetteNames.Length];
+    private readonly TerrorSources _terror = new();
 
     /// <summary>Lowers the bar by <paramref name="burn"/>; under 30% of its maximum the low-health warning shows, until the next run or a revive.</summary>
     public void Health(float burn)
     {
         if (health == null) return;
         health.Value -= burn;
-        if ((double)health.Value < LowHealthShare * (double)health.MaxValue) LowHealthAnimation(true);
+        if (IsLowHealth()) LowHealthAnimation(true);
     }
+
+    private bool IsLowHealth() => health != null && (double)health.Value < LowHealthShare * (double)health.MaxValue;
 
     public void LowHealthAnimation(bool active) => lowHealthAnim?.SetActive(active);
 
@@ -67,11 +70,21 @@ public sealed partial class UIGameplay
         if (index < rangeVignette.Count) rangeVignette[index].TweenAlpha(0f, 2f);
     };
 
-    /// <summary>The overlay while a monster is close; every call with true plays its sound.</summary>
-    public void TerrorVignette(bool active)
+    /// <summary>
+    /// <paramref name="source"/> (a monster's sight, a terror area) says whether danger is near: the
+    /// overlay shows while any source does, and its sting plays once, when the first one does.
+    /// </summary>
+    public void TerrorVignette(object source, bool active)
     {
-        terrorVignette?.GameObject.SetActive(active);
-        if (active) AudioManager.Instance?.PlaySound(Enums.SFX.TERROR_VIGNETTE);
+        bool began = _terror.Report(source, active);
+        terrorVignette?.GameObject.SetActive(_terror.Any);
+        if (began) AudioManager.Instance?.PlaySound(Enums.SFX.TERROR_VIGNETTE);
+    }
+
+    private void ClearTerror()
+    {
+        _terror.Clear();
+        terrorVignette?.GameObject.SetActive(false);
     }
 
     public void BushVignette(bool active) => FadeBush(active ? BushAlpha : 0f);

@@ -112,7 +112,8 @@ public sealed partial class UIGameplay : Component
         ResetHealth();
         gateOpen?.SetActive(false);
         TorchReady();
-        lowHealthAnim?.SetActive(false);
+        // Play also comes back here from a stage tutorial, with the health the player had left.
+        LowHealthAnimation(IsLowHealth());
         FadeBush(0f);
         hitVignette?.GameObject.SetActive(false);
         lighterCanPressed?.SetActive(true);
@@ -138,7 +139,7 @@ public sealed partial class UIGameplay : Component
         TorchReady();
         ResourceManager.Instance?.playerTorch?.DisableTorch();
         hitVignette?.GameObject.SetActive(false);
-        terrorVignette?.GameObject.SetActive(false);
+        ClearTerror();
         FadeBush(0f);
         BurstReady();
         lighterOn?.SetActive(false);
@@ -150,7 +151,7 @@ public sealed partial class UIGameplay : Component
     {
         AudioManager.Instance?.PlaySound(Enums.SFX.CLICK);
         if (GameManager.Instance?.isGameEnded == true) return;
-        UIManager.Instance?.UIState(Enums.UISTATE.PAUSE);
+        UIManager.Instance?.RequestPause();
     }
 
     private void ResetHealth()

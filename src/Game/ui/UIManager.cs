@@ -64,13 +64,14 @@ public sealed partial class UIManager : Singleton<UIManager>
     // already has its focus on when the next frame's input is read.
     protected override void OnLateUpdate()
     {
+        OpenAskedPause();
         // In play the arrows and the confirm button steer the player, not the HUD's focus.
         World.UI.Focus.Enabled = currState is not (Enums.UISTATE.INGAME or Enums.UISTATE.FIRST_TUTORIAL or Enums.UISTATE.TRANSITION);
     }
 
     protected override void OnApplicationPause(bool paused)
     {
-        if (paused && currState == Enums.UISTATE.INGAME) UIState(Enums.UISTATE.PAUSE);
+        if (paused && currState == Enums.UISTATE.INGAME) RequestPause();
     }
 
     /// <summary>Covers the screen and starts the stage transition; the gate calls it at the portal.</summary>
@@ -119,7 +120,7 @@ public sealed partial class UIManager : Singleton<UIManager>
                 UIState(Enums.UISTATE.LEAVE);
                 return;
             case Enums.UISTATE.INGAME:
-                if (GameManager.Instance?.isGameEnded == false) UIState(Enums.UISTATE.PAUSE);
+                if (GameManager.Instance?.isGameEnded == false) RequestPause();
                 return;
             case Enums.UISTATE.RESULT:
                 uiResult?.Continue();

@@ -39,7 +39,11 @@ public sealed class UIMenu : MenuScreen
             Interactable(Button(k), true);
             if (buttonPressed[k] != null) buttonPressed[k]!.FillAmount = 0f;
         }
-        canUpgrade?.SetActive(UIManager.Instance?.uiUpgrade?.canUpgrade == true);
+        // Skill points and fang change away from the upgrade screen (a run's pay, the shop), so the
+        // badge is worked out afresh each time the menu shows.
+        var upgrade = UIManager.Instance?.uiUpgrade;
+        upgrade?.CheckSkillPoint();
+        canUpgrade?.SetActive(upgrade?.canUpgrade == true);
         canClaim?.SetActive(UIManager.Instance?.uiQuest?.AnyClaimable() == true);
         if (UIManager.Instance != null) UIManager.Instance.canPressed = true;
         canPressed = true;

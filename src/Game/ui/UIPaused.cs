@@ -45,18 +45,11 @@ public sealed class UIPaused : MenuScreen
         ReceiveRewards();
     }
 
-    /// <summary>The result's bookkeeping without its display: experience (one level at most) and fang.</summary>
+    /// <summary>The run's payment without the result's display; nothing when the run was already paid.</summary>
     public void ReceiveRewards()
     {
         var gm = GameManager.Instance;
-        var save = gm?.saveData;
-        if (gm == null || save == null) return;
-        bool levelUp = RunRewards.Pay(gm, save, gm.tempExp, out float experience);
-        var life = ResourceManager.Instance?.playerLife;
-        if (life != null) life.isRevived = false;
-        save.Experience = (int)experience;
-        save.Gold += gm.tempFang;
-        RunRewards.CountQuests(gm, levelUp);
+        if (gm != null) RunRewards.PayRun(gm);
     }
 
     protected override void FindWidgets()

@@ -88,11 +88,11 @@ public sealed partial class UIQuest
         var gm = GameManager.Instance;
         if (q.itemReward > 0) save.Diamond += q.itemReward;
         if (gm == null || q.expReward <= 0) return;
-        bool levelUp = RunRewards.Pay(gm, save, q.expReward, out float experience);
-        save.Experience = (int)experience;
-        if (!levelUp) return;
+        int levels = RunRewards.Pay(gm, save, q.expReward, out int experience);
+        save.Experience = experience;
+        if (levels == 0) return;
         UIManager.Instance?.uiUpgrade?.CheckSkillPoint();
-        Count(QUEST_GOAL.LEVELS_GAINED, 1);
+        Count(QUEST_GOAL.LEVELS_GAINED, levels);
     }
 
     /// <summary>On a new local date the daily quests start again: progress and completion cleared.</summary>

@@ -2,9 +2,9 @@ using Emberwake.Engine.UI;
 using Quillfen;
 
 /// <summary>
-/// The run-end screen: after 2.6 s it pays the run's experience (one level up at most) and fang
-/// into the save store and animates the bar; a tap then returns to the menu. A run that won the
-/// chapter's last stage is shown as a chapter win.
+/// The run-end screen: after 2.6 s it shows what the run paid into the save store when it ended
+/// (experience, with every level gained, and fang) and animates the bar; a tap then returns to the
+/// menu. A run that won the chapter's last stage is shown as a chapter win.
 /// </summary>
 public sealed class UIResult : MenuScreen
 {
@@ -23,6 +23,9 @@ public sealed class UIResult : MenuScreen
     /// <summary>The "chapter complete" line, shown only for a chapter win.</summary>
     public GameObject? chapterCompleteGO;
 
+    private int _barLevel, _levelsToFill;
+    private Action? _nextLevel;
+
     public void EnableUIResult()
     {
         Bind();
@@ -33,52 +36,51 @@ public sealed class UIResult : MenuScreen
         Chronos.WaitOnSecond(ResultStep, 2.6f, this);
     }
 
+    // The run was paid when it ended; this step shows the payment: the bar fills level by level
+    // from where it stood and ends at what was stored, against the requirement of the level reached.
     private void ResultStep()
     {
         var gm = GameManager.Instance!;
         var save = gm.saveData!;
+        RunRewards.PayRun(gm);
+        var paid = gm.runPayment;
         int stageNumber = Math.Min((StageManager.Instance?.currentStage ?? 0) + 1, Const.MAX_STAGE);
         GameAnalytics.GameResult(stageNumber, DeathRecap.CauseCode());
 
-        int requirement = gm.ExpRequirement(save.Level);
+        _barLevel = paid.LevelBefore;
+        _levelsToFill = paid.LevelsGained;
+        tempAdd = paid.Experience;
         if (expBar != null)
         {
-            expBar.MaxValue = requirement;
-            expBar.Value = save.Experience;
+            expBar.MaxValue = gm.ExpRequirement(_barLevel);
+            expBar.Value = paid.ExperienceBefore;
         }
         if (stage != null) stage.Content = "Stage " + gm.currentChapter + "-" + stageNumber;
         if (level != null) level.Content = save.Level.ToString();
         if (coin != null) coin.Content = gm.tempFang.ToString();
         coinGO?.SetActive(gm.tempFang > 0);
         chapterCompleteGO?.SetActive(chapterComplete);
-
-        bool levelUp = RunRewards.Pay(gm, save, gm.tempExp, out tempAdd);
-        if (levelUp)
-        {
-            if (level != null) level.Content = save.Level.ToString();
-            FillBar(requirement, () =>
-            {
-                if (expBar == null) return;
-                expBar.Value = 0f;
-                expBar.MaxValue = gm.ExpRequirement(save.Level);
-                FillBar(tempAdd, null);
-            });
-        }
-        else FillBar(tempAdd, null);
-
+        FillNext();
         canPressed = true;
-        var life = ResourceManager.Instance?.playerLife;
-        if (life != null) life.isRevived = false;
-        save.Experience = (int)tempAdd;
-        save.Gold += gm.tempFang;
-        RunRewards.CountQuests(gm, levelUp);
     }
 
-    private void FillBar(float to, Action? then)
+    private void FillNext()
     {
         if (expBar == null) return;
         var bar = expBar;
-        World.Tweens.To(() => bar.Value, v => bar.Value = v, to, 1f, bar).OnComplete(then);
+        bool full = _levelsToFill > 0;
+        float to = full ? bar.MaxValue : tempAdd;
+        World.Tweens.To(() => bar.Value, v => bar.Value = v, to, 1f, bar).OnComplete(full ? _nextLevel ??= NextLevel : null);
+    }
+
+    private void NextLevel()
+    {
+        if (expBar == null) return;
+        _levelsToFill--;
+        _barLevel++;
+        expBar.Value = 0f;
+        expBar.MaxValue = GameManager.Instance?.ExpRequirement(_barLevel) ?? expBar.MaxValue;
+        FillNext();
     }
 
     /// <summary>Back to the menu once the result has been paid.</summary>

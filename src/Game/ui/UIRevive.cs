@@ -30,7 +30,9 @@ public sealed class UIRevive : MenuScreen
         int stage = (StageManager.Instance?.currentStage ?? 0) + 1;
         GameAnalytics.ClickAdsRevive(stage);
         var ads = SDKController.Instance.adsManager;
-        if (ads == null) { Result(); return; }
+        // A video can stop being ready while the offer is up; showing none would leave the offer
+        // open with nothing to accept, so it closes as a decline.
+        if (ads == null || !ads.IsRewardedVideoReady()) { Result(); return; }
         ads.ShowRewardedVideo(Revived, Result);
     }
 

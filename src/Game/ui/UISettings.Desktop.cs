@@ -153,9 +153,9 @@ public sealed partial class UISettings
         ShowDesktop();
     }
 
-    private int QualityFrameRate => quality == 0 ? 30 : 60;
+    private int QualityFrameRate => QualityLevels.FrameRate(quality);
 
-    /// <summary>The quality toggle's frame rate (30 lower, 60 higher), unless a cap is chosen.</summary>
+    /// <summary>The quality toggle's frame rate, unless a cap is chosen.</summary>
     private void ApplyFrameRate()
     {
         pending ??= DesktopSettings.Load(World);

@@ -14,7 +14,7 @@ public sealed partial class UISettings : MenuScreen
     public Slider? bgmSlider, sfxSlider;
     public Button? confirm;
     public Toggle? qualityLevel, vibration;
-    public int quality = 1;
+    public int quality = QualityLevels.High;
     public Text? qualityText, vibrationText;
     public Image? confirmImage;
     public Animator? confirmAnim, anim;
@@ -40,7 +40,7 @@ public sealed partial class UISettings : MenuScreen
 
     public void SetQualityLevel(bool value)
     {
-        quality = value ? 0 : 1;
+        quality = value ? QualityLevels.Med : QualityLevels.High;
         World.Rendering.QualityLevel = quality;
         SetText(qualityText, value ? "Med" : "High");
         ApplyFrameRate();
@@ -64,7 +64,7 @@ public sealed partial class UISettings : MenuScreen
         anim?.Play("CloseSettings");
         Chronos.WaitOnSecond(() => UIManager.Instance?.UIState(Enums.UISTATE.MENU), 0.33f);
         AudioManager.Instance?.SaveVolume(sfxSlider?.Value ?? 1f, bgmSlider?.Value ?? 1f);
-        World.Prefs.SetInt("QualitySettings", quality);
+        World.Prefs.SetInt(QualityLevels.Key, quality);
         PlayerPrefsExt.SetBool(World.Prefs, "Vibration", isVibration);
         StoreDesktopSettings();
     }
@@ -93,13 +93,13 @@ public sealed partial class UISettings : MenuScreen
         sfxSlider?.SetValueWithoutNotify(prefs.GetFloat("SFXVolume", 1f));
         qualityLevel?.OnValueChanged.AddListener(SetQualityLevel);
         vibration?.OnValueChanged.AddListener(SetVibration);
-        quality = prefs.GetInt("QualitySettings", 1) == 0 ? 0 : 1;
+        quality = QualityLevels.Stored(prefs);
         World.Rendering.QualityLevel = quality;
         isVibration = PlayerPrefsExt.GetBool(prefs, "Vibration", true);
         World.Services.Vibration.Enabled = isVibration;
-        if (qualityLevel != null) qualityLevel.IsOn = quality == 0;
+        if (qualityLevel != null) qualityLevel.IsOn = quality == QualityLevels.Med;
         if (vibration != null) vibration.IsOn = isVibration;
-        SetText(qualityText, quality == 0 ? "Med" : "High");
+        SetText(qualityText, quality == QualityLevels.Med ? "Med" : "High");
         SetText(vibrationText, isVibration ? "ON" : "OFF");
         ConnectDesktopSettings();
     }

@@ -89,7 +89,7 @@ public class RunEndTests
     }
 
     [Fact]
-    public void A_lost_stage_pays_only_at_the_result_step_and_a_tap_before_it_does_nothing()
+    public void A_lost_stage_is_paid_when_it_ends_and_a_tap_before_the_result_step_does_nothing()
     {
         using var game = new TestGame();
         GameBoot.Boot(game, tutorialDone: true);
@@ -104,6 +104,7 @@ public class RunEndTests
         game.RealSeconds(0.2f);
         ui.UIState(Enums.UISTATE.RESULT);
         Assert.Equal(0f, GameBoot.Resources(game).playerLife!.curLife);
+        Assert.Equal((2, 10), (game.Save.Level, game.Save.Experience));
         ui.uiResult!.Continue();
         Assert.Equal(Enums.UISTATE.RESULT, ui.currState);
         Assert.False(ui.uiResult.chapterComplete);

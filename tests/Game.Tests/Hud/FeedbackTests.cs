@@ -73,8 +73,26 @@ public class FeedbackTests
         run.Game.GameSeconds(3f, "the warning stays");
         Assert.True(hud.lowHealthAnim.ActiveSelf);
 
+        life.ResetLife();
         run.UI.UIState(Enums.UISTATE.INGAME);
         Assert.False(hud.lowHealthAnim.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_low_health_warning_stays_when_a_stage_tutorial_gives_play_back()
+    {
+        using var run = new HudRun();
+        var life = run.Resources.playerLife!;
+        life.Damage(life.maxLife * 0.75f, Enums.VIGNETTE_DIRECTION.LEFT);
+        Assert.True(run.Hud.lowHealthAnim!.ActiveSelf);
+
+        // The dialogue holds the game in its own state and gives play back by entering play again.
+        run.UI.UIState(Enums.UISTATE.TUTORIAL);
+        run.Game.Frames(2);
+        run.UI.UIState(Enums.UISTATE.INGAME);
+        run.Game.Frames(2);
+
+        Assert.True(run.Hud.lowHealthAnim.ActiveSelf);
     }
 
     [Fact]

@@ -87,13 +87,14 @@ public class RunEndScreenTests
         Assert.Equal(life.maxLife, life.curLife);
     }
 
-    public enum Offer { Earned, ClosedEarly, Declined, NotReady }
+    public enum Offer { Earned, ClosedEarly, Declined, NotReady, GoneBeforeAccept }
 
     [Theory]
     [InlineData(Offer.Earned, Enums.UISTATE.INGAME)]
     [InlineData(Offer.ClosedEarly, Enums.UISTATE.RESULT)]
     [InlineData(Offer.Declined, Enums.UISTATE.RESULT)]
     [InlineData(Offer.NotReady, Enums.UISTATE.RESULT)]
+    [InlineData(Offer.GoneBeforeAccept, Enums.UISTATE.RESULT)]
     public void The_revive_brings_the_player_back_only_when_the_video_is_watched(Offer offer, Enums.UISTATE expected)
     {
         using var menu = new MenuGame();
@@ -112,6 +113,12 @@ public class RunEndScreenTests
             Assert.Equal(Enums.UISTATE.REVIVE, menu.UI.currState);
             revive.Revive();
             menu.Watch(toTheEnd: offer == Offer.Earned);
+        }
+        if (offer == Offer.GoneBeforeAccept)
+        {
+            Assert.Equal(Enums.UISTATE.REVIVE, menu.UI.currState);
+            menu.NoFill();
+            revive.Revive();
         }
         menu.Game.Frames(2);
 

@@ -52,6 +52,31 @@ public class SettingsTests
         Assert.Equal(0, again.Game.World.Rendering.QualityLevel);
     }
 
+    [Theory]
+    [InlineData(true, "Med", 30)]
+    [InlineData(false, "High", 120)]
+    public void A_quality_level_has_one_frame_rate_in_the_settings_at_boot_and_after_a_restart(bool lower, string shown, int rate)
+    {
+        var first = new MenuGame();
+        Assert.Equal(120, first.Game.World.Rendering.TargetFrameRate);
+        var settings = Open(first);
+        // Through the other level and back, so the toggle's change applies the level chosen.
+        settings.qualityLevel!.IsOn = !lower;
+        settings.qualityLevel.IsOn = lower;
+        first.Game.Frame();
+        Assert.Equal((shown, rate), (settings.qualityText!.Content, first.Game.World.Rendering.TargetFrameRate));
+        settings.Confirm(false);
+        first.Game.GameSeconds(0.4f, "back in the menu");
+        Assert.Equal(rate, first.Game.World.Rendering.TargetFrameRate);
+
+        using var again = new MenuGame(first.Game.Reopen(TimeSpan.FromMinutes(1)));
+        first.Dispose();
+        Assert.Equal(rate, again.Game.World.Rendering.TargetFrameRate);
+        Open(again);
+        again.Game.Frame();
+        Assert.Equal(rate, again.Game.World.Rendering.TargetFrameRate);
+    }
+
     [Fact]
     public void Confirming_reports_whether_sound_and_music_are_on_to_the_social_and_app_services()
     {

@@ -121,4 +121,28 @@ public class MovementTests
         Assert.False(move.isHiding);
         Assert.Equal(Const.BASE_SPEED, move.speed, 3);
     }
+
+    [Theory]
+    [InlineData("falls")]
+    [InlineData("leaves the run from the pause")]
+    public void Footsteps_fall_silent_the_moment_a_walking_player_falls_or_the_run_ends(string how)
+    {
+        using var arena = new Arena();
+        var footsteps = AudioManager.Instance!.audioSourceWalking!;
+        arena.Push(0f, 1f);
+        arena.Seconds(0.5f, "walking");
+        Assert.True(footsteps.IsPlaying);
+
+        if (how == "falls") arena.Life.Damage(arena.Life.curLife + 1f, Enums.VIGNETTE_DIRECTION.MELEE);
+        else
+        {
+            var ui = UIManager.Instance!;
+            ui.UIState(Enums.UISTATE.PAUSE);
+            ui.uiPaused!.BackMenu();
+        }
+        arena.Game.Frames(3);
+        Assert.False(footsteps.IsPlaying);
+        arena.Game.RealSeconds(2f);
+        Assert.False(footsteps.IsPlaying);
+    }
 }

@@ -14,16 +14,28 @@ public sealed class Chapter : MenuScreen
     public int chapter = 1;
 
     public GameObject? locked, information;
+
+    /// <summary>Why the card is locked: the chapter before it is still to clear, or the chapter is not open yet.</summary>
+    public Text? lockHint;
     public bool canPressed;
 
+    public const string ClearFirstHint = "Clear the chapter before it";
+    public const string NotYetOpenHint = "Not open yet";
+
+    /// <summary>
+    /// Locks the card until the chapter before it is cleared, and a chapter whose stages the game
+    /// does not have for good; the hint says which, so a cleared chapter never asks to be cleared.
+    /// </summary>
     public void CheckAvailable()
     {
         Bind();
         canPressed = true;
         information?.SetActive(false);
-        bool isLocked = (GameManager.Instance?.saveData?.LatestChapter ?? 1) < chapter;
+        bool reached = (GameManager.Instance?.saveData?.LatestChapter ?? 1) >= chapter;
+        bool isLocked = !reached || chapter > Const.MAX_CHAPTER;
         Interactable(startGame, !isLocked);
         locked?.SetActive(isLocked);
+        SetText(lockHint, reached ? NotYetOpenHint : ClearFirstHint);
     }
 
     public void Information(bool active)
@@ -77,6 +89,7 @@ public sealed class Chapter : MenuScreen
         closeInformation = Find(closeInformation, "closeInformation");
         locked = FindObject(locked, "locked");
         information = FindObject(information, "information");
+        lockHint = Find(lockHint, "lockHint");
     }
 
     protected override void Connect()
