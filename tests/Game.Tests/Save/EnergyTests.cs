@@ -11,7 +11,7 @@ public class EnergyTests
 {
     private static readonly TimeSpan Period = TimeSpan.FromSeconds(10);
 
-    private static Component Card(TestGame game) => game.World.CreateObject("chapter card").AddComponent<CardHost>();
+    internal static Component Card(TestGame game) => game.World.CreateObject("chapter card").AddComponent<CardHost>();
 
     private sealed class CardHost : Component { }
 
@@ -235,24 +235,5 @@ public class EnergyTests
         save.Energy = 5;
         save.RefreshEnergy();
         Assert.Equal(5, save.Energy);
-    }
-
-    [Fact]
-    public void Regenerating_allocates_nothing_between_countdown_steps()
-    {
-        using var game = new TestGame();
-        game.BootGameManager();
-        var save = game.Save;
-        var display = new RecordingEnergyDisplay();
-        save.energyDisplay = display;
-        save.UseEnergy(Card(game));
-        game.Frames(10);
-        Assert.Equal("0:09", display.Timer);
-
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        game.Frames(60);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-        Assert.Equal("0:09", display.Timer);
-        Assert.Equal(0L, allocated);
     }
 }
