@@ -40,17 +40,40 @@ internal static class DataFile
         return Utf8.IsValid(bytes.Span) ? null : "it is not UTF-8 text";
     }
 
-    /// <summary>Writes through a temporary file that replaces <paramref name="path"/> once it is on disk.</summary>
+    /// <summary>
+    /// Writes through a temporary file that replaces <paramref name="path"/> once it is on disk.
+    /// When the write fails (a full disk) the temporary file is removed and the old file stays.
+    /// </summary>
     public static void WriteDurably(string path, Action<Stream> write)
     {
         string tmp = TemporaryOf(path);
-        using (var stream = new FileStream(tmp, FileMode.Create, FileAccess.Write, FileShare.None, 4096, FileOptions.WriteThrough))
+        try
         {
-            write(stream);
-            stream.Flush(flushToDisk: true);
+            using (var stream = new FileStream(tmp, FileMode.Create, FileAccess.Write, FileShare.None, 4096, FileOptions.WriteThrough))
+            {
+                write(stream);
+                stream.Flush(flushToDisk: true);
+            }
+            File.Move(tmp, path, overwrite: true);
         }
-        File.Move(tmp, path, overwrite: true);
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            RemoveQuietly(tmp);
+            throw;
+        }
         FolderSync.Flush(Path.GetDirectoryName(path)!);
+    }
+
+    private static void RemoveQuietly(string tmp)
+    {
+        try
+        {
+            File.Delete(tmp);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // What cannot be removed now is removed at the next start.
+        }
     }
 
     /// <summary>Removes what a write killed half-way left behind, saying so in the log.</summary>

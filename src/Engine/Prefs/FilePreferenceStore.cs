@@ -12,8 +12,11 @@ namespace Emberwake.Engine.Prefs;
 /// The preference store as one JSON object of key to value ("prefs.json" in the data folder).
 /// Integers are stored as JSON integers, floats always with a decimal point or exponent, text as
 /// strings. Every set rewrites the file durably (see <see cref="DataFile"/>), so a crash leaves
-/// either the old or the new file, never half of one; a temporary file a killed write left behind
-/// is removed at start. Without a folder the store lives in memory only.
+/// either the old or the new file, never half of one; the sets made inside a <see cref="Batch"/>
+/// are written together when it ends. A temporary file a killed write left behind is removed at
+/// start. A write that fails (a full disk) leaves no temporary file and logs one error line; the
+/// failures after it are quiet until a write succeeds again. Without a folder the store lives in
+/// memory only.
 /// <para>
 /// Loading keeps whatever it can: a byte-order mark is skipped; a key whose value is of another
 /// kind (true, null, an array, an object) or a number out of range is skipped with a warning that
@@ -31,6 +34,9 @@ public sealed class FilePreferenceStore : IPreferenceStore
     private readonly Dictionary<string, PrefValue> _values = new(StringComparer.Ordinal);
     private readonly string? _path;
     private readonly Log? _log;
+    private int _batchDepth;
+    private bool _heldBack;
+    private bool _failing;
 
     public FilePreferenceStore(string? folder, Log? log, Func<DateTime> utcNow)
     {
@@ -60,6 +66,9 @@ public sealed class FilePreferenceStore : IPreferenceStore
 
     /// <summary>Why saving is off (the file could not be read or kept aside); null while saving works.</summary>
     public string? Problem { get; private set; }
+
+    /// <summary>Durable writes of the file made so far, for tests and measurements.</summary>
+    public int Writes { get; private set; }
 
     /// <summary>A hash of every stored key and value that does not depend on the order they were set in.</summary>
     public ulong ContentHash()
@@ -122,9 +131,27 @@ public sealed class FilePreferenceStore : IPreferenceStore
         Persist();
     }
 
+    public PreferenceBatch Batch()
+    {
+        _batchDepth++;
+        return new PreferenceBatch(this);
+    }
+
+    internal void EndBatch()
+    {
+        if (_batchDepth == 0 || --_batchDepth > 0 || !_heldBack) return;
+        _heldBack = false;
+        Persist();
+    }
+
     private void Persist()
     {
         if (_path == null || Problem != null) return;
+        if (_batchDepth > 0)
+        {
+            _heldBack = true;
+            return;
+        }
         try
         {
             DataFile.WriteDurably(_path, stream =>
@@ -132,10 +159,15 @@ public sealed class FilePreferenceStore : IPreferenceStore
                 using var writer = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true });
                 Write(writer);
             });
+            Writes++;
+            if (_failing) _log?.Info($"Preferences are saved to '{_path}' again.");
+            _failing = false;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            _log?.Error($"Could not save preferences to '{_path}': {e.Message}");
+            // A full disk fails every write after the first; one line says so, not one per key.
+            if (!_failing) _log?.Error($"Could not save preferences to '{_path}': {e.Message}");
+            _failing = true;
         }
     }
 

@@ -59,20 +59,24 @@ public sealed partial class SaveData : Component
         dailyQuestProgress = new DailyQuestProgress(prefs);
         tutorialCompletion = new global::TutorialCompletion(prefs);
 
-        // Through the container setters, so every one of these keys exists after the first start.
-        for (int i = 0; i < Const.MAX_ACCUMULATIVE_QUEST; i++)
+        // Through the container setters, so every one of these keys exists after the first start;
+        // in one batch, so a first start writes its hundred defaults to disk once.
+        using (prefs.Batch())
         {
-            for (int j = 0; j < MaximumAccumulativeQuest(i + 1); j++)
-                questCompletion[i, j] = PlayerPrefsExt.GetBool(prefs, SaveKeys.QuestCompletion(i, j), false);
-            questProgress[i] = prefs.GetInt(SaveKeys.Indexed(SaveKeys.QuestProgressPrefix, i), 0);
+            for (int i = 0; i < Const.MAX_ACCUMULATIVE_QUEST; i++)
+            {
+                for (int j = 0; j < MaximumAccumulativeQuest(i + 1); j++)
+                    questCompletion[i, j] = PlayerPrefsExt.GetBool(prefs, SaveKeys.QuestCompletion(i, j), false);
+                questProgress[i] = prefs.GetInt(SaveKeys.Indexed(SaveKeys.QuestProgressPrefix, i), 0);
+            }
+            for (int i = 0; i < Const.MAX_DAILY_QUEST; i++)
+            {
+                dailyQuestCompletion[i] = PlayerPrefsExt.GetBool(prefs, SaveKeys.Indexed(SaveKeys.DailyQuestCompletionPrefix, i), false);
+                dailyQuestProgress[i] = prefs.GetInt(SaveKeys.Indexed(SaveKeys.DailyQuestProgressPrefix, i), 0);
+            }
+            for (int i = 0; i < Const.MAX_TUTORIAL; i++)
+                tutorialCompletion[i] = PlayerPrefsExt.GetBool(prefs, SaveKeys.Indexed(SaveKeys.TutorialPrefix, i), false);
         }
-        for (int i = 0; i < Const.MAX_DAILY_QUEST; i++)
-        {
-            dailyQuestCompletion[i] = PlayerPrefsExt.GetBool(prefs, SaveKeys.Indexed(SaveKeys.DailyQuestCompletionPrefix, i), false);
-            dailyQuestProgress[i] = prefs.GetInt(SaveKeys.Indexed(SaveKeys.DailyQuestProgressPrefix, i), 0);
-        }
-        for (int i = 0; i < Const.MAX_TUTORIAL; i++)
-            tutorialCompletion[i] = PlayerPrefsExt.GetBool(prefs, SaveKeys.Indexed(SaveKeys.TutorialPrefix, i), false);
 
         ftc = PlayerPrefsExt.GetBool(prefs, SaveKeys.FirstTutorialCompletion, false);
         e = prefs.GetInt(SaveKeys.Energy, 5);

@@ -220,4 +220,47 @@ public sealed class FilePreferenceStoreTests : IDisposable
         Assert.Equal(3, store.GetInt("g"));
         Assert.False(File.Exists(PrefsFile + ".tmp"));
     }
+
+    [Fact]
+    public void Sets_inside_a_batch_reach_the_disk_in_one_write_when_the_outermost_batch_ends()
+    {
+        var store = Open();
+        using (store.Batch())
+        {
+            for (int i = 0; i < 50; i++) store.SetInt("k" + i, i);
+            using (store.Batch()) store.SetString("inner", "x");
+            Assert.False(File.Exists(PrefsFile), "the inner batch's end wrote the file");
+            Assert.Equal(0, store.Writes);
+        }
+        Assert.Equal(1, store.Writes);
+        var reopened = Open();
+        Assert.Equal((49, "x"), (reopened.GetInt("k49"), reopened.GetString("inner")));
+
+        // Outside a batch every set is on disk again when it returns; an empty batch writes nothing.
+        store.SetInt("after", 1);
+        using (store.Batch()) { }
+        Assert.Equal((2, 1), (store.Writes, Open().GetInt("after")));
+    }
+
+    [Fact]
+    public void Writes_that_keep_failing_log_one_error_leave_no_temporary_file_and_recover()
+    {
+        WritePrefs("{\"g\": 1}");
+        var (store, sink) = OpenLogged();
+        // A folder where the temporary file goes makes every write fail, as a full disk does.
+        string tmp = PrefsFile + ".tmp";
+        Directory.CreateDirectory(tmp);
+        for (int i = 0; i < 5; i++) store.SetInt("g", 10 + i);
+
+        var error = Assert.Single(sink.Entries);
+        Assert.Equal(LogLevel.Error, error.Level);
+        Assert.Contains("Could not save preferences", error.Message);
+        Assert.Equal(1, Open().GetInt("g"));
+
+        Directory.Delete(tmp);
+        store.SetInt("other", 2);
+        Assert.Equal((14, 2), (Open().GetInt("g"), Open().GetInt("other")));
+        Assert.Contains(sink.Entries, e => e.Level == LogLevel.Info && e.Message.Contains("saved to", StringComparison.Ordinal));
+        Assert.False(File.Exists(tmp) || Directory.Exists(tmp));
+    }
 }
