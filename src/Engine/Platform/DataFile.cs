@@ -98,11 +98,26 @@ internal static class DataFile
     /// </summary>
     public static string KeepAside(string path, DateTime utcNow, bool move)
     {
+        string target = AsideName(path, utcNow);
+        if (move) File.Move(path, target, overwrite: false);
+        else File.Copy(path, target, overwrite: false);
+        return target;
+    }
+
+    /// <summary>As <see cref="KeepAside(string, DateTime, bool)"/>, for the file as it was read before it was rewritten.</summary>
+    public static string KeepAside(string path, DateTime utcNow, ReadOnlySpan<byte> asRead)
+    {
+        string target = AsideName(path, utcNow);
+        using (var stream = new FileStream(target, FileMode.CreateNew, FileAccess.Write))
+            stream.Write(asRead);
+        return target;
+    }
+
+    private static string AsideName(string path, DateTime utcNow)
+    {
         string stamp = utcNow.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
         string target = $"{path}.bad-{stamp}";
         for (int n = 2; File.Exists(target); n++) target = $"{path}.bad-{stamp}-{n}";
-        if (move) File.Move(path, target, overwrite: false);
-        else File.Copy(path, target, overwrite: false);
         return target;
     }
 }

@@ -37,10 +37,14 @@ public sealed class FilePreferenceStore : IPreferenceStore
     private int _batchDepth;
     private bool _heldBack;
     private bool _failing;
+    private readonly Func<DateTime> _utcNow;
+    private HashSet<string>? _unreadable;
+    private ReadOnlyMemory<byte> _asLoaded;
 
     public FilePreferenceStore(string? folder, Log? log, Func<DateTime> utcNow)
     {
         _log = log;
+        _utcNow = utcNow;
         if (folder == null) return;
         _path = Path.Combine(folder, FileName);
         try
@@ -87,11 +91,21 @@ public sealed class FilePreferenceStore : IPreferenceStore
         return sum;
     }
 
-    public int GetInt(string key, int defaultValue = 0) =>
-        _values.TryGetValue(key, out var v) && v.Kind == PrefKind.Int ? v.Int : defaultValue;
+    public int GetInt(string key, int defaultValue = 0)
+    {
+        if (!_values.TryGetValue(key, out var v)) return defaultValue;
+        if (PrefNumbers.TryInt(v, out int i)) return i;
+        Unreadable(key, v, "a whole number from " + int.MinValue + " to " + int.MaxValue);
+        return defaultValue;
+    }
 
-    public float GetFloat(string key, float defaultValue = 0f) =>
-        _values.TryGetValue(key, out var v) && v.Kind == PrefKind.Float ? v.Float : defaultValue;
+    public float GetFloat(string key, float defaultValue = 0f)
+    {
+        if (!_values.TryGetValue(key, out var v)) return defaultValue;
+        if (PrefNumbers.TryFloat(v, out float f)) return f;
+        Unreadable(key, v, "a number");
+        return defaultValue;
+    }
 
     public string GetString(string key, string defaultValue = "") =>
         _values.TryGetValue(key, out var v) && v.Kind == PrefKind.String ? v.String! : defaultValue;
@@ -220,6 +234,7 @@ public sealed class FilePreferenceStore : IPreferenceStore
                 _log?.Warning($"Preferences file '{_path}' was damaged ({damage}); kept it as '{QuarantinedFile}' and started from defaults.");
             return;
         }
+        _asLoaded = bytes;
         if (skipped.Count == 0 || !KeepAside(utcNow(), move: false, $"holds values that cannot be read (first: '{skipped[0].Key}')")) return;
         foreach (var (key, why) in skipped)
             _log?.Warning($"Preference '{key}' in '{_path}' was skipped: {why}. The original file is kept as '{QuarantinedFile}'.");
@@ -264,6 +279,33 @@ public sealed class FilePreferenceStore : IPreferenceStore
             default:
                 return $"a {e.ValueKind.ToString().ToLowerInvariant()} value is not a number or a text";
         }
+    }
+
+    /// <summary>
+    /// A value read as a number it does not hold (5.5 or 3e9 where a count is asked for, text that
+    /// is no number): the default is used, and the first time for each key a warning names it and
+    /// the file is copied aside, as for a value that cannot be loaded at all.
+    /// </summary>
+    private void Unreadable(string key, in PrefValue v, string wanted)
+    {
+        _unreadable ??= new HashSet<string>(StringComparer.Ordinal);
+        if (!_unreadable.Add(key)) return;
+        string kept = "";
+        if (QuarantinedFile == null && !_asLoaded.IsEmpty && Problem == null)
+        {
+            // The file has been rewritten since (every set writes it whole); the copy is of the bytes as they were read.
+            try
+            {
+                QuarantinedFile = DataFile.KeepAside(_path!, _utcNow(), _asLoaded.Span);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                SaveNothing($"The preferences file '{_path}' holds '{key}' = {Quoted.Clip(v.ToString())}, which is not {wanted}, and cannot be kept aside ({e.Message}); the game runs with saving off.");
+                return;
+            }
+        }
+        if (QuarantinedFile != null) kept = $" The file as it was loaded is kept as '{QuarantinedFile}'.";
+        _log?.Warning($"Preference '{key}' holds {Quoted.Clip(v.ToString())}, which is not {wanted}; the default is used.{kept}");
     }
 
     /// <summary>Keeps the file aside; when the folder refuses, turns saving off so the file is never overwritten.</summary>

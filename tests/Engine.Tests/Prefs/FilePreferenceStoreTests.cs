@@ -35,17 +35,60 @@ public sealed class FilePreferenceStoreTests : IDisposable
     }
 
     [Fact]
-    public void A_key_read_as_another_kind_gives_the_default()
+    public void A_key_read_as_another_kind_gives_the_default_unless_it_means_that_number()
     {
-        var store = Open();
+        var store = Open(new Log());
         store.SetFloat("f", 2.5f);
         store.SetInt("i", 3);
         Assert.Equal(-1, store.GetInt("f", -1));
-        Assert.Equal(-1f, store.GetFloat("i", -1f));
+        Assert.Equal(3f, store.GetFloat("i", -1f));
         Assert.Equal("none", store.GetString("i", "none"));
         Assert.True(store.HasKey("i"));
         store.DeleteKey("i");
         Assert.False(Open().HasKey("i"));
+    }
+
+    // A count written as text or with a decimal point is read when it is that whole number; one it
+    // cannot hold is the default, with one warning naming the key and the file copied aside.
+    [Theory]
+    [InlineData("\"5000\"", 5000, false)]
+    [InlineData("\"-12\"", -12, false)]
+    [InlineData("5000.0", 5000, false)]
+    [InlineData("5e3", 5000, false)]
+    [InlineData("2147483647", int.MaxValue, false)]
+    [InlineData("5.5", -1, true)]
+    [InlineData("3e9", -1, true)]
+    [InlineData("2147483648", -1, true)]
+    [InlineData("\"5.5\"", -1, true)]
+    [InlineData("\"lots\"", -1, true)]
+    public void A_number_stored_another_way_is_read_when_it_is_a_whole_number_in_range(string stored, int expected, bool unreadable)
+    {
+        string text = "{\"Gold\": " + stored + ", \"Level\": 3}";
+        WritePrefs(text);
+        var (store, sink) = OpenLogged();
+
+        Assert.Equal((expected, expected), (store.GetInt("Gold", -1), store.GetInt("Gold", -1)));
+        Assert.Equal(3, store.GetInt("Level"));
+        if (!unreadable)
+        {
+            Assert.Empty(sink.Entries);
+            Assert.Null(store.QuarantinedFile);
+            return;
+        }
+        var warning = Assert.Single(sink.Entries);
+        Assert.Equal(LogLevel.Warning, warning.Level);
+        Assert.Contains("'Gold'", warning.Message);
+        Assert.Equal(text, File.ReadAllText(store.QuarantinedFile!));
+    }
+
+    [Theory]
+    [InlineData("0", 0f)]
+    [InlineData("\"0.25\"", 0.25f)]
+    [InlineData("\"loud\"", -1f)]
+    public void A_float_stored_as_a_whole_number_or_as_text_is_read(string stored, float expected)
+    {
+        WritePrefs("{\"SFXVolume\": " + stored + "}");
+        Assert.Equal(expected, Open(new Log()).GetFloat("SFXVolume", -1f));
     }
 
     [Theory]

@@ -107,9 +107,12 @@ public class EnergyTests
         game.BootGameManager();
         game.Save.energyDisplay = display;
         Assert.Equal(3, game.Save.Energy);
-        Assert.Equal(DateTime.Parse(lastAdded, CultureInfo.CurrentCulture) + Period, game.Save.NextEnergyTime);
+        // A crediting time stored later than a period from now is read as a period from now, so
+        // the next unit is due a period after that rather than an hour and more away.
+        Assert.InRange(game.Save.NextEnergyTime - now, 2 * Period, 2 * Period + TimeSpan.FromSeconds(0.1));
+        Assert.Single(game.Lines(LogLevel.Warning), l => l.StartsWith("Saved lastAddedTime ", StringComparison.Ordinal));
         game.Frame();
-        Assert.Equal("60:09", display.Timer);
+        Assert.Equal("0:19", display.Timer);
     }
 
     [Fact]
