@@ -95,7 +95,7 @@ public sealed class FilePreferenceStore : IPreferenceStore
     {
         if (!_values.TryGetValue(key, out var v)) return defaultValue;
         if (PrefNumbers.TryInt(v, out int i)) return i;
-        Unreadable(key, v, "a whole number from " + int.MinValue + " to " + int.MaxValue);
+        Unreadable(key, v, "a whole number from -2147483648 to 2147483647");
         return defaultValue;
     }
 
