@@ -26,6 +26,11 @@ namespace Emberwake.Engine.Prefs;
 /// When the file cannot be read, or a damaged one cannot be kept aside, nothing on disk is touched:
 /// the store runs from defaults with saving off and <see cref="Problem"/> says why.
 /// </para>
+/// <para>
+/// A number is read as the kind asked for when it means one of that kind ("5000" or 5000.0 as an
+/// int, 1 or "0.5" as a float); one that does not gives the default, with one warning per key and
+/// the file as it was loaded copied aside.
+/// </para>
 /// </summary>
 public sealed class FilePreferenceStore : IPreferenceStore
 {
