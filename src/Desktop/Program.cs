@@ -50,12 +50,12 @@ public static class Program
             return 0;
         }
         // Writing a recording replaces its target by renaming over it, which would turn a device or a pipe into a file.
-        if (options.Record != null && PathInspector.KindOf(options.Record) is not (PathKind.Missing or PathKind.RegularFile))
+        if (options.Record != null && PathKinds.KindOf(options.Record) is not (PathKind.Missing or PathKind.RegularFile))
             return Refuse($"--record '{options.Record}' is not a regular file; give a new file, or a recording to replace.");
         InputRecording? replay = null;
         if (options.Replay != null)
         {
-            if (PathInspector.KindOf(options.Replay) is PathKind.Folder or PathKind.Other)
+            if (PathKinds.KindOf(options.Replay) is PathKind.Folder or PathKind.Other)
                 return Refuse($"'{options.Replay}' is not an Emberwake recording (it is not a regular file). It was not played.");
             try
             {

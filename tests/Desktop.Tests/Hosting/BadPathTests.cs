@@ -24,7 +24,7 @@ public sealed class BadPathTests : IDisposable
         string path = _temp.File(name);
         using var mkfifo = Process.Start("mkfifo", path);
         mkfifo.WaitForExit();
-        Assert.Equal(PathKind.Other, PathInspector.KindOf(path));
+        Assert.Equal(PathKind.Other, PathKinds.KindOf(path));
         return path;
     }
 
@@ -42,13 +42,13 @@ public sealed class BadPathTests : IDisposable
     public void A_record_target_that_is_not_a_regular_file_is_refused_and_left_as_it_is(string what)
     {
         string target = what == "a pipe" ? Fifo("target") : Directory.CreateDirectory(_temp.File("target")).FullName;
-        var kind = PathInspector.KindOf(target);
+        var kind = PathKinds.KindOf(target);
 
         var (code, error) = RunWithin(["--headless", "--frames", "5", "--data-dir", _temp.File("data"), "--record", target]);
 
         Assert.Equal(Program.ExitBadArguments, code);
         Assert.Contains("is not a regular file", error);
-        Assert.Equal(kind, PathInspector.KindOf(target));
+        Assert.Equal(kind, PathKinds.KindOf(target));
         Assert.False(File.Exists(target + ".tmp"));
     }
 

@@ -5,7 +5,7 @@ using System.Runtime.InteropServices;
 namespace Emberwake.Desktop.Native;
 
 /// <summary>What a path names, following links: the base library tells a folder from the rest, but not a regular file from a device or a pipe.</summary>
-internal enum PathKind
+public enum PathKind
 {
     Missing,
     RegularFile,
@@ -15,7 +15,7 @@ internal enum PathKind
 }
 
 /// <summary>statx(2) through the C library, whose record has the same layout on every Linux architecture.</summary>
-internal static unsafe partial class PathInspector
+internal static unsafe partial class PathKinds
 {
     private const int CurrentFolder = -100;
     private const uint TypeWanted = 0x1;
@@ -25,10 +25,19 @@ internal static unsafe partial class PathInspector
 
     public static PathKind KindOf(string path)
     {
-        if (!OperatingSystem.IsLinux())
-            return File.Exists(path) ? PathKind.RegularFile : Directory.Exists(path) ? PathKind.Folder : PathKind.Missing;
+        if (!OperatingSystem.IsLinux()) return ByBaseLibrary(path);
         byte* record = stackalloc byte[256];
-        if (Statx(CurrentFolder, path, 0, TypeWanted, record) != 0)
+        int result;
+        try
+        {
+            result = Statx(CurrentFolder, path, 0, TypeWanted, record);
+        }
+        catch (EntryPointNotFoundException)
+        {
+            // A C library older than statx: the base library's answer, which takes a device for a file.
+            return ByBaseLibrary(path);
+        }
+        if (result != 0)
             return Marshal.GetLastPInvokeError() == NoSuchFile && !IsLink(path) ? PathKind.Missing : PathKind.Other;
         int type = *(ushort*)(record + ModeOffset) & TypeMask;
         return type switch
@@ -38,6 +47,9 @@ internal static unsafe partial class PathInspector
             _ => PathKind.Other,
         };
     }
+
+    private static PathKind ByBaseLibrary(string path) =>
+        File.Exists(path) ? PathKind.RegularFile : Directory.Exists(path) ? PathKind.Folder : PathKind.Missing;
 
     // A link whose target is missing is not a free name: writing there would follow it.
     private static bool IsLink(string path) => new FileInfo(path).LinkTarget != null;
