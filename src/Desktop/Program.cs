@@ -49,9 +49,14 @@ public static class Program
             foreach (var s in SandboxCatalog.All) Say(Console.Out, $"{s.Name,-12} {s.Description}");
             return 0;
         }
+        // Writing a recording replaces its target by renaming over it, which would turn a device or a pipe into a file.
+        if (options.Record != null && PathKinds.KindOf(options.Record) is not (PathKind.Missing or PathKind.RegularFile))
+            return Refuse($"--record '{options.Record}' is not a regular file; give a new file, or a recording to replace.");
         InputRecording? replay = null;
         if (options.Replay != null)
         {
+            if (PathKinds.KindOf(options.Replay) is PathKind.Folder or PathKind.Other)
+                return Refuse($"'{options.Replay}' is not an Emberwake recording (it is not a regular file). It was not played.");
             try
             {
                 replay = InputRecording.Load(options.Replay, SessionTape.Build);
@@ -98,10 +103,8 @@ public static class Program
         if (folderLock == null) return Refuse($"another Emberwake is already running on the data folder '{folder}'.");
         var tape = Tape.Open(options, replay, folder);
         if (options.Headless) return RunHeadless(options, buildScene, folder, tape);
-        if (DisplayProbe.ScreenSize(Environment.GetEnvironmentVariable) is var (screenWidth, screenHeight)
-            && (options.Width > screenWidth || options.Height > screenHeight))
-            return Refuse($"--size {options.Width}x{options.Height} does not fit the screen, which is {screenWidth}x{screenHeight}.");
-        using var window = NativeWindow.Open(options.Width, options.Height, options.Fullscreen);
+        using var window = OpenWindow(options, out string? refusal);
+        if (window == null) return Refuse(refusal!);
         var world = CreateWorld(options, (IWallClock?)tape.Clock ?? new SystemWallClock(), folder);
         // The window starts as the command line asks; a display mode the player stored takes over at boot.
         world.Rendering.Fullscreen = options.Fullscreen;
@@ -109,6 +112,17 @@ public static class Program
         buildScene(world);
         bool saved = WindowHost.Run(window, world, plugins, options, tape, readInput);
         return tape.Finish(options) ?? (saved ? 0 : ExitScreenshotFailed);
+    }
+
+    /// <summary>The window, or null and why when the size asked for does not fit the screen.</summary>
+    private static NativeWindow? OpenWindow(HostOptions options, out string? refusal)
+    {
+        // One connection from the size check until the window is up (see DisplayProbe.Connect).
+        using var display = DisplayProbe.Connect(Environment.GetEnvironmentVariable);
+        refusal = display.ScreenSize is var (screenWidth, screenHeight) && (options.Width > screenWidth || options.Height > screenHeight)
+            ? $"--size {options.Width}x{options.Height} does not fit the screen, which is {screenWidth}x{screenHeight}."
+            : null;
+        return refusal == null ? NativeWindow.Open(options.Width, options.Height, options.Fullscreen) : null;
     }
 
     private static int RunHeadless(HostOptions options, Action<World> buildScene, string folder, Tape tape)

@@ -16,40 +16,70 @@ internal static partial class DisplayProbe
     /// <summary>Why no window can open here, or null when the display answers.</summary>
     public static string? Problem(Func<string, string?> getEnv)
     {
-        string? x = getEnv("DISPLAY");
-        string? wayland = getEnv("WAYLAND_DISPLAY");
-        if (string.IsNullOrEmpty(x) && string.IsNullOrEmpty(wayland))
-            return "no display (DISPLAY and WAYLAND_DISPLAY are unset); use --headless --frames N to run without a window.";
-        if (string.IsNullOrEmpty(x)) return WaylandProblem(wayland!, getEnv("XDG_RUNTIME_DIR"));
         try
         {
-            IntPtr display = XOpenDisplay(IntPtr.Zero);
-            if (display == IntPtr.Zero) return $"the X display '{x}' does not answer.";
-            XCloseDisplay(display);
+            using var connection = Connect(getEnv);
             return null;
         }
-        catch (DllNotFoundException)
+        catch (DisplayUnavailableException e)
         {
-            return $"the X client library ({X11}) is not installed.";
+            return e.Message;
         }
     }
 
-    /// <summary>The size of the X display's default screen in pixels; null on Wayland or when no display answers.</summary>
-    public static (int Width, int Height)? ScreenSize(Func<string, string?> getEnv)
+    /// <summary>
+    /// A connection to the display, kept open until the window is up: an X server started without
+    /// -noreset resets itself when its last client leaves, so a probe that closed its connection
+    /// just before the window connects would reset the server under the window. Throws a
+    /// <see cref="DisplayUnavailableException"/> saying why when no window can open.
+    /// </summary>
+    public static Connection Connect(Func<string, string?> getEnv)
     {
-        if (string.IsNullOrEmpty(getEnv("DISPLAY"))) return null;
+        string? x = getEnv("DISPLAY");
+        string? wayland = getEnv("WAYLAND_DISPLAY");
+        if (string.IsNullOrEmpty(x) && string.IsNullOrEmpty(wayland))
+            throw new DisplayUnavailableException("no display (DISPLAY and WAYLAND_DISPLAY are unset); use --headless --frames N to run without a window.");
+        if (string.IsNullOrEmpty(x))
+        {
+            if (WaylandProblem(wayland!, getEnv("XDG_RUNTIME_DIR")) is { } problem) throw new DisplayUnavailableException(problem);
+            return new Connection(IntPtr.Zero);
+        }
+        IntPtr display;
         try
         {
-            IntPtr display = XOpenDisplay(IntPtr.Zero);
-            if (display == IntPtr.Zero) return null;
-            int screen = XDefaultScreen(display);
-            var size = (XDisplayWidth(display, screen), XDisplayHeight(display, screen));
-            XCloseDisplay(display);
-            return size;
+            display = XOpenDisplay(IntPtr.Zero);
         }
         catch (DllNotFoundException)
         {
-            return null;
+            throw new DisplayUnavailableException($"the X client library ({X11}) is not installed.");
+        }
+        if (display == IntPtr.Zero) throw new DisplayUnavailableException($"the X display '{x}' does not answer.");
+        return new Connection(display);
+    }
+
+    /// <summary>An open X connection (none on Wayland); closing it is the last thing it does.</summary>
+    public sealed class Connection : IDisposable
+    {
+        private IntPtr _display;
+
+        internal Connection(IntPtr display) => _display = display;
+
+        /// <summary>The size of the X display's default screen in pixels; null on Wayland.</summary>
+        public (int Width, int Height)? ScreenSize
+        {
+            get
+            {
+                if (_display == IntPtr.Zero) return null;
+                int screen = XDefaultScreen(_display);
+                return (XDisplayWidth(_display, screen), XDisplayHeight(_display, screen));
+            }
+        }
+
+        public void Dispose()
+        {
+            if (_display == IntPtr.Zero) return;
+            XCloseDisplay(_display);
+            _display = IntPtr.Zero;
         }
     }
 

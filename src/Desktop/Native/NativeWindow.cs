@@ -15,8 +15,8 @@ public sealed class NativeWindow : IDisposable
 
     public static NativeWindow Open(int width, int height, bool fullscreen)
     {
-        string? problem = DisplayProbe.Problem(Environment.GetEnvironmentVariable);
-        if (problem != null) throw new DisplayUnavailableException(problem);
+        // Held until the window is up, so the display server is never left without a client in between.
+        using var display = DisplayProbe.Connect(Environment.GetEnvironmentVariable);
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         var flags = ConfigFlags.ResizableWindow;
         if (fullscreen) flags |= ConfigFlags.FullscreenMode;

@@ -40,17 +40,40 @@ internal static class DataFile
         return Utf8.IsValid(bytes.Span) ? null : "it is not UTF-8 text";
     }
 
-    /// <summary>Writes through a temporary file that replaces <paramref name="path"/> once it is on disk.</summary>
+    /// <summary>
+    /// Writes through a temporary file that replaces <paramref name="path"/> once it is on disk.
+    /// When the write fails (a full disk) the temporary file is removed and the old file stays.
+    /// </summary>
     public static void WriteDurably(string path, Action<Stream> write)
     {
         string tmp = TemporaryOf(path);
-        using (var stream = new FileStream(tmp, FileMode.Create, FileAccess.Write, FileShare.None, 4096, FileOptions.WriteThrough))
+        try
         {
-            write(stream);
-            stream.Flush(flushToDisk: true);
+            using (var stream = new FileStream(tmp, FileMode.Create, FileAccess.Write, FileShare.None, 4096, FileOptions.WriteThrough))
+            {
+                write(stream);
+                stream.Flush(flushToDisk: true);
+            }
+            File.Move(tmp, path, overwrite: true);
         }
-        File.Move(tmp, path, overwrite: true);
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            RemoveQuietly(tmp);
+            throw;
+        }
         FolderSync.Flush(Path.GetDirectoryName(path)!);
+    }
+
+    private static void RemoveQuietly(string tmp)
+    {
+        try
+        {
+            File.Delete(tmp);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // What cannot be removed now is removed at the next start.
+        }
     }
 
     /// <summary>Removes what a write killed half-way left behind, saying so in the log.</summary>
@@ -75,11 +98,26 @@ internal static class DataFile
     /// </summary>
     public static string KeepAside(string path, DateTime utcNow, bool move)
     {
+        string target = AsideName(path, utcNow);
+        if (move) File.Move(path, target, overwrite: false);
+        else File.Copy(path, target, overwrite: false);
+        return target;
+    }
+
+    /// <summary>As <see cref="KeepAside(string, DateTime, bool)"/>, for the file as it was read before it was rewritten.</summary>
+    public static string KeepAside(string path, DateTime utcNow, ReadOnlySpan<byte> asRead)
+    {
+        string target = AsideName(path, utcNow);
+        using (var stream = new FileStream(target, FileMode.CreateNew, FileAccess.Write))
+            stream.Write(asRead);
+        return target;
+    }
+
+    private static string AsideName(string path, DateTime utcNow)
+    {
         string stamp = utcNow.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
         string target = $"{path}.bad-{stamp}";
         for (int n = 2; File.Exists(target); n++) target = $"{path}.bad-{stamp}-{n}";
-        if (move) File.Move(path, target, overwrite: false);
-        else File.Copy(path, target, overwrite: false);
         return target;
     }
 }

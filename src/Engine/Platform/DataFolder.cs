@@ -39,8 +39,29 @@ public static class DataFolder
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            throw new IOException($"Cannot use data folder '{path}': {e.Message}", e);
+            throw new IOException($"Cannot use data folder '{path}': {Why(path, e)}", e);
         }
+    }
+
+    // The base library says "already exists" for a name that is taken by anything but a folder.
+    private static string Why(string path, Exception e)
+    {
+        var entry = new FileInfo(path);
+        if (entry.LinkTarget is { } target)
+        {
+            try
+            {
+                var final = entry.ResolveLinkTarget(returnFinalTarget: true);
+                if (final == null || !final.Exists) return $"it is a symbolic link to '{target}', which does not exist.";
+                if (final is FileInfo) return $"it is a symbolic link to the file '{final.FullName}', not to a folder.";
+            }
+            catch (IOException)
+            {
+                return $"it is a symbolic link to '{target}' that leads round in a loop.";
+            }
+        }
+        else if (entry.Exists) return "it is a file, not a folder.";
+        return e.Message;
     }
 
     // With HOME unset the base library asks the user database (getpwuid) for the account's home.

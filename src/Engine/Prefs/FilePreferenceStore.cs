@@ -12,8 +12,11 @@ namespace Emberwake.Engine.Prefs;
 /// The preference store as one JSON object of key to value ("prefs.json" in the data folder).
 /// Integers are stored as JSON integers, floats always with a decimal point or exponent, text as
 /// strings. Every set rewrites the file durably (see <see cref="DataFile"/>), so a crash leaves
-/// either the old or the new file, never half of one; a temporary file a killed write left behind
-/// is removed at start. Without a folder the store lives in memory only.
+/// either the old or the new file, never half of one; the sets made inside a <see cref="Batch"/>
+/// are written together when it ends. A temporary file a killed write left behind is removed at
+/// start. A write that fails (a full disk) leaves no temporary file and logs one error line; the
+/// failures after it are quiet until a write succeeds again. Without a folder the store lives in
+/// memory only.
 /// <para>
 /// Loading keeps whatever it can: a byte-order mark is skipped; a key whose value is of another
 /// kind (true, null, an array, an object) or a number out of range is skipped with a warning that
@@ -23,6 +26,11 @@ namespace Emberwake.Engine.Prefs;
 /// When the file cannot be read, or a damaged one cannot be kept aside, nothing on disk is touched:
 /// the store runs from defaults with saving off and <see cref="Problem"/> says why.
 /// </para>
+/// <para>
+/// A number is read as the kind asked for when it means one of that kind ("5000" or 5000.0 as an
+/// int, 1 or "0.5" as a float); one that does not gives the default, with one warning per key and
+/// the file as it was loaded copied aside.
+/// </para>
 /// </summary>
 public sealed class FilePreferenceStore : IPreferenceStore
 {
@@ -31,10 +39,17 @@ public sealed class FilePreferenceStore : IPreferenceStore
     private readonly Dictionary<string, PrefValue> _values = new(StringComparer.Ordinal);
     private readonly string? _path;
     private readonly Log? _log;
+    private int _batchDepth;
+    private bool _heldBack;
+    private bool _failing;
+    private readonly Func<DateTime> _utcNow;
+    private HashSet<string>? _unreadable;
+    private ReadOnlyMemory<byte> _asLoaded;
 
     public FilePreferenceStore(string? folder, Log? log, Func<DateTime> utcNow)
     {
         _log = log;
+        _utcNow = utcNow;
         if (folder == null) return;
         _path = Path.Combine(folder, FileName);
         try
@@ -61,6 +76,9 @@ public sealed class FilePreferenceStore : IPreferenceStore
     /// <summary>Why saving is off (the file could not be read or kept aside); null while saving works.</summary>
     public string? Problem { get; private set; }
 
+    /// <summary>Durable writes of the file made so far, for tests and measurements.</summary>
+    public int Writes { get; private set; }
+
     /// <summary>A hash of every stored key and value that does not depend on the order they were set in.</summary>
     public ulong ContentHash()
     {
@@ -78,11 +96,21 @@ public sealed class FilePreferenceStore : IPreferenceStore
         return sum;
     }
 
-    public int GetInt(string key, int defaultValue = 0) =>
-        _values.TryGetValue(key, out var v) && v.Kind == PrefKind.Int ? v.Int : defaultValue;
+    public int GetInt(string key, int defaultValue = 0)
+    {
+        if (!_values.TryGetValue(key, out var v)) return defaultValue;
+        if (PrefNumbers.TryInt(v, out int i)) return i;
+        Unreadable(key, v, "a whole number from -2147483648 to 2147483647");
+        return defaultValue;
+    }
 
-    public float GetFloat(string key, float defaultValue = 0f) =>
-        _values.TryGetValue(key, out var v) && v.Kind == PrefKind.Float ? v.Float : defaultValue;
+    public float GetFloat(string key, float defaultValue = 0f)
+    {
+        if (!_values.TryGetValue(key, out var v)) return defaultValue;
+        if (PrefNumbers.TryFloat(v, out float f)) return f;
+        Unreadable(key, v, "a number");
+        return defaultValue;
+    }
 
     public string GetString(string key, string defaultValue = "") =>
         _values.TryGetValue(key, out var v) && v.Kind == PrefKind.String ? v.String! : defaultValue;
@@ -122,9 +150,27 @@ public sealed class FilePreferenceStore : IPreferenceStore
         Persist();
     }
 
+    public PreferenceBatch Batch()
+    {
+        _batchDepth++;
+        return new PreferenceBatch(this);
+    }
+
+    internal void EndBatch()
+    {
+        if (_batchDepth == 0 || --_batchDepth > 0 || !_heldBack) return;
+        _heldBack = false;
+        Persist();
+    }
+
     private void Persist()
     {
         if (_path == null || Problem != null) return;
+        if (_batchDepth > 0)
+        {
+            _heldBack = true;
+            return;
+        }
         try
         {
             DataFile.WriteDurably(_path, stream =>
@@ -132,10 +178,15 @@ public sealed class FilePreferenceStore : IPreferenceStore
                 using var writer = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true });
                 Write(writer);
             });
+            Writes++;
+            if (_failing) _log?.Info($"Preferences are saved to '{_path}' again.");
+            _failing = false;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            _log?.Error($"Could not save preferences to '{_path}': {e.Message}");
+            // A full disk fails every write after the first; one line says so, not one per key.
+            if (!_failing) _log?.Error($"Could not save preferences to '{_path}': {e.Message}");
+            _failing = true;
         }
     }
 
@@ -188,6 +239,7 @@ public sealed class FilePreferenceStore : IPreferenceStore
                 _log?.Warning($"Preferences file '{_path}' was damaged ({damage}); kept it as '{QuarantinedFile}' and started from defaults.");
             return;
         }
+        _asLoaded = bytes;
         if (skipped.Count == 0 || !KeepAside(utcNow(), move: false, $"holds values that cannot be read (first: '{skipped[0].Key}')")) return;
         foreach (var (key, why) in skipped)
             _log?.Warning($"Preference '{key}' in '{_path}' was skipped: {why}. The original file is kept as '{QuarantinedFile}'.");
@@ -232,6 +284,33 @@ public sealed class FilePreferenceStore : IPreferenceStore
             default:
                 return $"a {e.ValueKind.ToString().ToLowerInvariant()} value is not a number or a text";
         }
+    }
+
+    /// <summary>
+    /// A value read as a number it does not hold (5.5 or 3e9 where a count is asked for, text that
+    /// is no number): the default is used, and the first time for each key a warning names it and
+    /// the file is copied aside, as for a value that cannot be loaded at all.
+    /// </summary>
+    private void Unreadable(string key, in PrefValue v, string wanted)
+    {
+        _unreadable ??= new HashSet<string>(StringComparer.Ordinal);
+        if (!_unreadable.Add(key)) return;
+        string kept = "";
+        if (QuarantinedFile == null && !_asLoaded.IsEmpty && Problem == null)
+        {
+            // The file has been rewritten since (every set writes it whole); the copy is of the bytes as they were read.
+            try
+            {
+                QuarantinedFile = DataFile.KeepAside(_path!, _utcNow(), _asLoaded.Span);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                SaveNothing($"The preferences file '{_path}' holds '{key}' = {Quoted.Clip(v.ToString())}, which is not {wanted}, and cannot be kept aside ({e.Message}); the game runs with saving off.");
+                return;
+            }
+        }
+        if (QuarantinedFile != null) kept = $" The file as it was loaded is kept as '{QuarantinedFile}'.";
+        _log?.Warning($"Preference '{key}' holds {Quoted.Clip(v.ToString())}, which is not {wanted}; the default is used.{kept}");
     }
 
     /// <summary>Keeps the file aside; when the folder refuses, turns saving off so the file is never overwritten.</summary>

@@ -1,6 +1,6 @@
 namespace Emberwake.Engine.Prefs;
 
-/// <summary>Settings and progress by key. Every set is durable when it returns.</summary>
+/// <summary>Settings and progress by key. Every set is durable when it returns, unless a <see cref="Batch"/> is open.</summary>
 public interface IPreferenceStore
 {
     int GetInt(string key, int defaultValue = 0);
@@ -12,4 +12,7 @@ public interface IPreferenceStore
     bool HasKey(string key);
     void DeleteKey(string key);
     void DeleteAll();
+
+    /// <summary>Holds the sets back until the batch is disposed, then writes them all in one durable write.</summary>
+    PreferenceBatch Batch();
 }

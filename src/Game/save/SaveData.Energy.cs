@@ -36,8 +36,21 @@ public sealed partial class SaveData
 
     public void LoadEnergy()
     {
-        nextEnergyTime = StringToDate(World.Prefs.GetString(SaveKeys.NextEnergyTime));
-        lastAddedTime = StringToDate(World.Prefs.GetString(SaveKeys.LastAddedTime));
+        nextEnergyTime = NoLaterThanOnePeriod(SaveKeys.NextEnergyTime, StringToDate(World.Prefs.GetString(SaveKeys.NextEnergyTime)));
+        lastAddedTime = NoLaterThanOnePeriod(SaveKeys.LastAddedTime, StringToDate(World.Prefs.GetString(SaveKeys.LastAddedTime)));
+    }
+
+    /// <summary>
+    /// A stored time later than a period from now was written under a clock set ahead (or edited):
+    /// it would hold the energy back for years, and near the calendar's end adding a period to it
+    /// throws. It is brought back to now plus one period, with a warning naming the key.
+    /// </summary>
+    private DateTime NoLaterThanOnePeriod(string key, DateTime stored)
+    {
+        DateTime latest = World.Clock.Now.AddSeconds(Const.ENERGY_RESTORE_DURATION);
+        if (stored <= latest) return stored;
+        World.Log.Warning($"Saved {key} {DateToString(stored)} is later than a period from now; {DateToString(latest)} is used.");
+        return latest;
     }
 
     public void SaveEnergy()

@@ -77,7 +77,7 @@ public sealed class UIUpgrade : MenuScreen
             canUpgrade = false;
             for (int s = 0; s < skillDesc.Length; s++)
             {
-                bool available = gm.UpgradeCost(s + 1, UpgradeLevel(s)) <= save.Gold;
+                bool available = UpgradeLevel(s) < SaveRange.Upgrade.Max && gm.UpgradeCost(s + 1, UpgradeLevel(s)) <= save.Gold;
                 Interactable(skillDesc[s].upgrade, available);
                 ShowAll(skillDesc[s].canUpgrade, available);
                 canUpgrade |= available;
@@ -148,7 +148,7 @@ public sealed class UIUpgrade : MenuScreen
     {
         var gm = GameManager.Instance;
         var save = gm?.saveData;
-        if (gm == null || save == null || skill < 0 || skill >= skillDesc.Length) return;
+        if (gm == null || save == null || skill < 0 || skill >= skillDesc.Length || UpgradeLevel(skill) >= SaveRange.Upgrade.Max) return;
         Click();
         int cost = (int)gm.UpgradeCost(skill + 1, UpgradeLevel(skill));
         save.Gold -= cost;

@@ -1,6 +1,7 @@
 using System;
 using System.IO;
 using Emberwake.Desktop.Hosting;
+using Emberwake.Desktop.Tests.Support;
 using Xunit;
 
 namespace Emberwake.Desktop.Tests.Hosting;
@@ -9,6 +10,7 @@ namespace Emberwake.Desktop.Tests.Hosting;
 /// --record and --replay through the host's own entry point, headless: a recorded run replays to
 /// the same state frame by frame, and a damaged recording is refused with exit code 1, unplayed.
 /// </summary>
+[Collection(ConsoleOutput.Name)]
 public sealed class ReplayCommandTests : IDisposable
 {
     private readonly string _dir = Path.Combine(Path.GetTempPath(), "emberwake-replay-tests", Guid.NewGuid().ToString("N"));
@@ -35,7 +37,7 @@ public sealed class ReplayCommandTests : IDisposable
         Assert.Contains("It was not played.", error);
     }
 
-    private static (int Code, string Error) Run(string[] args)
+    internal static (int Code, string Error) Run(string[] args)
     {
         var oldError = Console.Error;
         var error = new StringWriter();

@@ -68,6 +68,17 @@ public sealed class ScreenshotTests
     }
 
     [DisplayFact]
+    public void A_screenshot_into_a_missing_folder_makes_no_folder_and_exits_3()
+    {
+        using var temp = new TempFolder();
+        string missing = temp.File("missing");
+        var result = EmberwakeProcess.Run(new[] { "--frames", "3", "--screenshot", System.IO.Path.Combine(missing, "dir", "x.png"), "--data-dir", temp.File("data"), "--sandbox", "axes" });
+        Assert.True(result.ExitCode == Program.ExitScreenshotFailed, result.ToString());
+        Assert.Contains("does not exist", result.StdErr);
+        Assert.False(System.IO.Directory.Exists(missing), "the screenshot's folders were made");
+    }
+
+    [DisplayFact]
     public void A_size_larger_than_the_screen_is_refused_with_the_screen_size_in_the_message()
     {
         using var temp = new TempFolder();

@@ -102,7 +102,8 @@ public class PathAgentTests
 
         scene.Host.RunGameSeconds(0.25f);
         float turned = System.MathF.Abs(Maths.Angles.DeltaAngle(0f, agent.Transform.EulerAngles.Y));
-        Assert.InRange(turned, 1f, 0.25f * 180f + 2f);
+        // A quarter of a second at 180 degrees a second, every target lying further round than that.
+        Assert.Equal(0.25f * 180f, turned, 0.5f);
 
         scene.Host.RunGameSeconds(1.5f);
         Assert.Equal(0f, Maths.Angles.DeltaAngle(yaw, agent.Transform.EulerAngles.Y), 2);

@@ -65,9 +65,12 @@ public class ParticleEmitterTests
         e.Transform.LocalEulerAngles = new Vector3(0f, 90f, 0f);
 
         _world.Step(0.01f);
+        // The whole burst is out, and lives through the second measured: the loops below see all of it.
+        Assert.Equal(50, e.ParticleCount);
         foreach (var p in e.Particles)
             Assert.True(Vector3.Dot(Vector3.Normalize(p.Velocity), Vector3.UnitX) > 0.98f);
         Seconds(1f);
+        Assert.Equal(50, e.ParticleCount);
         foreach (var p in e.Particles) Assert.True(p.Velocity.Y < -9f);
     }
 

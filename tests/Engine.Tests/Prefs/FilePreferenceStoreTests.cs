@@ -35,17 +35,60 @@ public sealed class FilePreferenceStoreTests : IDisposable
     }
 
     [Fact]
-    public void A_key_read_as_another_kind_gives_the_default()
+    public void A_key_read_as_another_kind_gives_the_default_unless_it_means_that_number()
     {
-        var store = Open();
+        var store = Open(new Log());
         store.SetFloat("f", 2.5f);
         store.SetInt("i", 3);
         Assert.Equal(-1, store.GetInt("f", -1));
-        Assert.Equal(-1f, store.GetFloat("i", -1f));
+        Assert.Equal(3f, store.GetFloat("i", -1f));
         Assert.Equal("none", store.GetString("i", "none"));
         Assert.True(store.HasKey("i"));
         store.DeleteKey("i");
         Assert.False(Open().HasKey("i"));
+    }
+
+    // A count written as text or with a decimal point is read when it is that whole number; one it
+    // cannot hold is the default, with one warning naming the key and the file copied aside.
+    [Theory]
+    [InlineData("\"5000\"", 5000, false)]
+    [InlineData("\"-12\"", -12, false)]
+    [InlineData("5000.0", 5000, false)]
+    [InlineData("5e3", 5000, false)]
+    [InlineData("2147483647", int.MaxValue, false)]
+    [InlineData("5.5", -1, true)]
+    [InlineData("3e9", -1, true)]
+    [InlineData("2147483648", -1, true)]
+    [InlineData("\"5.5\"", -1, true)]
+    [InlineData("\"lots\"", -1, true)]
+    public void A_number_stored_another_way_is_read_when_it_is_a_whole_number_in_range(string stored, int expected, bool unreadable)
+    {
+        string text = "{\"Gold\": " + stored + ", \"Level\": 3}";
+        WritePrefs(text);
+        var (store, sink) = OpenLogged();
+
+        Assert.Equal((expected, expected), (store.GetInt("Gold", -1), store.GetInt("Gold", -1)));
+        Assert.Equal(3, store.GetInt("Level"));
+        if (!unreadable)
+        {
+            Assert.Empty(sink.Entries);
+            Assert.Null(store.QuarantinedFile);
+            return;
+        }
+        var warning = Assert.Single(sink.Entries);
+        Assert.Equal(LogLevel.Warning, warning.Level);
+        Assert.Contains("'Gold'", warning.Message);
+        Assert.Equal(text, File.ReadAllText(store.QuarantinedFile!));
+    }
+
+    [Theory]
+    [InlineData("0", 0f)]
+    [InlineData("\"0.25\"", 0.25f)]
+    [InlineData("\"loud\"", -1f)]
+    public void A_float_stored_as_a_whole_number_or_as_text_is_read(string stored, float expected)
+    {
+        WritePrefs("{\"SFXVolume\": " + stored + "}");
+        Assert.Equal(expected, Open(new Log()).GetFloat("SFXVolume", -1f));
     }
 
     [Theory]
@@ -219,5 +262,48 @@ public sealed class FilePreferenceStoreTests : IDisposable
 
         Assert.Equal(3, store.GetInt("g"));
         Assert.False(File.Exists(PrefsFile + ".tmp"));
+    }
+
+    [Fact]
+    public void Sets_inside_a_batch_reach_the_disk_in_one_write_when_the_outermost_batch_ends()
+    {
+        var store = Open();
+        using (store.Batch())
+        {
+            for (int i = 0; i < 50; i++) store.SetInt("k" + i, i);
+            using (store.Batch()) store.SetString("inner", "x");
+            Assert.False(File.Exists(PrefsFile), "the inner batch's end wrote the file");
+            Assert.Equal(0, store.Writes);
+        }
+        Assert.Equal(1, store.Writes);
+        var reopened = Open();
+        Assert.Equal((49, "x"), (reopened.GetInt("k49"), reopened.GetString("inner")));
+
+        // Outside a batch every set is on disk again when it returns; an empty batch writes nothing.
+        store.SetInt("after", 1);
+        using (store.Batch()) { }
+        Assert.Equal((2, 1), (store.Writes, Open().GetInt("after")));
+    }
+
+    [Fact]
+    public void Writes_that_keep_failing_log_one_error_leave_no_temporary_file_and_recover()
+    {
+        WritePrefs("{\"g\": 1}");
+        var (store, sink) = OpenLogged();
+        // A folder where the temporary file goes makes every write fail, as a full disk does.
+        string tmp = PrefsFile + ".tmp";
+        Directory.CreateDirectory(tmp);
+        for (int i = 0; i < 5; i++) store.SetInt("g", 10 + i);
+
+        var error = Assert.Single(sink.Entries);
+        Assert.Equal(LogLevel.Error, error.Level);
+        Assert.Contains("Could not save preferences", error.Message);
+        Assert.Equal(1, Open().GetInt("g"));
+
+        Directory.Delete(tmp);
+        store.SetInt("other", 2);
+        Assert.Equal((14, 2), (Open().GetInt("g"), Open().GetInt("other")));
+        Assert.Contains(sink.Entries, e => e.Level == LogLevel.Info && e.Message.Contains("saved to", StringComparison.Ordinal));
+        Assert.False(File.Exists(tmp) || Directory.Exists(tmp));
     }
 }

@@ -1,6 +1,7 @@
 using System;
 using System.Collections.Generic;
 using System.IO;
+using System.Linq;
 using System.Text.Json;
 using Emberwake.Engine.Core;
 using Emberwake.Engine.Services.Analytics;
@@ -80,6 +81,28 @@ public sealed class AnalyticsTests : IDisposable
 
         Assert.Equal(new[] { "LoadStart", "LoadComplete" }, FileLines().ConvertAll(l => l.GetProperty("name").GetString()));
         Assert.Single(next.Services.Analytics.Events);
+    }
+
+    [Fact]
+    public void A_line_that_would_pass_a_mebibyte_first_moves_the_file_to_the_one_older_copy()
+    {
+        string path = _folder.File(LocalAnalytics.FileName);
+        string older = path + LocalAnalytics.OlderSuffix;
+        File.WriteAllText(older, "the generation before\n");
+        Analytics.CustomEvent("First");
+        long first = new FileInfo(path).Length;
+        // One padding line takes the file to half an event's length under the limit: the next event no longer fits.
+        const string Frame = "{\"pad\": \"\"}\n";
+        long padding = LocalAnalytics.MaxFileBytes - first / 2 - first - Frame.Length;
+        File.AppendAllText(path, "{\"pad\": \"" + new string('x', (int)padding) + "\"}\n");
+        string full = File.ReadAllText(path);
+
+        Analytics.CustomEvent("Second");
+
+        Assert.Equal(full, File.ReadAllText(older));
+        Assert.Equal(new[] { "Second" }, FileLines().ConvertAll(l => l.GetProperty("name").GetString()));
+        Assert.Equal(new[] { path, older }, Directory.GetFiles(_folder.Path, LocalAnalytics.FileName + "*").OrderBy(f => f.Length).ToArray());
+        Assert.Equal(2, Analytics.Events.Count);
     }
 
     [Fact]

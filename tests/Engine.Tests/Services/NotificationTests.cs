@@ -170,6 +170,8 @@ public sealed class NotificationTests : IDisposable
         var copies = Directory.GetFiles(_folder.Path, NotificationStore.FileName + ".bad-*");
         Assert.Equal(copiedAside ? 1 : 0, copies.Length);
         if (copiedAside) Assert.Equal(content, File.ReadAllText(copies[0]));
+        // A file kept aside is named in a warning; one read whole is not warned about.
+        Assert.Equal(copiedAside, _log.Count(LogLevel.Warning) > 0);
         scheduler.RegisterChannel(Channel);
         Assert.True(scheduler.Schedule(InHours(NewWorld(), 1)) > 0);
     }
@@ -181,6 +183,7 @@ public sealed class NotificationTests : IDisposable
         var scheduler = NewWorld().Services.Notifications;
         Assert.Equal("bom", Assert.Single(scheduler.Pending).Title);
         Assert.Empty(Directory.GetFiles(_folder.Path, NotificationStore.FileName + ".bad-*"));
+        Assert.Empty(_log.Entries);
     }
 
     [Fact]

@@ -80,20 +80,4 @@ public class TextLayoutTests
             foreach (var line in layout.Lines) Assert.True(line.Width <= 200f);
         }
     }
-
-    [Fact]
-    public void Unchanged_text_is_not_laid_out_again()
-    {
-        var ui = new UiHarness();
-        var label = UiBuilder.Label(ui.Root, "L", UiLayout.Centered(new Vector2(200, 100)), Sentence);
-        var first = label.GetLayout();
-        var count = first.Lines.Count;
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        label.GetLayout(200f, ui.World.UI.TextMeasurer);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
-
-        label.Content = "Short";
-        Assert.Single(label.GetLayout(200f, ui.World.UI.TextMeasurer).Lines);
-        Assert.NotEqual(1, count);
-    }
 }

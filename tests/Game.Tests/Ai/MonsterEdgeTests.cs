@@ -91,8 +91,9 @@ public sealed class MonsterEdgeTests
 
         float first = arena.Life.curLife;
         arena.Game.GameSeconds(3f, "the stalker stays on the player");
-        // One paced contact and one strike a second at most: 20 each.
-        Assert.InRange(first - arena.Life.curLife, 20f, 3 * 2 * 20f);
+        // One paced contact a second and one strike a second at most, 20 each: three blows at the
+        // least (a stalker that lets the player be for seconds fails) and six at the most.
+        Assert.InRange(first - arena.Life.curLife, 3 * 20f, 3 * 2 * 20f);
     }
 
     [Fact]

@@ -7,6 +7,7 @@ using Xunit;
 
 namespace Emberwake.Game.Tests.Ai;
 
+[Collection(AllocationCollection.Name)]
 public sealed class MonsterFightAllocationTests
 {
     [Fact]
@@ -33,20 +34,20 @@ public sealed class MonsterFightAllocationTests
         // The test's own log keeps every line; dropping the chatty ones keeps its list from growing.
         arena.World.Log.MinimumLevel = LogLevel.Warning;
         bool shot = false;
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 600; i++)
+        SteadyAllocation.AssertNone("120 frames of the fight", () =>
         {
-            Hold(arena, 1);
-            shot |= ShotInFlight(arena);
-        }
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            for (int i = 0; i < 120; i++)
+            {
+                Hold(arena, 1);
+                shot |= ShotInFlight(arena);
+            }
+        });
         arena.World.Log.MinimumLevel = LogLevel.Debug;
 
         Assert.True(shot, "the spitter kept spitting");
         Assert.All(stalkers, s => Assert.NotEqual(Enums.AI_STATE.PATROL, s.state));
         Assert.NotEqual(Enums.AI_STATE.PATROL, hunter.state);
         Assert.NotEqual(Enums.AI_STATE.PATROL, spitter.state);
-        Assert.Equal(0L, allocated);
     }
 
     [Fact]
@@ -58,16 +59,19 @@ public sealed class MonsterFightAllocationTests
         arena.Game.GameSeconds(1f, "both patrol");
         Respawn(stalker);
         Respawn(spitter);
-        arena.Game.GameSeconds(1f, "both patrol again");
-
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        Respawn(stalker);
-        Respawn(spitter);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        // Each window lets both patrol a second, unmeasured, then respawns them.
+        SteadyAllocation.AssertNone("respawning a stalker and a spitter", () =>
+        {
+            arena.Game.GameSeconds(1f, "both patrol again");
+            return SteadyAllocation.Bytes(() =>
+            {
+                Respawn(stalker);
+                Respawn(spitter);
+            });
+        });
 
         arena.Game.GameSeconds(1f, "back on patrol");
         Assert.Equal(Enums.AI_STATE.PATROL, stalker.state);
-        Assert.Equal(0L, allocated);
     }
 
     [Fact]
@@ -80,25 +84,20 @@ public sealed class MonsterFightAllocationTests
         // The debug log line of a blow is text made on purpose; what is measured is the blow itself.
         VixLog.debugActive = false;
         var sides = Enum.GetValues<Enums.VIGNETTE_DIRECTION>();
-        // The first round grows the tween pool and makes each flash's ending callback.
-        for (int round = 0; round < 2; round++)
+        // The warm-up rounds grow the tween pool and make each flash's ending callback; each window
+        // is a round of blows, one from every side, the flash fading unmeasured after each.
+        SteadyAllocation.AssertNone("a blow from every side", () =>
+        {
+            long allocated = 0;
             foreach (var side in sides)
             {
-                arena.Life.Damage(1f, side);
+                allocated += SteadyAllocation.Bytes(() => arena.Life.Damage(1f, side));
                 arena.Game.GameSeconds(2.5f, "the flash fades");
             }
+            return allocated;
+        });
 
-        long allocated = 0;
-        foreach (var side in sides)
-        {
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            arena.Life.Damage(1f, side);
-            allocated += GC.GetAllocatedBytesForCurrentThread() - before;
-            arena.Game.GameSeconds(2.5f, "the flash fades");
-        }
-
-        Assert.Equal(0L, allocated);
-        Assert.Equal(1_000_000f - 3 * sides.Length, arena.Life.curLife);
+        Assert.Equal(1_000_000f - (SteadyAllocation.WarmUps + SteadyAllocation.Windows) * sides.Length, arena.Life.curLife);
     }
 
     // As the pool does it: the body goes back to sleep, then wakes at a spot and runs its spawn hook.

@@ -87,11 +87,26 @@ public class MaterialEffectTests
         }
         water.AddComponent<Water_waves>();
 
-        game.Frames(3);
-        float t = game.World.Clock.Time;
+        // A second and a half in: the first phase still rises (1.5 of 2), the two ahead of it have
+        // passed the top and fall again (2.17 and 2.83 read as 1.83 and 1.17).
+        game.Frames(180);
+        Assert.Equal(1.5f, game.World.Clock.Time, 0.01f);
 
-        Assert.Equal(MaterialColors.PingPong(t, 2f) / 2f, parts[0].Material!.Color.G, 2);
-        Assert.Equal(MaterialColors.PingPong(t + 2f / 3f, 2f) / 2f, water.GetComponent<MeshRenderer>()!.Material!.Color.G, 2);
-        Assert.Equal(MaterialColors.PingPong(t + 4f / 3f, 2f) / 2f, parts[1].Material!.Color.G, 2);
+        Assert.Equal(0.75f, parts[0].Material!.Color.G, 0.01f);
+        Assert.Equal(0.917f, water.GetComponent<MeshRenderer>()!.Material!.Color.G, 0.01f);
+        Assert.Equal(0.583f, parts[1].Material!.Color.G, 0.01f);
+        Assert.Equal(0.417f, parts[1].Material!.Color.R, 0.01f);
     }
+
+    [Theory]
+    [InlineData(0f, 0f)]
+    [InlineData(0.5f, 0.5f)]
+    [InlineData(2f, 2f)]
+    [InlineData(2.5f, 1.5f)]
+    [InlineData(3.9f, 0.1f)]
+    [InlineData(4.5f, 0.5f)]
+    [InlineData(-0.5f, 0.5f)]
+    [InlineData(-2.5f, 1.5f)]
+    public void Ping_pong_rises_to_the_length_and_falls_back(float t, float expected) =>
+        Assert.Equal(expected, MaterialColors.PingPong(t, 2f), 0.0001f);
 }

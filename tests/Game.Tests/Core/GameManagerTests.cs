@@ -81,7 +81,8 @@ public class GameManagerTests
     public void Preparation_loads_the_save_store_after_a_physics_tick()
     {
         using var game = new TestGame();
-        game.World.Prefs.SetInt("LatestChapter", 3);
+        // One past the last chapter, as winning it leaves the save: the highest chapter a save can hold.
+        game.World.Prefs.SetInt("LatestChapter", Const.MAX_CHAPTER + 1);
         var gm = game.Manager;
         gm.StartRoutine(gm.Preload());
         Assert.NotNull(gm.saveData);
@@ -96,7 +97,7 @@ public class GameManagerTests
         Assert.NotNull(gm.saveData.questCompletion);
         Assert.Same(gm.GameObject, gm.calculateModifier!.GameObject);
         Assert.Same(gm.GameObject, gm.saveData.GameObject);
-        Assert.Equal(3, gm.currentChapter);
+        Assert.Equal(Const.MAX_CHAPTER + 1, gm.currentChapter);
         Assert.Equal(new[] { "[Vix >> GAMEMANAGER >> DEBUG]: Init...", "[Vix >> GAMEMANAGER >> DEBUG]: Init Done!" },
             game.LinesStartingWith("[Vix >> GAMEMANAGER"));
     }

@@ -142,11 +142,14 @@ public class ObjectiveTests
         Assert.Single(StageProbes.Warnings(game), l => l.EndsWith(warning));
         Assert.False(sd.LeverAndVinesValid);
         Assert.All(sd.vines, v => Assert.False(v?.ActiveSelf ?? false));
-        if (sd.lever != null)
+        // Keyed on what the layout asked for: a lever the stage lost would otherwise skip these checks.
+        if (layout.Lever)
         {
+            Assert.NotNull(sd.lever);
             Assert.False(sd.lever.ActiveSelf);
             Assert.Equal(0, sd.lever.GetComponent<RecordingTrap>()!.EnableCalls);
         }
+        else Assert.Null(sd.lever);
         sd.LeverObjectDisable();
         Assert.All(sd.vines, v => Assert.False(v?.GetComponent<Animator>()!.IsTriggerSet("Open") ?? false));
     }

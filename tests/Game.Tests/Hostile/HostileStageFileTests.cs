@@ -25,7 +25,7 @@ public sealed class HostileStageFileTests
     {
         var e = Record.Exception(() => StageParser.Parse(file, text));
         if (e == null) return true;
-        var refused = Assert.IsType<StageFormatException>(e);
+        if (e is not StageFormatException refused) throw new Xunit.Sdk.XunitException($"{step}: {file} failed with {e}");
         int lines = text.Split('\n').Length;
         Assert.True(refused.Problem.File == file && refused.Problem.Line >= 1 && refused.Problem.Line <= lines + 1,
             $"{step}: the fault '{refused.Message}' is not placed inside {file} ({lines} lines)");
@@ -51,14 +51,24 @@ public sealed class HostileStageFileTests
     [MemberData(nameof(Files))]
     public void A_stage_file_with_bytes_changed_is_read_or_refused_at_a_line_never_crashing(string file)
     {
-        var random = new Random(file.GetHashCode(StringComparison.Ordinal));
+        // Seeded from the name by a hash that is the same in every process (a string's own hash
+        // code is randomised per process), so a failing trial can be run again.
+        int seed = StableSeed(file);
+        var random = new Random(seed);
         string whole = StageFiles.All[file];
         for (int trial = 0; trial < 60; trial++)
         {
             var chars = whole.ToCharArray();
             for (int n = 0; n < 1 + trial % 4; n++) chars[random.Next(chars.Length)] = (char)random.Next(0, 0x2FF);
-            ParsedOrRefusedInPlace(file, new string(chars), $"trial {trial}");
+            ParsedOrRefusedInPlace(file, new string(chars), $"seed {seed}, trial {trial}");
         }
+    }
+
+    private static int StableSeed(string name)
+    {
+        var hash = new Emberwake.Engine.Input.Recording.Fnv64();
+        hash.Add(name);
+        return (int)(hash.Value & int.MaxValue);
     }
 
     public static TheoryData<string, int, string> Damages() => new()

@@ -43,6 +43,22 @@ public class UpgradeTests
     }
 
     [Fact]
+    public void An_upgrade_at_the_top_level_is_not_offered_and_costs_nothing()
+    {
+        using var menu = new MenuGame();
+        menu.Save.Level = 9999;
+        menu.Save.SkillPoint = 5;
+        menu.Save.Gold = 999_999_999;
+        menu.Save.Upgrade_TorchCooldown = SaveRange.Upgrade.Max;
+        var upgrade = Open(menu);
+
+        Assert.Equal(new[] { true, true, true, false }, System.Array.ConvertAll(upgrade.skillDesc, d => d.upgrade!.Interactable));
+        upgrade.Upgrade(3);
+        Assert.Equal((SaveRange.Upgrade.Max, 999_999_999, 5), (menu.Save.Upgrade_TorchCooldown, menu.Save.Gold, menu.Save.SkillPoint));
+        Assert.True(menu.Manager.calculateModifier!.CalculatedTorchCooldown() > 0f);
+    }
+
+    [Fact]
     public void One_point_and_seven_fang_make_only_health_affordable_and_show_the_menu_badge()
     {
         using var menu = new MenuGame();

@@ -11,7 +11,7 @@ public class EnergyTests
 {
     private static readonly TimeSpan Period = TimeSpan.FromSeconds(10);
 
-    private static Component Card(TestGame game) => game.World.CreateObject("chapter card").AddComponent<CardHost>();
+    internal static Component Card(TestGame game) => game.World.CreateObject("chapter card").AddComponent<CardHost>();
 
     private sealed class CardHost : Component { }
 
@@ -107,9 +107,12 @@ public class EnergyTests
         game.BootGameManager();
         game.Save.energyDisplay = display;
         Assert.Equal(3, game.Save.Energy);
-        Assert.Equal(DateTime.Parse(lastAdded, CultureInfo.CurrentCulture) + Period, game.Save.NextEnergyTime);
+        // A crediting time stored later than a period from now is read as a period from now, so
+        // the next unit is due a period after that rather than an hour and more away.
+        Assert.InRange(game.Save.NextEnergyTime - now, 2 * Period, 2 * Period + TimeSpan.FromSeconds(0.1));
+        Assert.Single(game.Lines(LogLevel.Warning), l => l.StartsWith("Saved lastAddedTime ", StringComparison.Ordinal));
         game.Frame();
-        Assert.Equal("60:09", display.Timer);
+        Assert.Equal("0:19", display.Timer);
     }
 
     [Fact]
@@ -235,24 +238,5 @@ public class EnergyTests
         save.Energy = 5;
         save.RefreshEnergy();
         Assert.Equal(5, save.Energy);
-    }
-
-    [Fact]
-    public void Regenerating_allocates_nothing_between_countdown_steps()
-    {
-        using var game = new TestGame();
-        game.BootGameManager();
-        var save = game.Save;
-        var display = new RecordingEnergyDisplay();
-        save.energyDisplay = display;
-        save.UseEnergy(Card(game));
-        game.Frames(10);
-        Assert.Equal("0:09", display.Timer);
-
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        game.Frames(60);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-        Assert.Equal("0:09", display.Timer);
-        Assert.Equal(0L, allocated);
     }
 }

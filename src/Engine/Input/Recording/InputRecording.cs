@@ -103,7 +103,13 @@ public sealed class InputRecording
             var info = new FileInfo(path);
             if (!info.Exists) throw new RecordingRejectedException($"the recording '{path}' does not exist.");
             if (info.Length > MaxFileBytes) throw new RecordingRejectedException($"the recording '{path}' is {info.Length} bytes, more than a recording can be ({MaxFileBytes}).");
-            bytes = File.ReadAllBytes(path);
+            // A device or a pipe has no size: it is refused unopened (reading /dev/zero never ends,
+            // opening a pipe waits for a writer), and a file is read for no more than its size.
+            if (info.Length < 6) throw new RecordingRejectedException($"'{path}' is not an Emberwake recording (it holds {info.Length} bytes, too few for the recording mark).");
+            bytes = new byte[info.Length];
+            using (var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read))
+                if (stream.ReadAtLeast(bytes, bytes.Length, throwOnEndOfStream: false) != bytes.Length)
+                    throw new RecordingRejectedException($"the recording '{path}' is truncated: it shrank while it was read.");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

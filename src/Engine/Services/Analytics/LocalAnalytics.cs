@@ -9,11 +9,19 @@ namespace Emberwake.Engine.Services.Analytics;
 
 /// <summary>
 /// Keeps every event in memory and appends it as one JSON line to "analytics.jsonl" in the data
-/// folder, flushed at once so a crash loses nothing already reported. Without a folder, memory only.
+/// folder, flushed at once so a crash loses nothing already reported. A line that would take the
+/// file past <see cref="MaxFileBytes"/> first moves it to "analytics.jsonl.1" (replacing the one
+/// before), so the folder holds at most two files' worth. Without a folder, memory only.
 /// </summary>
 public sealed class LocalAnalytics : IAnalyticsService
 {
     public const string FileName = "analytics.jsonl";
+
+    /// <summary>The older file's suffix: one generation is kept.</summary>
+    public const string OlderSuffix = ".1";
+
+    /// <summary>The most one file holds (1 MiB, some ten thousand events).</summary>
+    public const int MaxFileBytes = 1 << 20;
 
     private static readonly IReadOnlyDictionary<string, object> NoParameters = new Dictionary<string, object>();
 
@@ -71,8 +79,11 @@ public sealed class LocalAnalytics : IAnalyticsService
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(FilePath)!);
-            using var stream = new FileStream(FilePath, FileMode.Append, FileAccess.Write, FileShare.Read);
             var bytes = Encoding.UTF8.GetBytes(AnalyticsJson.ToLine(e) + "\n");
+            var file = new FileInfo(FilePath);
+            if (file.Exists && file.Length > 0 && file.Length + bytes.Length > MaxFileBytes)
+                File.Move(FilePath, FilePath + OlderSuffix, overwrite: true);
+            using var stream = new FileStream(FilePath, FileMode.Append, FileAccess.Write, FileShare.Read);
             stream.Write(bytes);
             stream.Flush(flushToDisk: true);
         }
