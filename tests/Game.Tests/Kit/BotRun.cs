@@ -44,6 +44,8 @@ internal sealed partial class BotRun
 
     public PlayBot.Outcome Play()
     {
+        // The walker steers as the Classic scheme reads the stick: turn toward the next corner, then walk.
+        ControlScheme.Store(_game.World.Prefs, ControlScheme.CLASSIC);
         _gm.StartGame(_index);
         _game.Until(() => _rm.player!.ActiveSelf && _gm.isGameStarted, "the stage starts", 5f);
         _ui.UIState(Enums.UISTATE.INGAME);
