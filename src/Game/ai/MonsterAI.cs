@@ -38,7 +38,6 @@ public abstract class MonsterAI : Component, IPooledObject
     public Enums.AI_STATE state;
 
     private Transform? _light;
-    private ContactPacer _contact;
     private Action? _towardLight;
 
     public void OnObjectSpawn() => Init();
@@ -236,13 +235,11 @@ public abstract class MonsterAI : Component, IPooledObject
     }
 
     /// <summary>
-    /// The hit effect and <paramref name="damage"/> to the player the contact reached, paced by
-    /// <see cref="ContactPacer"/>; the rest of a contact (knock-backs, state changes) happens on every one.
+    /// The hit effect and <paramref name="damage"/> to the player the contact reached; the player's
+    /// own <see cref="HitGrace"/> paces the blows, and the rest of a contact (knock-backs, state
+    /// changes) happens on every one.
     /// </summary>
-    protected void HitPlayer(Collision collision, float damage)
-    {
-        if (_contact.Ready(Time.Time)) MonsterKit.HitPlayer(collision, damage);
-    }
+    protected static void HitPlayer(Collision collision, float damage) => MonsterKit.HitPlayer(collision, damage);
 
     protected abstract void TouchPlayer(Collision collision);
 
