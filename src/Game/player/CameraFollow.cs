@@ -4,8 +4,9 @@ using Emberwake.Engine.Physics;
 /// <summary>
 /// The run's camera: it stands <see cref="distance"/> behind and <see cref="height"/> above the
 /// player, looking down at <see cref="pitch"/> degrees, and eases after it instead of snapping.
-/// Which way it looks: toward a monster within <see cref="ThreatRadius"/> (so whatever is about to
-/// strike is on screen); else, in the Classic scheme, the way the character faces (its controls are
+/// Which way it looks: toward the nearest monster within <see cref="ThreatRadius"/>, or within
+/// <see cref="EngagedRadius"/> once it hunts the player (so whatever is about to strike, or to shoot,
+/// is on screen); else, in the Classic scheme, the way the character faces (its controls are
 /// the character's own); in the Direct scheme it holds its heading, drifting slowly behind a player
 /// who walks on away from it (its controls are the camera's, so it must not swing under them). It
 /// looks a little ahead along the walk. Scenery that comes between it and the player's body makes
@@ -16,7 +17,10 @@ using Emberwake.Engine.Physics;
 public sealed class CameraFollow : Component
 {
     /// <summary>A monster this near turns the camera to face it past the player.</summary>
-    public const float ThreatRadius = 6f;
+    public const float ThreatRadius = 4f;
+
+    /// <summary>A monster hunting the player turns the camera from this far: the reach of the monsters' eyes, which a spitter shoots from.</summary>
+    public const float EngagedRadius = 9f;
 
     /// <summary>How far the view leads a walking player, at most (units), and how long a walk it takes to get there.</summary>
     public const float LookAhead = 0.8f;
@@ -104,17 +108,18 @@ public sealed class CameraFollow : Component
         return moved && MathF.Abs(Angles.DeltaAngle(yaw, walk)) < DirectDriftCone ? walk : yaw;
     }
 
-    /// <summary>The nearest monster body within <see cref="ThreatRadius"/>, if any.</summary>
+    /// <summary>The nearest monster body that threatens the player, if any.</summary>
     private Vector3? NearestThreat(Vector3 at)
     {
-        int count = World.Physics.OverlapSphere(at, ThreatRadius, _near, 1 << GameLayers.Enemy, hitTriggers: false);
+        int count = World.Physics.OverlapSphere(at, EngagedRadius, _near, 1 << GameLayers.Enemy, hitTriggers: false);
         Vector3? nearest = null;
         float best = float.PositiveInfinity;
         for (int i = 0; i < count; i++)
         {
             var p = _near[i].Transform.Position;
             float d = Vector3.DistanceSquared(p, at);
-            if (d < best && d > 1e-6f)
+            bool threat = d <= ThreatRadius * ThreatRadius || _near[i].GameObject.GetComponentInParent<MonsterAI>() is { Engaged: true };
+            if (threat && d < best && d > 1e-6f)
             {
                 best = d;
                 nearest = p;

@@ -18,6 +18,9 @@ public sealed class PlayerLife : Component
     public bool isInvisible;
     public bool isRevived;
 
+    /// <summary>Game time of the last blow that landed.</summary>
+    public float lastBlowTime = float.NegativeInfinity;
+
     private Animator? anim;
     private HitGrace _hitGrace;
 
@@ -60,7 +63,8 @@ public sealed class PlayerLife : Component
         if (Graced || curLife <= 0f) return;
         curLife -= damage;
         VixLog.D(curLife);
-        _hitGrace.Begin(Time.Time);
+        lastBlowTime = Time.Time;
+        _hitGrace.Begin(lastBlowTime);
         World.Services.Vibration.Play(HapticKind.HeavyImpact);
         AudioManager.Instance?.PlaySound(Enums.SFX.PLAYER_HIT);
         var hud = UIManager.Instance?.uiGameplay;
