@@ -29,12 +29,12 @@ public sealed class CameraFollow : Component
     // Rates of the exponential easing, per second: after 1/rate seconds about two thirds of the way is made.
     private const float ClassicTurnRate = 5f;
     private const float ThreatTurnRate = 6f;
-    private const float DirectDriftRate = 0.8f;
+    private const float DirectDriftRate = 0.6f;
     private const float LookAheadRate = 4f;
     private const float PullOutRate = 2.5f;
 
     /// <summary>The Direct camera drifts behind a walk only when it leads within this many degrees of the camera's own heading.</summary>
-    private const float DirectDriftCone = 60f;
+    private const float DirectDriftCone = 30f;
 
     // The point of the player's body the pull-in keeps in view, how close the camera may come to it,
     // and how far it stays off the scenery in its way.

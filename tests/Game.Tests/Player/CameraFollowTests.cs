@@ -83,7 +83,7 @@ public class CameraFollowTests
         // scheme, way walked (degrees off the camera's heading), whether the camera turns after it
         { ControlScheme.DIRECT, 90f, false },
         { ControlScheme.DIRECT, 180f, false },
-        { ControlScheme.DIRECT, 40f, true },
+        { ControlScheme.DIRECT, 20f, true },
         { ControlScheme.CLASSIC, 90f, true },
     };
 

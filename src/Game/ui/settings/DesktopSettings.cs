@@ -5,8 +5,8 @@ using Quillfen;
 
 /// <summary>
 /// The desktop's own picture and control settings, each under its own preference key: display
-/// mode, frame-rate cap, vsync, UI scale, brightness, the threat captions and the key bindings of
-/// both devices. A setting never stored keeps what the host started with.
+/// mode, frame-rate cap, vsync, UI scale, brightness, the threat captions, the control scheme and
+/// the key bindings of both devices. A setting never stored keeps what the host started with.
 /// </summary>
 public sealed class DesktopSettings
 {
@@ -38,6 +38,9 @@ public sealed class DesktopSettings
 
     /// <summary>Captions with a direction arrow for threat sounds, for players who cannot hear them.</summary>
     public bool captions;
+
+    /// <summary><see cref="ControlScheme.DIRECT"/> or <see cref="ControlScheme.CLASSIC"/>.</summary>
+    public string controls = ControlScheme.DIRECT;
     public readonly KeyBindings bindings = new();
 
     public static string BindingKey(Key key, InputDevice device) => "KeyBinding_" + key + "_" + device;
@@ -54,6 +57,7 @@ public sealed class DesktopSettings
             uiScale = prefs.GetFloat(UI_SCALE_KEY, 1f),
             brightness = prefs.GetFloat(BRIGHTNESS_KEY, 1f),
             captions = PlayerPrefsExt.GetBool(prefs, ThreatCaptions.PreferenceKey, false),
+            controls = ControlScheme.Stored(prefs),
         };
         if (Array.IndexOf(FrameRateCaps, s.frameRateCap) < 0) s.frameRateCap = MATCH_QUALITY;
         s.bindings.CopyFrom(world.Input.Bindings);
@@ -82,6 +86,7 @@ public sealed class DesktopSettings
         prefs.SetFloat(UI_SCALE_KEY, uiScale);
         prefs.SetFloat(BRIGHTNESS_KEY, brightness);
         PlayerPrefsExt.SetBool(prefs, ThreatCaptions.PreferenceKey, captions);
+        ControlScheme.Store(prefs, controls);
         foreach (var key in Rebindable)
             foreach (var device in Devices)
                 prefs.SetString(BindingKey(key, device), bindings.Get(key, device) ?? "");
