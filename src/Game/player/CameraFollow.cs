@@ -98,7 +98,7 @@ public sealed class CameraFollow : Component
             rate = ThreatTurnRate;
             return YawOf(threat - at);
         }
-        if (!ControlScheme.IsDirect(World.Prefs))
+        if (!ControlScheme.IsDirect(World))
         {
             rate = ClassicTurnRate;
             return player!.EulerAngles.Y;

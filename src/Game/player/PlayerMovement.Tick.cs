@@ -25,7 +25,7 @@ public sealed partial class PlayerMovement
         if (input.PointerHeld) duration += Time.FixedDeltaTime;
 
         var stick = joystick?.Value ?? Vector2.Zero;
-        if (ControlScheme.IsDirect(World.Prefs)) WalkDirect(stick);
+        if (ControlScheme.IsDirect(World)) WalkDirect(stick);
         else
         {
             Walk(stick.Y);

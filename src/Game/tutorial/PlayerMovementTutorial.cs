@@ -71,7 +71,7 @@ public sealed partial class PlayerMovementTutorial : Component
         if (input.PointerHeld) duration += Time.FixedDeltaTime;
 
         var stick = joystick is { Enabled: true } ? joystick.Value : Vector2.Zero;
-        if (ControlScheme.IsDirect(World.Prefs)) WalkDirect(stick, hud);
+        if (ControlScheme.IsDirect(World)) WalkDirect(stick, hud);
         else
         {
             Walk(stick.Y, hud);

@@ -12,7 +12,9 @@ namespace Emberwake.Game.Tests.Flow;
 /// A minute of the real game, recorded: the boot and the menu, then stage 1 (started as --stage
 /// does) under random input with a focus loss. Replayed in a fresh world from the recording's
 /// bytes, the state hash (player, monsters, shrines, save values) matches on every frame; a
-/// single frame's input changed makes the replay name that frame.
+/// single frame's input changed makes the replay name that frame. The recording names the control
+/// scheme it was played under, and a replay steers by it: the same frames replayed as a recording
+/// from before schemes were named (Classic) walk elsewhere.
 /// </summary>
 public sealed class ReplayDeterminismTests
 {
@@ -23,6 +25,7 @@ public sealed class ReplayDeterminismTests
     {
         var (recording, firstInGame) = RecordMinute(seed: 3);
         Assert.True(firstInGame > 0, "the stage never started");
+        Assert.Equal(ControlScheme.DIRECT, recording.Controls);
         var bytes = new MemoryStream();
         recording.Write(bytes);
         var read = InputRecording.Parse(bytes.ToArray(), "minute", recording.Build);
@@ -32,6 +35,11 @@ public sealed class ReplayDeterminismTests
         Assert.Equal(recording.FrameCount, player.Played);
         Assert.True(player.FirstMismatch == 0, player.MismatchMessage);
         Assert.Null(sink.FirstError);
+
+        read.Controls = "";
+        var classic = MonkeyRun.Replay(read, new CountingLogSink());
+        Assert.True(classic.FirstMismatch > firstInGame, $"Replayed as Classic the run parted at frame {classic.FirstMismatch}, the stage starting at {firstInGame}.");
+        read.Controls = recording.Controls;
 
         int changed = firstInGame + 600;
         read.Frames[changed] = read.Frames[changed] with { Axis = -read.Frames[changed].Axis + new Vector2(0.3f, 0.7f) };

@@ -65,7 +65,7 @@ public sealed class GridWalker
     private void Steer(Vector3 towards)
     {
         var to = Flat(towards - _player.Position);
-        if (ControlScheme.IsDirect(_game.World.Prefs))
+        if (ControlScheme.IsDirect(_game.World))
         {
             _game.World.Input.SetAxis(DirectSteering.StickToward(to, DirectSteering.CameraYaw()));
             return;

@@ -158,12 +158,12 @@ public class DesktopSettingsTests
         var settings = Open(first);
         Assert.True(settings.controlScheme!.IsOn);
         Assert.Equal("Direct", settings.controlSchemeText!.Content);
-        Assert.True(ControlScheme.IsDirect(prefs));
+        Assert.True(ControlScheme.IsDirect(first.Game.World));
 
         settings.controlScheme.IsOn = false;
         first.Game.Frame();
         Assert.Equal("Classic", settings.controlSchemeText.Content);
-        Assert.True(ControlScheme.IsDirect(prefs));
+        Assert.True(ControlScheme.IsDirect(first.Game.World));
 
         settings.Confirm(false);
         first.Game.GameSeconds(0.4f, "back in the menu");
@@ -172,7 +172,7 @@ public class DesktopSettingsTests
         var reopened = first.Game.Reopen(TimeSpan.FromMinutes(1));
         first.Dispose();
         using var again = new MenuGame(reopened);
-        Assert.False(ControlScheme.IsDirect(again.Game.World.Prefs));
+        Assert.False(ControlScheme.IsDirect(again.Game.World));
         Assert.False(Open(again).controlScheme!.IsOn);
     }
 }

@@ -57,7 +57,7 @@ public sealed class DesktopSettings
             uiScale = prefs.GetFloat(UI_SCALE_KEY, 1f),
             brightness = prefs.GetFloat(BRIGHTNESS_KEY, 1f),
             captions = PlayerPrefsExt.GetBool(prefs, ThreatCaptions.PreferenceKey, false),
-            controls = ControlScheme.Stored(prefs),
+            controls = ControlScheme.Current(world),
         };
         if (Array.IndexOf(FrameRateCaps, s.frameRateCap) < 0) s.frameRateCap = MATCH_QUALITY;
         s.bindings.CopyFrom(world.Input.Bindings);
