@@ -109,6 +109,7 @@ public static class Program
         // The window starts as the command line asks; a display mode the player stored takes over at boot.
         world.Rendering.Fullscreen = options.Fullscreen;
         using var plugins = HostPlugins.Create(options, world);
+        tape.Attach(world);
         buildScene(world);
         bool saved = WindowHost.Run(window, world, plugins, options, tape, readInput);
         return tape.Finish(options) ?? (saved ? 0 : ExitScreenshotFailed);
@@ -128,6 +129,7 @@ public static class Program
     private static int RunHeadless(HostOptions options, Action<World> buildScene, string folder, Tape tape)
     {
         var world = CreateWorld(options, tape.Clock ?? new SimulatedWallClock(DateTime.UtcNow, TimeZoneInfo.Local.GetUtcOffset(DateTime.UtcNow)), folder);
+        tape.Attach(world);
         buildScene(world);
         var host = new HeadlessHost(world);
         if (tape.Player != null) tape.Player.PlayToEnd(world);

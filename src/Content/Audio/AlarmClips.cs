@@ -36,6 +36,15 @@ public static class AlarmClips
         return Finish("shock", hit, 0.8f);
     }
 
+    /// <summary>A blow landing on the player: a dull thump under a short crack, over in a quarter second.</summary>
+    public static AudioClip PlayerHit()
+    {
+        var thump = Note(Waveform.Sine, 140f, 45f, 0.25f, Envelope.Percussive(0.002f, 0.248f));
+        Samples.MixInto(thump, Band(NoiseColor.White, 0.08f, 31, 900f, 5000f, Envelope.Percussive(0.001f, 0.079f)), gain: 0.7f);
+        Samples.MixInto(thump, Note(Waveform.Saw, 220f, 110f, 0.12f, Envelope.Percussive(0.002f, 0.118f)), gain: 0.25f);
+        return Finish("player_hit", thump, 0.85f);
+    }
+
     /// <summary>Three fast, ragged breaths in and out after a run.</summary>
     public static AudioClip HeavyBreath()
     {

@@ -40,6 +40,7 @@ public static class GameAudio
         HeartbeatClips.Slow,
         AlarmClips.HeavyBreath,
         AlarmClips.Shock,
+        AlarmClips.PlayerHit,
     };
 
     private static readonly Func<AudioClip>[] MusicMakers = { MusicClips.Menu, MusicClips.Ambient };

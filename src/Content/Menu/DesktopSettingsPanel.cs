@@ -11,7 +11,7 @@ namespace Emberwake.Content.Menu;
 /// <summary>
 /// The desktop part of the settings screen, "Prefabs/UI/DesktopSettings", loaded into the settings
 /// screen: the "moreSettings" button under the settings dialog, and the "desktopPanel" with the
-/// display mode, frame-rate cap, vsync, UI scale, brightness, threat captions and markers on the left, the key bindings of
+/// display mode, frame-rate cap, vsync, UI scale, brightness, threat captions and markers and the control scheme on the left, the key bindings of
 /// keyboard and pad on the right ("bind_Torch_Keyboard" ...), "bindingMessage" and "desktopBack".
 /// </summary>
 public static class DesktopSettingsPanel
@@ -29,22 +29,26 @@ public static class DesktopSettingsPanel
         var dialog = UiBuilder.Panel(panel, "dialog", UiLayout.At(UiAnchor.Center, new Vector2(0f, -10f), new Vector2(1000f, 660f)), UiKit.Panel, cornerRadius: 18f).GameObject;
         MenuStyle.Label(dialog, "title", UiLayout.At(UiAnchor.Top, new Vector2(0f, 18f), new Vector2(600f, 46f)), "Display & controls", 34f, UiKit.AmberInk, HorizontalAlignment.Center);
 
+        // Rows 58 apart: seven of them end above the binding message at the dialog's foot.
+        const float row = 58f;
         float y = 90f;
         Row(dialog, "Display", y);
         Switch(dialog, "displayMode", "displayModeText", "Window", y);
-        Row(dialog, "Frame rate", y += 70f);
+        Row(dialog, "Frame rate", y += row);
         MenuStyle.Action(dialog, "frameRateCap", MenuStyle.TopLeft(230f, y, 200f, 48f), "Change", UiKit.Neutral, 20f);
         MenuStyle.Label(dialog, "frameRateText", MenuStyle.TopLeft(440f, y, 150f, 48f), "Match quality", 20f, UiKit.AmberInk);
-        Row(dialog, "VSync", y += 70f);
+        Row(dialog, "VSync", y += row);
         Switch(dialog, "vsync", "vsyncText", "OFF", y);
-        Row(dialog, "UI scale", y += 70f);
+        Row(dialog, "UI scale", y += row);
         Knob(dialog, "uiScaleSlider", "uiScaleText", 0.75f, 1.5f, y);
-        Row(dialog, "Brightness", y += 70f);
+        Row(dialog, "Brightness", y += row);
         Knob(dialog, "brightnessSlider", "brightnessText", 0.5f, 1.5f, y);
-        Row(dialog, "Threat captions", y += 70f);
+        Row(dialog, "Threat captions", y += row);
         Switch(dialog, "captions", "captionsText", "OFF", y);
-        Row(dialog, "Threat markers", y += 70f);
+        Row(dialog, "Threat markers", y += row);
         Switch(dialog, "markers", "markersText", "ON", y);
+        Row(dialog, "Controls", y += row);
+        Switch(dialog, "controlScheme", "controlSchemeText", ControlScheme.DIRECT, y);
 
         MenuStyle.Label(dialog, "keyboardHeader", MenuStyle.TopLeft(760f, 80f, 100f, 30f), "Keyboard", 18f, UiKit.Muted, HorizontalAlignment.Center);
         MenuStyle.Label(dialog, "padHeader", MenuStyle.TopLeft(870f, 80f, 100f, 30f), "Pad", 18f, UiKit.Muted, HorizontalAlignment.Center);

@@ -80,6 +80,10 @@ public static class GameScene
         var particle = world.CreateObject("particle", go.Transform);
         particle.SetActive(false);
         go.AddComponent<CamParticle>().particle = particle;
+        var follow = go.AddComponent<CameraFollow>();
+        follow.distance = -Const.CAM_POS_ON_PLAYER.Z;
+        follow.height = Const.CAM_POS_ON_PLAYER.Y;
+        follow.pitch = Const.CAM_ROT_ON_PLAYER.X;
         return camera;
     }
 

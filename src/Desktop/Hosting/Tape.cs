@@ -33,6 +33,16 @@ public sealed class Tape
         return new Tape(new InputRecorder(recording, SessionTape.StateHash), null, SessionTape.ClockFor(recording));
     }
 
+    /// <summary>
+    /// Binds the session to its world before the game is built: a recording notes the control
+    /// scheme the session starts under, a replay runs under the one its recording names.
+    /// </summary>
+    public void Attach(World world)
+    {
+        if (Recorder != null) Recorder.Recording.Controls = ControlScheme.Current(world);
+        if (Player != null) ControlScheme.ReplayUnder(world, Player.Recording.Controls);
+    }
+
     /// <summary>Writes the recording or reports the replay; an exit code when the session failed at that, else null.</summary>
     public int? Finish(HostOptions options)
     {

@@ -16,7 +16,7 @@ namespace Emberwake.Desktop.Hosting;
 public static class WindowHost
 {
     /// <summary>
-    /// Runs until the window closes or the frame count of the options is reached; the window must
+    /// Runs until the window closes, the game quits (its leave dialog) or the frame count of the options is reached; the window must
     /// be open and the caller keeps the plugins. A screenshot that cannot be written is logged and
     /// the run still ends through the quit path; the result says whether the screenshot was saved.
     /// <paramref name="readInput"/> writes each frame's input (the window's: <see cref="InputReader.Read"/>).
@@ -29,6 +29,7 @@ public static class WindowHost
         double last = 0;
         bool focused = true;
         int frame = 0;
+        // A game that quits (its leave dialog) has destroyed its scene: the loop ends with that step.
         while (!window.CloseRequested)
         {
             window.TargetFps = world.Rendering.Uncapped ? 0 : world.Rendering.TargetFrameRate;
@@ -59,6 +60,7 @@ public static class WindowHost
                     world.Step(elapsed);
                 }
             }
+            if (world.IsQuitting) break;
             var services = plugins.Services;
             for (int i = 0; i < services.Count; i++) services[i].AfterFrame(world);
 

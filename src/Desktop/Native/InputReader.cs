@@ -9,6 +9,8 @@ namespace Emberwake.Desktop.Native;
 /// Copies mouse, touch, keyboard and the first gamepad into the world's input state each frame.
 /// Keys follow the world's key bindings (filled with <see cref="DefaultBindings"/> when empty); the
 /// arrow keys, keypad Enter, pad A (confirm), right Shift and Shift+Tab always work as well, and the pad's stick steers.
+/// Every key press of the window's event queue is reported as well as what is down now, so a key
+/// pressed and let go between two frames (a quick tap, a scripted key) still counts once.
 /// </summary>
 public static class InputReader
 {
@@ -21,6 +23,9 @@ public static class InputReader
     private static readonly GamepadButton?[] BoundButtons = new GamepadButton?[KeyCount];
     private static KeyBindings? _parsed;
     private static int _parsedVersion = -1;
+
+    // The window queues at most 16 presses a frame; kept between frames so reading them allocates nothing.
+    private static readonly int[] PressedKeys = new int[16];
 
     public static void Read(InputState input, int screenWidth, int screenHeight)
     {
@@ -51,7 +56,9 @@ public static class InputReader
             input.SetKey(Key.Digit1 + i, Raylib.IsKeyDown(KeyboardKey.One + i));
         input.SetKey(Key.Next, Held(Key.Next, padOn) && !shiftTab);
         input.SetKey(Key.Previous, Held(Key.Previous, padOn) || shiftTab);
-        ReadPressedControl(input, padOn);
+        int presses = DrainPressedKeys();
+        for (int i = 0; i < presses; i++) LatchPress(input, (KeyboardKey)PressedKeys[i], shift);
+        ReadPressedControl(input, padOn, presses);
 
         // The pad's cross moves the focus in menus; its stick steers.
         bool keyUp = up && !PadHeld(Key.Up, padOn), keyDown = down && !PadHeld(Key.Down, padOn);
@@ -79,10 +86,39 @@ public static class InputReader
     private static bool PadHeld(Key key, bool padOn) =>
         padOn && BoundButtons[(int)key] is GamepadButton b && Raylib.IsGamepadButtonDown(Pad, b);
 
-    /// <summary>Reports the first key or pad button pressed this frame, for a screen that is rebinding.</summary>
-    private static void ReadPressedControl(InputState input, bool padOn)
+    private static int DrainPressedKeys()
     {
-        int key = Raylib.GetKeyPressed();
+        int count = 0;
+        for (int key = Raylib.GetKeyPressed(); key != 0 && count < PressedKeys.Length; key = Raylib.GetKeyPressed())
+            PressedKeys[count++] = key;
+        return count;
+    }
+
+    /// <summary>The game keys a pressed keyboard key drives, by the bindings and the keys that always work.</summary>
+    private static void LatchPress(InputState input, KeyboardKey pressed, bool shift)
+    {
+        for (int k = 0; k < KeyCount; k++)
+        {
+            if (BoundKeys[k] != pressed) continue;
+            var key = (Key)k;
+            input.PressKey(key == Key.Next && shift ? Key.Previous : key);
+        }
+        switch (pressed)
+        {
+            case KeyboardKey.Up: input.PressKey(Key.Up); break;
+            case KeyboardKey.Down: input.PressKey(Key.Down); break;
+            case KeyboardKey.Left: input.PressKey(Key.Left); break;
+            case KeyboardKey.Right: input.PressKey(Key.Right); break;
+            case KeyboardKey.KpEnter: input.PressKey(Key.Confirm); break;
+            case KeyboardKey.RightShift: input.PressKey(Key.SpeedBurst); break;
+            case >= KeyboardKey.One and <= KeyboardKey.Six: input.PressKey(Key.Digit1 + (pressed - KeyboardKey.One)); break;
+        }
+    }
+
+    /// <summary>Reports the first key or pad button pressed this frame, for a screen that is rebinding.</summary>
+    private static void ReadPressedControl(InputState input, bool padOn, int presses)
+    {
+        int key = presses > 0 ? PressedKeys[0] : 0;
         if (key != 0 && Enum.IsDefined(typeof(KeyboardKey), key))
         {
             input.SetPressedControl(InputDevice.Keyboard, ((KeyboardKey)key).ToString());

@@ -7,7 +7,8 @@ namespace Emberwake.Engine.Input;
 /// <summary>
 /// What the player is doing this frame. The host (or a test) writes the raw state at any time;
 /// the frame loop takes a snapshot at the start of each frame, from which the down and up edges
-/// of that frame are derived.
+/// of that frame are derived. A press is latched until that snapshot, so a key or pointer pressed
+/// and released again between two frames is held for one frame (a quick tap counts once).
 /// </summary>
 public sealed class InputState
 {
@@ -16,7 +17,8 @@ public sealed class InputState
     private readonly bool[] _rawKeys = new bool[KeyCount];
     private readonly bool[] _held = new bool[KeyCount];
     private readonly bool[] _wasHeld = new bool[KeyCount];
-    private bool _rawPointer, _pointerHeld, _pointerWasHeld;
+    private readonly bool[] _pressedSinceFrame = new bool[KeyCount];
+    private bool _rawPointer, _pointerHeld, _pointerWasHeld, _pointerPressedSinceFrame;
     private Vector2 _rawPointerPosition;
     private Vector2 _rawAxis;
     private float _rawWheel;
@@ -27,13 +29,31 @@ public sealed class InputState
 
     // ---- written by the host ----
 
-    public void SetKey(Key key, bool held) => _rawKeys[(int)key] = held;
+    public void SetKey(Key key, bool held)
+    {
+        _rawKeys[(int)key] = held;
+        if (held) _pressedSinceFrame[(int)key] = true;
+    }
+
+    /// <summary>
+    /// A press of <paramref name="key"/> seen since the last frame, whether or not it is still held:
+    /// for a host whose events say "pressed" though the key was let go before it looked.
+    /// </summary>
+    public void PressKey(Key key) => _pressedSinceFrame[(int)key] = true;
 
     /// <summary>The primary pointer (mouse button or first touch) in window pixels.</summary>
     public void SetPointer(Vector2 position, bool held)
     {
         _rawPointerPosition = position;
         _rawPointer = held;
+        if (held) _pointerPressedSinceFrame = true;
+    }
+
+    /// <summary>A press of the pointer at <paramref name="position"/> since the last frame, released or not (see <see cref="PressKey"/>).</summary>
+    public void PressPointer(Vector2 position)
+    {
+        if (!_rawPointer) _rawPointerPosition = position;
+        _pointerPressedSinceFrame = true;
     }
 
     /// <summary>A movement vector in [-1, 1]² from keys or a gamepad stick (+Y is up/forward).</summary>
@@ -70,13 +90,14 @@ public sealed class InputState
     /// <summary>The raw state the host wrote for the coming frame, as a recording keeps it.</summary>
     internal void CaptureRaw(ref InputFrame f)
     {
+        // The frame is kept as it will be seen: a latched press is a held key or pointer.
         uint keys = 0;
         for (int k = 0; k < KeyCount; k++)
-            if (_rawKeys[k]) keys |= 1u << k;
+            if (_rawKeys[k] || _pressedSinceFrame[k]) keys |= 1u << k;
         f.Keys = keys;
         f.Axis = _rawAxis;
         f.Pointer = _rawPointerPosition;
-        f.PointerHeld = _rawPointer;
+        f.PointerHeld = _rawPointer || _pointerPressedSinceFrame;
         f.Wheel = _rawWheel;
         f.ScreenSize = ScreenSize;
         if (_rawPressed is var (device, control))
@@ -90,9 +111,11 @@ public sealed class InputState
     internal void ApplyRaw(in InputFrame f)
     {
         for (int k = 0; k < KeyCount; k++) _rawKeys[k] = (f.Keys & (1u << k)) != 0;
+        Array.Clear(_pressedSinceFrame);
         _rawAxis = f.Axis;
         _rawPointerPosition = f.Pointer;
         _rawPointer = f.PointerHeld;
+        _pointerPressedSinceFrame = false;
         _rawWheel = f.Wheel;
         ScreenSize = f.ScreenSize;
         _rawPressed = f.PressedControl != null ? (f.PressedDevice, f.PressedControl) : null;
@@ -102,9 +125,14 @@ public sealed class InputState
     internal void BeginFrame()
     {
         Array.Copy(_held, _wasHeld, KeyCount);
-        Array.Copy(_rawKeys, _held, KeyCount);
+        for (int k = 0; k < KeyCount; k++)
+        {
+            _held[k] = _rawKeys[k] || _pressedSinceFrame[k];
+            _pressedSinceFrame[k] = false;
+        }
         _pointerWasHeld = _pointerHeld;
-        _pointerHeld = _rawPointer;
+        _pointerHeld = _rawPointer || _pointerPressedSinceFrame;
+        _pointerPressedSinceFrame = false;
         PointerPosition = _rawPointerPosition;
         Axis = _rawAxis;
         Wheel = _rawWheel;

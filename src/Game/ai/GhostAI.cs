@@ -24,23 +24,18 @@ public sealed class GhostAI : Component, IPooledObject
 
     protected override void OnDisable() => MonsterRoster.Leave(this);
 
-    private ContactPacer _contact;
+    protected override void OnCollisionEnter(Collision collision) => Contact(collision, rb, Transform);
 
-    protected override void OnCollisionEnter(Collision collision) => Contact(collision, rb, Transform, ref _contact);
-
-    /// <summary>The guard's and the ghost's contact: 20 to the player (paced) with a knock-back on itself, else just upright.</summary>
-    public static void Contact(Collision collision, Rigidbody? rb, Transform self, ref ContactPacer pacer)
+    /// <summary>The guard's and the ghost's contact: 20 to the player (paced by its hit grace) with a knock-back on itself, else just upright.</summary>
+    public static void Contact(Collision collision, Rigidbody? rb, Transform self)
     {
         if (!collision.GameObject.CompareTag("Player"))
         {
             MonsterKit.Settle(rb, self);
             return;
         }
-        if (pacer.Ready(self.GameObject.World.Clock.Time))
-        {
-            ParticleManager.Instance?.InstantiateVfx("Hit_player", collision.Point, MonsterKit.HitEffectSeconds);
-            collision.GameObject.GetComponent<PlayerLife>()?.Damage(ContactDamage, Enums.VIGNETTE_DIRECTION.MELEE);
-        }
+        ParticleManager.Instance?.InstantiateVfx("Hit_player", collision.Point, MonsterKit.HitEffectSeconds);
+        collision.GameObject.GetComponent<PlayerLife>()?.Damage(ContactDamage, Enums.VIGNETTE_DIRECTION.MELEE);
         MonsterKit.KnockBackSelf(rb, self);
     }
 }

@@ -133,9 +133,7 @@ public sealed class GuardAI : Component, IPooledObject
         Invoke(nameof(LostTarget), escapeDuration);
     }
 
-    private ContactPacer _contact;
-
-    protected override void OnCollisionEnter(Collision collision) => GhostAI.Contact(collision, rb, Transform, ref _contact);
+    protected override void OnCollisionEnter(Collision collision) => GhostAI.Contact(collision, rb, Transform);
 
     private void Forget() => detect = 0;
 }

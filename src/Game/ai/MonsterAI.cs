@@ -37,8 +37,15 @@ public abstract class MonsterAI : Component, IPooledObject
     public float escapeDuration = 3f;
     public Enums.AI_STATE state;
 
+    /// <summary>A monster this near the player (flat distance) stands beside it.</summary>
+    public const float BesideDistance = 2.5f;
+
+    /// <summary>Seconds a monster may stand beside the player with no blow landing before it gives up and goes back to its patrol.</summary>
+    public const float LoiterSeconds = 3f;
+
     private Transform? _light;
-    private ContactPacer _contact;
+    private float _besideFor;
+    private float _blowSeen = float.NegativeInfinity;
     private Action? _towardLight;
 
     public void OnObjectSpawn() => Init();
@@ -113,6 +120,9 @@ public abstract class MonsterAI : Component, IPooledObject
         aIPath.SlowdownDistance = original_slowDist;
         aIPath.EndReachedDistance = original_endDist;
     }
+
+    /// <summary>Hunting the player: chasing it, aiming at it, or howling at it.</summary>
+    public bool Engaged => state is Enums.AI_STATE.CHASE or Enums.AI_STATE.ATTACKING or Enums.AI_STATE.SHOUT;
 
     protected bool Arrived => ai != null && (ai.ReachedEndOfPath || ai.ReachedDestination);
 
@@ -229,6 +239,47 @@ public abstract class MonsterAI : Component, IPooledObject
         MonsterRoster.Leave(this);
         Transform.KillTweens();
         Chronos.Kill(this);
+        _besideFor = 0f;
+    }
+
+    /// <summary>
+    /// Drops the player altogether and walks the patrol again: the revive does this to every
+    /// monster as its grace begins, and a monster that stood beside the player too long does it to itself.
+    /// </summary>
+    public virtual void ForgetPlayer()
+    {
+        CancelInvoke();
+        inArea = onDetect = false;
+        _besideFor = 0f;
+        AIState(Enums.AI_STATE.PATROL);
+    }
+
+    // Whatever kept a monster from striking (an angle it never reached, a blow the grace spared), it
+    // does not stand beside the player for long: with no blow landing for LoiterSeconds it leaves.
+    protected override void OnLateUpdate()
+    {
+        var player = MonsterKit.Player();
+        var life = MonsterKit.Resources?.playerLife;
+        if (!initialized || player == null || life == null || life.curLife <= 0f || isLightAttracted || state == Enums.AI_STATE.PATROL)
+        {
+            _besideFor = 0f;
+            return;
+        }
+        var offset = player.Transform.Position - Transform.Position;
+        offset.Y = 0f;
+        float distance = offset.Length();
+        // The knock-back of each bump parts the two for a moment: only walking well away ends the stay.
+        if (distance > 2f * BesideDistance || life.lastBlowTime > _blowSeen)
+        {
+            _blowSeen = life.lastBlowTime;
+            _besideFor = 0f;
+            return;
+        }
+        if (distance > BesideDistance) return;
+        _besideFor += Time.DeltaTime;
+        if (_besideFor < LoiterSeconds) return;
+        World.Log.Debug("Standing by the player too long: back to the routine");
+        ForgetPlayer();
     }
 
     protected override void OnCollisionEnter(Collision collision)
@@ -238,14 +289,14 @@ public abstract class MonsterAI : Component, IPooledObject
     }
 
     /// <summary>
-    /// The hit effect and <paramref name="damage"/> to the player the contact reached, paced by
-    /// <see cref="ContactPacer"/>; the rest of a contact (being pulled out of hiding, knock-backs,
-    /// state changes) happens on every one, whether or not it hurt.
+    /// The hit effect and <paramref name="damage"/> to the player the contact reached; the player's
+    /// own <see cref="HitGrace"/> paces the blows, and the rest of a contact (being pulled out of
+    /// hiding, knock-backs, state changes) happens on every one, whether or not it hurt.
     /// </summary>
-    protected void HitPlayer(Collision collision, float damage)
+    protected static void HitPlayer(Collision collision, float damage)
     {
         MonsterKit.PullOutOfHiding();
-        if (_contact.Ready(Time.Time)) MonsterKit.HitPlayer(collision, damage);
+        MonsterKit.HitPlayer(collision, damage);
     }
 
     protected abstract void TouchPlayer(Collision collision);

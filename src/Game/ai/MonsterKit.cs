@@ -96,6 +96,15 @@ public static class MonsterKit
         if (move != null) move.isHiding = false;
     }
 
+    /// <summary>Every patrolling monster in the scene loses the player and patrols again (the revive's fresh start).</summary>
+    public static void EveryoneForgetsThePlayer(World world)
+    {
+        var monsters = new List<MonsterAI>();
+        world.FindAll(monsters);
+        foreach (var monster in monsters)
+            if (monster.initialized) monster.ForgetPlayer();
+    }
+
     /// <summary>Turns about the vertical axis only to face <paramref name="point"/>.</summary>
     public static void FaceFlat(Transform self, Vector3 point)
     {

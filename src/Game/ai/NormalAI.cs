@@ -70,6 +70,13 @@ public sealed class NormalAI : MonsterAI
         Invoke(nameof(Return), 3f);
     }
 
+    public override void ForgetPlayer()
+    {
+        chaseMode = false;
+        isAttack = false;
+        base.ForgetPlayer();
+    }
+
     public void Return()
     {
         World.Log.Debug("Returning to the usual routine");

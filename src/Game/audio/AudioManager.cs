@@ -171,6 +171,7 @@ public sealed class AudioManager : Singleton<AudioManager>
         22 => "heart_beat_slow",
         23 => "girl_heavy_breathing",
         24 => "shock",
+        25 => "player_hit",
         _ => "",
     };
 

@@ -38,7 +38,7 @@ public static class Const
     public static readonly int MAX_EXPERIENCE = 1000;
     public static readonly int MAX_ENERGY = 5;
     public static readonly int ENERGY_RESTORE_DURATION = 10;
-    public static readonly int TOTAL_SFX = 25;
+    public static readonly int TOTAL_SFX = 26;
     public static readonly int TOTAL_BGM = 2;
 
     // Base values and timings.

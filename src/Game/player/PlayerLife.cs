@@ -5,7 +5,9 @@ using Quillfen;
 /// <summary>
 /// The player's health: every harm comes through <see cref="Damage"/>. The first death of a run
 /// offers a revive (when a rewarded video is ready), the second ends the run as lost; after a
-/// revive the player is out of harm's way for a 3 s grace.
+/// revive the player is out of harm's way for a 3 s grace, and after every blow for the short
+/// <see cref="HitGrace"/>. Both show as the character's blink; a blow also flashes the screen's
+/// edge, plays the hit sound and pulses the pad.
 /// </summary>
 public sealed class PlayerLife : Component
 {
@@ -16,7 +18,14 @@ public sealed class PlayerLife : Component
     public bool isInvisible;
     public bool isRevived;
 
+    /// <summary>Game time of the last blow that landed.</summary>
+    public float lastBlowTime = float.NegativeInfinity;
+
     private Animator? anim;
+    private HitGrace _hitGrace;
+
+    /// <summary>A blow now would be spared: the revive grace, or the short grace after the last blow.</summary>
+    public bool Graced => isInvisible || _hitGrace.Holds(Time.Time);
 
     protected override void OnCreate() => anim = GameObject.GetComponent<Animator>();
 
@@ -30,6 +39,7 @@ public sealed class PlayerLife : Component
     public void ResetLife()
     {
         maxLife = curLife = Health();
+        _hitGrace.End();
         StopAllRoutines();
         if (GameObject.ActiveInHierarchy) StartRoutine(ReviveInvisible());
     }
@@ -55,10 +65,13 @@ public sealed class PlayerLife : Component
     public void Damage(float damage, Enums.VIGNETTE_DIRECTION direction)
     {
         // A fallen player takes no more harm: a second blow in the moment the run ends would offer a revive over its result.
-        if (isInvisible || curLife <= 0f) return;
+        if (Graced || curLife <= 0f) return;
         curLife -= damage;
         VixLog.D(curLife);
+        lastBlowTime = Time.Time;
+        _hitGrace.Begin(lastBlowTime);
         World.Services.Vibration.Play(HapticKind.HeavyImpact);
+        AudioManager.Instance?.PlaySound(Enums.SFX.PLAYER_HIT);
         var hud = UIManager.Instance?.uiGameplay;
         if (direction == Enums.VIGNETTE_DIRECTION.MELEE) hud?.HitVignette();
         else hud?.RangeVignette(direction);

@@ -30,8 +30,12 @@ public sealed partial class PlayerMovement
         if (input.PointerHeld) duration += Time.FixedDeltaTime;
 
         var stick = joystick?.Value ?? Vector2.Zero;
-        Walk(stick.Y);
-        Turn(stick.X, stick.Y);
+        if (ControlScheme.IsDirect(World)) WalkDirect(stick);
+        else
+        {
+            Walk(stick.Y);
+            Turn(stick.X, stick.Y);
+        }
         if (isIdle && !isHiding) InteractWhileIdle(life);
         else if (!isIdle && objProgressBar?.lighter != null)
         {
@@ -51,26 +55,46 @@ public sealed partial class PlayerMovement
 
     private void Walk(float y)
     {
+        if (MathF.Abs(y) <= 0.05f)
+        {
+            Stand();
+            return;
+        }
+        Stepping(y < -0.5f ? 0.5f : MathF.Abs(y));
+        Transform.Position += Transform.Forward * StickSteering.Step(y, speed, Time.FixedDeltaTime);
+    }
+
+    // Direct: the stick's way on the ground as the camera sees it; the same walking rules as Classic.
+    private void WalkDirect(Vector2 stick)
+    {
+        float push = DirectSteering.Push(stick);
+        if (push <= DirectSteering.DeadZone)
+        {
+            Stand();
+            return;
+        }
+        Stepping(push);
+        DirectSteering.Move(Transform, stick, DirectSteering.CameraYaw(), speed, Time.FixedDeltaTime);
+    }
+
+    private void Stepping(float characterSpeed)
+    {
+        isIdle = false;
+        isInteract = false;
+        anim?.SetBool("Walk", true);
+        anim?.SetBool("Interact", false);
+        anim?.SetFloat("CharacterSpeed", characterSpeed);
         var footsteps = AudioManager.Instance?.audioSourceWalking;
-        if (MathF.Abs(y) > 0.05f)
-        {
-            isIdle = false;
-            isInteract = false;
-            anim?.SetBool("Walk", true);
-            anim?.SetBool("Interact", false);
-            anim?.SetFloat("CharacterSpeed", y < -0.5f ? 0.5f : MathF.Abs(y));
-            float dt = Time.FixedDeltaTime;
-            Transform.Position += Transform.Forward * StickSteering.Step(y, speed, dt);
-            if (footsteps != null && !footsteps.IsPlaying) footsteps.Play();
-            if (bar != null && bar.GameObject.ActiveSelf && bar.lighter != null && bar.shrine == null) bar.Deactivated(false);
-        }
-        else
-        {
-            isIdle = true;
-            anim?.SetBool("Walk", false);
-            anim?.SetFloat("CharacterSpeed", 0f);
-            StopFootsteps();
-        }
+        if (footsteps != null && !footsteps.IsPlaying) footsteps.Play();
+        if (bar != null && bar.GameObject.ActiveSelf && bar.lighter != null && bar.shrine == null) bar.Deactivated(false);
+    }
+
+    private void Stand()
+    {
+        isIdle = true;
+        anim?.SetBool("Walk", false);
+        anim?.SetFloat("CharacterSpeed", 0f);
+        StopFootsteps();
     }
 
     private static void StopFootsteps()

@@ -47,6 +47,9 @@ public sealed partial class PlayerMovement : Component
     public ObjectProgressBar? objProgressBar;
 
     private static readonly Color HidingMarker = Color.FromBytes(90, 90, 90, 255);
+    private const float BlinkSeconds = 0.05f;
+    private bool _blinking;
+    private float _blinkFrom;
 
     // Spawns reset the player before it is first shown, so its parts are found at creation too.
     protected override void OnCreate() => FindParts();
@@ -89,6 +92,7 @@ public sealed partial class PlayerMovement : Component
         alert?.SetActive(false);
         if (minimapMat != null) minimapMat.Color = Color.White;
         StopAllRoutines();
+        _blinking = false;
         if (playerMesh != null) playerMesh.Enabled = true;
         AudioManager.Instance?.ChangeWalkingClip(Enums.WALKING_TERRAIN.NORMAL);
         ResourceManager.Instance?.dashParticle?.SetActive(false);
@@ -105,20 +109,30 @@ public sealed partial class PlayerMovement : Component
         if (objProgressBar != null && objProgressBar.onInteract) objProgressBar.Deactivated(false);
     }
 
-    /// <summary>Blinks the character while the revive grace lasts.</summary>
-    public void ReviveInvisible() => StartRoutine(_ReviveInvisible());
-
-    private IEnumerator _ReviveInvisible()
+    /// <summary>The blink starts over with the revive: shown for 0.05 s, hidden for 0.05 s, for as long as the grace lasts.</summary>
+    public void ReviveInvisible()
     {
-        while (ResourceManager.Instance?.playerLife is { isInvisible: true })
+        _blinking = true;
+        _blinkFrom = Time.Time;
+    }
+
+    // The character blinks through every grace, the revive's and the short one after each blow.
+    // Worked out from game time every frame rather than by a routine, so the blows of a long fight
+    // start nothing and allocate nothing.
+    protected override void OnUpdate()
+    {
+        if (playerMesh == null) return;
+        var life = ResourceManager.Instance?.playerLife;
+        if (life is { Graced: true, curLife: > 0f })
         {
-            yield return new WaitForSeconds(0.05f);
-            if (playerMesh != null) playerMesh.Enabled = false;
-            yield return new WaitForSeconds(0.05f);
-            if (playerMesh != null) playerMesh.Enabled = true;
+            if (!_blinking) ReviveInvisible();
+            playerMesh.Enabled = ((int)((Time.Time - _blinkFrom) / BlinkSeconds) & 1) == 0;
         }
-        yield return WaitForPhysicsTick.Instance;
-        if (playerMesh != null) playerMesh.Enabled = true;
+        else if (_blinking)
+        {
+            _blinking = false;
+            playerMesh.Enabled = true;
+        }
     }
 
     // A player taken off one stage and spawned on the next may have left its areas while it was

@@ -82,6 +82,21 @@ public sealed partial class ResourceManager
         cam.LocalEulerAngles = rotOffset;
     }
 
+    /// <summary>
+    /// Puts the main camera on <paramref name="player"/>: its follow camera takes it from behind the
+    /// player's facing and eases after it from then on; a camera without one rides the player as a child.
+    /// </summary>
+    public void FollowWithCamera(Transform player)
+    {
+        if (mainCam?.GameObject.GetComponent<CameraFollow>() is not { } follow)
+        {
+            SetCameraPoint(player, Const.CAM_POS_ON_PLAYER, Const.CAM_ROT_ON_PLAYER);
+            return;
+        }
+        mainCam.Transform.SetParent(null, true);
+        follow.Attach(player);
+    }
+
     // Scenery: one object per chapter, loaded the first time it is needed and then kept.
 
     public void SpawnBorder(int c)

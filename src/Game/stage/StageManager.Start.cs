@@ -59,7 +59,7 @@ public sealed partial class StageManager
         if (sd.playerSpawn != null) rm.SpawnPlayer(sd.playerSpawn.Position);
         if (shrineType == Enums.SHRINE_TYPE.ORDER) sd.OrderTypeShrine();
         if (indexed) SpawnMonsters(rm, ch, sd);
-        if (rm.player != null) rm.SetCameraPoint(rm.player.Transform, Const.CAM_POS_ON_PLAYER, Const.CAM_ROT_ON_PLAYER);
+        if (rm.player != null) rm.FollowWithCamera(rm.player.Transform);
 
         yield return StartRoutine(PlaceObstacles(rm, ch, sd, indexed));
 
@@ -129,7 +129,7 @@ public sealed partial class StageManager
         var sd = stageDataTutorial[currentStage];
         if (sd?.playerSpawn != null) rm.SpawnPlayerTutorial(sd.playerSpawn.Position);
         if (sd?.enemySpawn != null) rm.enemyTutorial = rm.SpawnEnemy(1, 1, sd.enemySpawn.Position);
-        if (rm.playerTutorial != null) rm.SetCameraPoint(rm.playerTutorial.Transform, Const.CAM_POS_ON_PLAYER, Const.CAM_ROT_ON_PLAYER);
+        if (rm.playerTutorial != null) rm.FollowWithCamera(rm.playerTutorial.Transform);
         yield return NextFrame;
     }
 }

@@ -82,8 +82,12 @@ public sealed partial class PlayerMovementTutorial : Component
         if (input.PointerHeld) duration += Time.FixedDeltaTime;
 
         var stick = joystick is { Enabled: true } ? joystick.Value : Vector2.Zero;
-        Walk(stick.Y, hud);
-        Turn(stick.X, stick.Y);
+        if (ControlScheme.IsDirect(World)) WalkDirect(stick, hud);
+        else
+        {
+            Walk(stick.Y, hud);
+            Turn(stick.X, stick.Y);
+        }
         if (isIdle && !isHiding) InteractWhileIdle();
         if (torch is { isOn: true } && objProgressBar?.shrineTutorial is { isLighted: false } && !objProgressBar.onInteract) objProgressBar.Activated();
         isUnderTerror = TerrorAlert.Tick(this, gm, alert, alertSize, isUnderTerror);
@@ -106,27 +110,46 @@ public sealed partial class PlayerMovementTutorial : Component
     private void Stand()
     {
         joystick?.Reset();
-        isIdle = true;
-        anim?.SetBool("Walk", false);
-        anim?.SetFloat("CharacterSpeed", 0f);
+        Rest();
     }
 
     private void Walk(float y, UIGameplayTutorial hud)
     {
         if (MathF.Abs(y) <= 0.05f)
         {
-            isIdle = true;
-            anim?.SetBool("Walk", false);
-            anim?.SetFloat("CharacterSpeed", 0f);
+            Rest();
             return;
         }
+        Stepping(y < -0.5f ? 0.5f : MathF.Abs(y), hud);
+        Transform.Position += Transform.Forward * StickSteering.Step(y, speed, Time.FixedDeltaTime);
+    }
+
+    private void WalkDirect(Vector2 stick, UIGameplayTutorial hud)
+    {
+        float push = DirectSteering.Push(stick);
+        if (push <= DirectSteering.DeadZone)
+        {
+            Rest();
+            return;
+        }
+        Stepping(push, hud);
+        DirectSteering.Move(Transform, stick, DirectSteering.CameraYaw(), speed, Time.FixedDeltaTime);
+    }
+
+    private void Rest()
+    {
+        isIdle = true;
+        anim?.SetBool("Walk", false);
+        anim?.SetFloat("CharacterSpeed", 0f);
+    }
+
+    private void Stepping(float characterSpeed, UIGameplayTutorial hud)
+    {
         isIdle = false;
         isInteract = false;
         anim?.SetBool("Walk", true);
         anim?.SetBool("Interact", false);
-        anim?.SetFloat("CharacterSpeed", y < -0.5f ? 0.5f : MathF.Abs(y));
-        float dt = Time.FixedDeltaTime;
-        Transform.Position += Transform.Forward * StickSteering.Step(y, speed, dt);
+        anim?.SetFloat("CharacterSpeed", characterSpeed);
         FadeMoveHint(hud.moveTutorial);
     }
 

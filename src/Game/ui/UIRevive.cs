@@ -47,6 +47,7 @@ public sealed class UIRevive : MenuScreen
         ui?.uiGameplay?.ReviveUIGameplay();
         if (rm?.playerLife != null) rm.playerLife.isInvisible = true;
         rm?.playerMove?.ReviveInvisible();
+        MonsterKit.EveryoneForgetsThePlayer(World);
         GameAnalytics.SuccessReviveAds((StageManager.Instance?.currentStage ?? 0) + 1);
         UIQuest.Count(QUEST_GOAL.REVIVES, 1);
     }

@@ -3,7 +3,7 @@ using Emberwake.Engine.Input;
 using Emberwake.Engine.UI;
 
 // The desktop's own settings on the same screen, in a panel opened by "moreSettings": display
-// mode, frame-rate cap, vsync, threat captions and markers, UI scale, brightness and key bindings. Changes are seen at once and
+// mode, frame-rate cap, vsync, threat captions and markers, UI scale, brightness, control scheme and key bindings. Changes are seen at once and
 // stored, each under its own key, when the screen is confirmed; bindings take effect then.
 public sealed partial class UISettings
 {
@@ -11,9 +11,9 @@ public sealed partial class UISettings
 
     public Button? moreSettings, desktopBack, frameRateCap;
     public GameObject? desktopPanel;
-    public Toggle? displayMode, vsync, captions, markers;
+    public Toggle? displayMode, vsync, captions, markers, controlScheme;
     public Slider? uiScaleSlider, brightnessSlider;
-    public Text? displayModeText, frameRateText, vsyncText, captionsText, markersText, uiScaleText, brightnessText, bindingMessage;
+    public Text? displayModeText, frameRateText, vsyncText, captionsText, markersText, controlSchemeText, uiScaleText, brightnessText, bindingMessage;
 
     /// <summary>The binding buttons, by key and device, as "bind_Torch_Keyboard".</summary>
     public readonly Dictionary<(Key, InputDevice), Button> bindButtons = new();
@@ -79,6 +79,8 @@ public sealed partial class UISettings
         captionsText = Find(captionsText, "captionsText");
         markers = Find(markers, "markers");
         markersText = Find(markersText, "markersText");
+        controlScheme = Find(controlScheme, "controlScheme");
+        controlSchemeText = Find(controlSchemeText, "controlSchemeText");
         uiScaleSlider = Find(uiScaleSlider, "uiScaleSlider");
         uiScaleText = Find(uiScaleText, "uiScaleText");
         brightnessSlider = Find(brightnessSlider, "brightnessSlider");
@@ -97,6 +99,7 @@ public sealed partial class UISettings
         vsync?.OnValueChanged.AddListener(v => Change(p => p.vsync = v));
         captions?.OnValueChanged.AddListener(v => Change(p => p.captions = v));
         markers?.OnValueChanged.AddListener(v => Change(p => p.markers = v));
+        controlScheme?.OnValueChanged.AddListener(v => Change(p => p.controls = v ? ControlScheme.DIRECT : ControlScheme.CLASSIC));
         uiScaleSlider?.OnValueChanged.AddListener(v => Change(p => p.uiScale = MathF.Round(v * 20f) / 20f));
         brightnessSlider?.OnValueChanged.AddListener(v => Change(p => p.brightness = MathF.Round(v * 20f) / 20f));
         frameRateCap?.OnClick.AddListener(NextFrameRateCap);
@@ -113,6 +116,7 @@ public sealed partial class UISettings
         vsync?.SetIsOnWithoutNotify(pending.vsync);
         captions?.SetIsOnWithoutNotify(pending.captions);
         markers?.SetIsOnWithoutNotify(pending.markers);
+        controlScheme?.SetIsOnWithoutNotify(pending.controls == ControlScheme.DIRECT);
         uiScaleSlider?.SetValueWithoutNotify(pending.uiScale);
         brightnessSlider?.SetValueWithoutNotify(pending.brightness);
         SetText(bindingMessage, "");
@@ -170,6 +174,7 @@ public sealed partial class UISettings
         SetText(vsyncText, pending.vsync ? "ON" : "OFF");
         SetText(captionsText, pending.captions ? "ON" : "OFF");
         SetText(markersText, pending.markers ? "ON" : "OFF");
+        SetText(controlSchemeText, pending.controls);
         SetText(uiScaleText, (pending.uiScale * 100f).ToString("0", CultureInfo.InvariantCulture) + "%");
         SetText(brightnessText, (pending.brightness * 100f).ToString("0", CultureInfo.InvariantCulture) + "%");
     }

@@ -29,7 +29,7 @@ public sealed class UITutorial : DialogueScreen
         yield return new WaitForRealSeconds(0.5f);
         UIManager.Instance?.UIState(Enums.UISTATE.INGAME);
         var rm = ResourceManager.Instance;
-        if (rm?.player != null) rm.SetCameraPoint(rm.player.Transform, Const.CAM_POS_ON_PLAYER, Const.CAM_ROT_ON_PLAYER);
+        if (rm?.player != null) rm.FollowWithCamera(rm.player.Transform);
         yield return new WaitForRealSeconds(0.5f);
         fadeScreen?.SetActive(false);
         GameObject.SetActive(false);

@@ -16,7 +16,7 @@ public sealed class InputRecordingTests
     {
         var r = new InputRecording
         {
-            Build = Build, Seed = -7, Stage = 12, Sandbox = "axes",
+            Build = Build, Seed = -7, Stage = 12, Sandbox = "axes", Controls = "Classic",
             StartUtc = new DateTime(2026, 3, 4, 5, 6, 7, DateTimeKind.Utc), LocalOffset = TimeSpan.FromHours(-5),
         };
         r.DataFiles["prefs.json"] = "{\"a\":1}"u8.ToArray();
@@ -39,8 +39,8 @@ public sealed class InputRecordingTests
     {
         var original = Sample();
         var read = InputRecording.Parse(Bytes(original), "a.ewr", Build);
-        Assert.Equal((original.Build, original.Seed, original.Stage, original.Sandbox, original.StartUtc, original.LocalOffset),
-            (read.Build, read.Seed, read.Stage, read.Sandbox, read.StartUtc, read.LocalOffset));
+        Assert.Equal((original.Build, original.Seed, original.Stage, original.Sandbox, original.Controls, original.StartUtc, original.LocalOffset),
+            (read.Build, read.Seed, read.Stage, read.Sandbox, read.Controls, read.StartUtc, read.LocalOffset));
         Assert.Equal(original.DataFiles["prefs.json"], read.DataFiles["prefs.json"]);
         Assert.Equal(original.Frames, read.Frames);
         Assert.Equal(original.Hashes, read.Hashes);
@@ -53,7 +53,8 @@ public sealed class InputRecordingTests
         { "byte flipped", "checksum does not match" },
         { "not a recording", "is not an Emberwake recording" },
         { "empty", "is not an Emberwake recording" },
-        { "future format", "is a recording of format 2; this build plays format 1 only" },
+        { "future format", "is a recording of format 3; this build plays formats 1 to 2" },
+        { "no format", "is a recording of format 0; this build plays formats 1 to 2" },
         { "other build", "was made by build '1.0.0+abc'; this is build 'other'" },
     };
 
@@ -70,12 +71,36 @@ public sealed class InputRecordingTests
             case "byte flipped": bytes[bytes.Length - 40] ^= 0x10; break;
             case "not a recording": bytes = "{ \"prefs\": 1 }"u8.ToArray(); break;
             case "empty": bytes = []; break;
-            case "future format": bytes[4] = 2; break;
+            case "future format": bytes[4] = 3; break;
+            case "no format": bytes[4] = 0; break;
             case "other build": build = "other"; break;
         }
         var e = Assert.Throws<RecordingRejectedException>(() => InputRecording.Parse(bytes, "run.ewr", build));
         Assert.Contains(reason, e.Message);
         Assert.Contains("run.ewr", e.Message);
+    }
+
+    [Fact]
+    public void A_recording_of_format_1_without_a_control_scheme_still_plays_and_names_none()
+    {
+        var original = Sample();
+        original.Controls = "";
+        var bytes = Bytes(original);
+        // Format 1 is format 2 without the scheme: drop its empty string (one zero length byte after the sandbox's name).
+        int at = 6 + 1 + Build.Length + 4 + 4 + 1 + original.Sandbox.Length;
+        Assert.Equal(0, bytes[at]);
+        var old = new byte[bytes.Length - 1];
+        bytes.AsSpan(0, at).CopyTo(old);
+        bytes.AsSpan(at + 1, bytes.Length - at - 1 - 8).CopyTo(old.AsSpan(at));
+        old[4] = 1;
+        var checksum = new Fnv64();
+        checksum.Add(old.AsSpan(0, old.Length - 8));
+        BitConverter.GetBytes(checksum.Value).CopyTo(old, old.Length - 8);
+
+        var read = InputRecording.Parse(old, "old.ewr", Build);
+        Assert.Equal("", read.Controls);
+        Assert.Equal((original.Seed, original.Stage, original.Sandbox), (read.Seed, read.Stage, read.Sandbox));
+        Assert.Equal(original.Frames, read.Frames);
     }
 
     [Fact]

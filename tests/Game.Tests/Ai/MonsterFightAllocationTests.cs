@@ -15,9 +15,9 @@ public sealed class MonsterFightAllocationTests
     {
         using var arena = new MonsterArena();
         arena.Wall.SetActive(false);
-        // Out of harm's way for good: the grace routine would make the player mortal again.
-        arena.Life.StopAllRoutines();
-        arena.Life.isInvisible = true;
+        // A life that never runs out: the blows land, paced by the hit grace, and keep the monsters
+        // fighting (an untouchable player would see them give up and patrol after a few seconds).
+        arena.Life.maxLife = arena.Life.curLife = 1e7f;
         arena.Torch.isOn = true;
         var stalkers = new[]
         {

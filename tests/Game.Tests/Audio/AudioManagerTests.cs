@@ -20,9 +20,9 @@ public class AudioManagerTests
             Assert.Equal(AudioManager.SBSFX((int)sfx), audio.SFXClip[(int)sfx]!.Name);
         Assert.Equal("Menu", audio.BGMClip[(int)Enums.BGM.MENU]!.Name);
         Assert.Equal("Ambient Sounds", audio.BGMClip[(int)Enums.BGM.INGAME]!.Name);
-        Assert.Equal("", AudioManager.SBSFX(25));
+        Assert.Equal("", AudioManager.SBSFX(Const.TOTAL_SFX));
         Assert.Equal("", AudioManager.SBBGM(2));
-        Assert.Null(audio.GetAudioClip((Enums.SFX)25));
+        Assert.Null(audio.GetAudioClip((Enums.SFX)Const.TOTAL_SFX));
     }
 
     [Fact]

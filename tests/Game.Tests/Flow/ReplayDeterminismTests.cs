@@ -13,7 +13,9 @@ namespace Emberwake.Game.Tests.Flow;
 /// does) under random input with a focus loss. Replayed in a fresh world from the recording's
 /// bytes, the state hash (player, monsters, shrines, save values) matches on every frame; a
 /// stick changed for three frames (long enough to span a physics tick, which is when the player
-/// moves) makes the replay name the frame after.
+/// moves) makes the replay name the frame after. The recording names the control scheme it was
+/// played under, and a replay steers by it: the same frames replayed as a recording from before
+/// schemes were named (Classic) walk elsewhere.
 /// </summary>
 public sealed class ReplayDeterminismTests
 {
@@ -24,6 +26,7 @@ public sealed class ReplayDeterminismTests
     {
         var (recording, firstInGame, changed) = RecordMinute(seed: 3);
         Assert.True(firstInGame > 0, "the stage never started");
+        Assert.Equal(ControlScheme.DIRECT, recording.Controls);
         var bytes = new MemoryStream();
         recording.Write(bytes);
         var read = InputRecording.Parse(bytes.ToArray(), "minute", recording.Build);
@@ -33,6 +36,11 @@ public sealed class ReplayDeterminismTests
         Assert.Equal(recording.FrameCount, player.Played);
         Assert.True(player.FirstMismatch == 0, player.MismatchMessage);
         Assert.Null(sink.FirstError);
+
+        read.Controls = "";
+        var classic = MonkeyRun.Replay(read, new CountingLogSink());
+        Assert.True(classic.FirstMismatch > firstInGame, $"Replayed as Classic the run parted at frame {classic.FirstMismatch}, the stage starting at {firstInGame}.");
+        read.Controls = recording.Controls;
 
         Assert.True(changed > 0, "the player was never in play, alive, after the first 5 s of the stage");
         for (int f = changed; f < changed + 3; f++) read.Frames[f] = read.Frames[f] with { Axis = -read.Frames[f].Axis + new Vector2(0.3f, 0.7f) };

@@ -7,7 +7,8 @@ namespace Emberwake.Game.Tests.Flow;
 /// The Forest stages as shipped, played through by the play bot with the monsters taken off: pull
 /// the lever where there is one, walk the grid to each shrine in the stage's lighting order with
 /// the torch lit, then into the portal, and the next stage starts with the stage's experience
-/// paid into the run. One class per band of five stages (<see cref="IStageBand"/>).
+/// paid into the run. All the way the camera keeps the player in view (see <see cref="CameraCover"/>).
+/// One class per band of five stages (<see cref="IStageBand"/>).
 /// </summary>
 public abstract class ShippedStageWinTests<TBand> where TBand : IStageBand
 {
@@ -19,8 +20,10 @@ public abstract class ShippedStageWinTests<TBand> where TBand : IStageBand
     {
         using var game = new TestGame();
         GameBoot.Boot(game, tutorialDone: true);
+        var cover = CameraCover.Watch(game);
         Assert.Equal(PlayBot.Outcome.Won, PlayBot.Play(game, index, monsters: false));
         Assert.Equal(game.Manager.GetExp(1, index + 1), game.Manager.tempExp);
+        cover.AssertNeverHidden($"stage {index + 1}, walked in the Classic scheme");
     }
 }
 

@@ -34,7 +34,7 @@ public class StageStartTests
         Assert.Equal(indexed ? spawns : 0, seenAfterScan);
         Assert.True(gm.isGameStarted);
         Assert.True(sm.stage[0, 0]!.ActiveSelf);
-        Assert.Same(rm.player!.Transform, rm.mainCam!.Transform.Parent);
+        Assert.Same(rm.player!.Transform, rm.mainCam!.GameObject.GetComponent<CameraFollow>()!.player);
     }
 
     [Fact]

@@ -67,6 +67,7 @@ public class FeedbackTests
 
         life.Damage(life.maxLife * 0.69f, Enums.VIGNETTE_DIRECTION.LEFT);
         Assert.False(hud.lowHealthAnim!.ActiveSelf);
+        run.Game.GameSeconds(HitGrace.Seconds + 0.05f, "the grace after the blow");
         life.Damage(life.maxLife * 0.02f, Enums.VIGNETTE_DIRECTION.LEFT);
         Assert.True(hud.lowHealthAnim.ActiveSelf);
         Assert.Equal(life.curLife, hud.health.Value, 3);

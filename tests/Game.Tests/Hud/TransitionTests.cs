@@ -66,7 +66,8 @@ public class StageTransitionTests
         Assert.Equal(Enums.UISTATE.INGAME, run.UI.currState);
         Assert.Equal(1f, run.TimeScale);
         Assert.False(run.Game.Manager.isGamePaused);
-        Assert.Same(run.Resources.player!.Transform, run.Resources.mainCam!.Transform.Parent);
+        Assert.Same(run.Resources.player!.Transform, run.Resources.mainCam!.GameObject.GetComponent<CameraFollow>()!.player);
+        Assert.Null(run.Resources.mainCam.Transform.Parent);
     }
 
     [Fact]

@@ -10,16 +10,18 @@ namespace Emberwake.Game.Tests.Kit;
 /// <summary>
 /// The player and the stage objects in the real game: the booted game plays an open stage (see
 /// <see cref="OpenStage"/>) with the real player at the origin facing +Z and the fogged main
-/// camera riding it. The HUD's joystick, which the keys feed, has no dead zone, so a test's axis
-/// is the joystick's value. Objects are placed from their real templates; the shrines, gate and
+/// camera following it. The HUD's joystick, which the keys feed, has no dead zone, so a test's axis
+/// is the joystick's value; the stick steers in the Classic scheme unless a test asks for another. Objects are placed from their real templates; the shrines, gate and
 /// lever report to the stage's data.
 /// </summary>
 public sealed class Arena : IDisposable
 {
     /// <param name="adsFill">False: the advertising service fills no request, so no rewarded video is ever ready.</param>
-    public Arena(int seed = 1, bool adsFill = true)
+    /// <param name="controls">The control scheme the stick steers by.</param>
+    public Arena(int seed = 1, bool adsFill = true, string controls = ControlScheme.CLASSIC)
     {
         Game = new TestGame(seed);
+        ControlScheme.Store(Game.World.Prefs, controls);
         var ads = Game.World.Services.Ads;
         if (!adsFill) ads.Settings = ads.Settings with { FillRate = 0f };
         Stage = OpenStage.Play(Game);

@@ -18,6 +18,7 @@ internal sealed partial class BotRun
     private readonly TestGame _game;
     private readonly int _index;
     private readonly bool _monsters;
+    private readonly string _controls;
     private readonly GameManager _gm;
     private readonly ResourceManager _rm;
     private readonly StageManager _sm;
@@ -26,11 +27,12 @@ internal sealed partial class BotRun
     private MonsterWatch? _watch;
     private float _start;
 
-    public BotRun(TestGame game, int index, bool monsters)
+    public BotRun(TestGame game, int index, bool monsters, string controls = ControlScheme.CLASSIC)
     {
         _game = game;
         _index = index;
         _monsters = monsters;
+        _controls = controls;
         _gm = game.Manager;
         _rm = GameBoot.Resources(game);
         _sm = GameBoot.Stages(game);
@@ -44,6 +46,7 @@ internal sealed partial class BotRun
 
     public PlayBot.Outcome Play()
     {
+        ControlScheme.Store(_game.World.Prefs, _controls);
         _gm.StartGame(_index);
         _game.Until(() => _rm.player!.ActiveSelf && _gm.isGameStarted, "the stage starts", 5f);
         _ui.UIState(Enums.UISTATE.INGAME);

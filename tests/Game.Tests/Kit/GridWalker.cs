@@ -8,7 +8,8 @@ namespace Emberwake.Game.Tests.Kit;
 
 /// <summary>
 /// Walks the player of a booted game along the stage's path-finding grid as a player would with
-/// the joystick: turn towards the next corner of the route, then walk. Each walk is a named step.
+/// the joystick: in the Classic scheme turn towards the next corner of the route, then walk; in the
+/// Direct scheme push the stick toward it as the camera sees it. Each walk is a named step.
 /// </summary>
 public sealed class GridWalker
 {
@@ -64,6 +65,11 @@ public sealed class GridWalker
     private void Steer(Vector3 towards)
     {
         var to = Flat(towards - _player.Position);
+        if (ControlScheme.IsDirect(_game.World))
+        {
+            _game.World.Input.SetAxis(DirectSteering.StickToward(to, DirectSteering.CameraYaw()));
+            return;
+        }
         var forward = _player.Forward;
         float angle = MathF.Atan2(forward.X * to.Z - forward.Z * to.X, forward.X * to.X + forward.Z * to.Z) * 180f / MathF.PI;
         // Positive: the point is to the left, seen from above.

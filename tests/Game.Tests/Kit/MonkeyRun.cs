@@ -144,6 +144,9 @@ public sealed class MonkeyRun
             LogSinks = [sink],
         });
         world.MakeCurrent();
+        // A session about to be recorded notes its control scheme; a replay runs under the noted one.
+        if (recording.FrameCount == 0) recording.Controls = ControlScheme.Current(world);
+        else ControlScheme.ReplayUnder(world, recording.Controls);
         GameScene.Build(world, recording.Stage);
         StandInContent.RegisterMissing(world);
         return world;

@@ -16,7 +16,7 @@ public static class PlayBot
 {
     public enum Outcome { Won, Lost }
 
-    public static Outcome Play(TestGame game, int index, bool monsters) => new BotRun(game, index, monsters).Play();
+    public static Outcome Play(TestGame game, int index, bool monsters, string controls = ControlScheme.CLASSIC) => new BotRun(game, index, monsters, controls).Play();
 
     /// <summary>The stage's order on an ORDER stage; elsewhere the order with the shortest walk from the first shrine to the last, as the countdown runs from the first.</summary>
     internal static List<Shrine> LightingOrder(StageData sd, GridWalker walker)

@@ -149,4 +149,30 @@ public class DesktopSettingsTests
         using var again = new MenuGame(reopened);
         Assert.True(AudioManager.Instance!.GameObject.GetComponent<ThreatCaptions>()!.captionsOn);
     }
+
+    [Fact]
+    public void The_control_scheme_starts_Direct_turns_Classic_only_when_confirmed_and_stays_after_a_restart()
+    {
+        var first = new MenuGame();
+        var prefs = first.Game.World.Prefs;
+        var settings = Open(first);
+        Assert.True(settings.controlScheme!.IsOn);
+        Assert.Equal("Direct", settings.controlSchemeText!.Content);
+        Assert.True(ControlScheme.IsDirect(first.Game.World));
+
+        settings.controlScheme.IsOn = false;
+        first.Game.Frame();
+        Assert.Equal("Classic", settings.controlSchemeText.Content);
+        Assert.True(ControlScheme.IsDirect(first.Game.World));
+
+        settings.Confirm(false);
+        first.Game.GameSeconds(0.4f, "back in the menu");
+        Assert.Equal("Classic", prefs.GetString(ControlScheme.PREF_KEY));
+
+        var reopened = first.Game.Reopen(TimeSpan.FromMinutes(1));
+        first.Dispose();
+        using var again = new MenuGame(reopened);
+        Assert.False(ControlScheme.IsDirect(again.Game.World));
+        Assert.False(Open(again).controlScheme!.IsOn);
+    }
 }

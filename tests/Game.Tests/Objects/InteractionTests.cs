@@ -7,10 +7,12 @@ namespace Emberwake.Game.Tests.Objects;
 
 public class InteractionTests
 {
-    [Fact]
-    public void A_goblet_lights_after_a_one_second_bar_burns_one_second_and_smokes_three()
+    [Theory]
+    [InlineData(ControlScheme.CLASSIC)]
+    [InlineData(ControlScheme.DIRECT)]
+    public void A_goblet_lights_after_a_one_second_bar_burns_one_second_and_smokes_three(string controls)
     {
-        using var arena = new Arena();
+        using var arena = new Arena(controls: controls);
         var goblet = arena.Place("Prefabs/Objects/Goblet", new Vector3(1f, 0f, 0.6f)).GetComponent<LightedObject>()!;
         arena.LightTorch();
         float start = arena.World.Clock.Time;
@@ -33,10 +35,12 @@ public class InteractionTests
         Assert.False(goblet.isBurning || goblet.smoke.ActiveSelf);
     }
 
-    [Fact]
-    public void Moving_during_the_look_at_cancels_the_goblet_before_its_bar_starts()
+    [Theory]
+    [InlineData(ControlScheme.CLASSIC)]
+    [InlineData(ControlScheme.DIRECT)]
+    public void Moving_during_the_look_at_cancels_the_goblet_before_its_bar_starts(string controls)
     {
-        using var arena = new Arena();
+        using var arena = new Arena(controls: controls);
         var goblet = arena.Place("Prefabs/Objects/Goblet", new Vector3(1f, 0f, 0.6f)).GetComponent<LightedObject>()!;
         arena.LightTorch();
         arena.Until(() => arena.Move.isInteract, "the player turns to the goblet", 1f);

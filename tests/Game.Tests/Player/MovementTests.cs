@@ -64,6 +64,60 @@ public class MovementTests
         Assert.InRange(fast / slow.Player.EulerAngles.Y, 0.45f, 0.55f);
     }
 
+    [Theory]
+    [InlineData(1f, 0f, 1f, 90f)]
+    [InlineData(0f, -1f, 1f, 180f)]
+    [InlineData(-0.4f, -0.4f, 0.566f, -135f)]
+    public void Direct_walks_the_way_the_stick_points_as_the_camera_sees_it_and_turns_the_character_to_face_it(float x, float y, float push, float heading)
+    {
+        using var arena = new Arena(controls: ControlScheme.DIRECT);
+        float speed = arena.Move.speed;
+        float startTime = arena.World.Clock.FixedTime;
+        arena.Push(x, y);
+        arena.Seconds(1f, "walking");
+        float walked = arena.World.Clock.FixedTime - startTime;
+        arena.Release();
+        var pos = arena.Player.Position;
+
+        float way = MathF.Atan2(pos.X, pos.Z) * 180f / MathF.PI;
+        Assert.True(MathF.Abs(Emberwake.Engine.Maths.Angles.DeltaAngle(heading, way)) < 1f, $"The stick {x}, {y} walked along {way}, not {heading}.");
+        // No half speed the camera's way: every direction walks at the push's band.
+        Assert.InRange(new Vector2(pos.X, pos.Z).Length(), StickSteering.Step(push, speed, walked) - 0.1f, StickSteering.Step(push, speed, walked) + 0.1f);
+        Assert.True(MathF.Abs(Emberwake.Engine.Maths.Angles.DeltaAngle(heading, arena.Player.EulerAngles.Y)) < 1f, $"The character faces {arena.Player.EulerAngles.Y}.");
+        Assert.False(arena.Move.isIdle);
+        arena.Seconds(0.1f, "standing");
+        Assert.True(arena.Move.isIdle);
+    }
+
+    [Theory]
+    [InlineData(ControlScheme.CLASSIC)]
+    [InlineData(ControlScheme.DIRECT)]
+    public void In_either_scheme_a_walk_through_mud_goes_at_the_mud_speed(string controls)
+    {
+        using var arena = new Arena(controls: controls);
+        arena.Place("Prefabs/Traps/Mud", new Vector3(0f, 0f, 1f));
+        arena.Seconds(0.1f, "standing in the mud");
+        float mud = arena.Manager.calculateModifier!.CalculatedMudSpeed();
+        Assert.Equal(mud, arena.Move.speed, 4);
+        float startTime = arena.World.Clock.FixedTime;
+        arena.Push(0f, 0.5f);
+        arena.Seconds(0.5f, "wading");
+        float walked = arena.World.Clock.FixedTime - startTime;
+        Assert.InRange(arena.Player.Position.Z, 0.5f * mud * walked - 0.05f, 0.5f * mud * walked + 0.05f);
+    }
+
+    [Fact]
+    public void A_Direct_turn_is_smooth_a_half_turn_takes_a_quarter_second()
+    {
+        using var arena = new Arena(controls: ControlScheme.DIRECT);
+        arena.Push(0f, -1f);
+        arena.Seconds(0.1f, "a tenth of a second into the turn");
+        float yaw = MathF.Abs(arena.Player.EulerAngles.Y);
+        Assert.InRange(yaw, 40f, 110f);
+        arena.Seconds(0.2f, "the turn is done");
+        Assert.Equal(180f, MathF.Abs(Emberwake.Engine.Maths.Angles.DeltaAngle(0f, arena.Player.EulerAngles.Y)), 1);
+    }
+
     [Fact]
     public void Leaving_mud_inside_a_bush_keeps_the_bush_speed_and_leaving_the_bush_restores_the_walk()
     {

@@ -14,7 +14,10 @@ namespace Emberwake.Engine.Input.Recording;
 public sealed class InputRecording
 {
     public const uint Magic = 0x43525745; // "EWRC" in file order
-    public const ushort FormatVersion = 1;
+    public const ushort FormatVersion = 2;
+
+    /// <summary>The oldest format still played: format 1 has no <see cref="Controls"/>.</summary>
+    public const ushort OldestFormat = 1;
 
     /// <summary>Files larger than this are refused before they are read (about two days of frames).</summary>
     public const long MaxFileBytes = 1L << 30;
@@ -30,6 +33,12 @@ public sealed class InputRecording
 
     /// <summary>The sandbox scene it ran, or "" for the game.</summary>
     public string Sandbox { get; init; } = "";
+
+    /// <summary>
+    /// The control scheme the session started under, by the game's name for it, so a replay steers
+    /// as the session did; "" in a recording of format 1, made before the game had schemes.
+    /// </summary>
+    public string Controls { get; set; } = "";
     public DateTime StartUtc { get; init; }
     public TimeSpan LocalOffset { get; init; }
 
@@ -75,6 +84,7 @@ public sealed class InputRecording
             w.Write(Seed);
             w.Write(Stage);
             w.Write(Sandbox);
+            w.Write(Controls);
             w.Write(StartUtc.Ticks);
             w.Write(LocalOffset.Ticks);
             w.Write(DataFiles.Count);
@@ -123,8 +133,8 @@ public sealed class InputRecording
         if (bytes.Length < 6 || BitConverter.ToUInt32(bytes, 0) != Magic)
             throw new RecordingRejectedException($"'{name}' is not an Emberwake recording (its first bytes are not the recording mark).");
         ushort format = BitConverter.ToUInt16(bytes, 4);
-        if (format != FormatVersion)
-            throw new RecordingRejectedException($"'{name}' is a recording of format {format}; this build plays format {FormatVersion} only.");
+        if (format < OldestFormat || format > FormatVersion)
+            throw new RecordingRejectedException($"'{name}' is a recording of format {format}; this build plays formats {OldestFormat} to {FormatVersion}.");
         if (bytes.Length < 6 + ChecksumBytes)
             throw new RecordingRejectedException($"the recording '{name}' is truncated: it ends inside its header.");
         InputRecording recording;
@@ -132,7 +142,7 @@ public sealed class InputRecording
         try
         {
             using var r = new BinaryReader(new MemoryStream(bytes, 6, bodyLength - 6, writable: false), Encoding.UTF8);
-            recording = ReadBody(r, bodyLength);
+            recording = ReadBody(r, bodyLength, format);
             if (r.BaseStream.Position != r.BaseStream.Length)
                 throw new RecordingRejectedException($"the recording '{name}' is damaged: {r.BaseStream.Length - r.BaseStream.Position} bytes follow its last frame.");
         }
@@ -149,7 +159,7 @@ public sealed class InputRecording
         return recording;
     }
 
-    private static InputRecording ReadBody(BinaryReader r, int bodyLength)
+    private static InputRecording ReadBody(BinaryReader r, int bodyLength, ushort format)
     {
         var recording = new InputRecording
         {
@@ -157,6 +167,7 @@ public sealed class InputRecording
             Seed = r.ReadInt32(),
             Stage = r.ReadInt32(),
             Sandbox = r.ReadString(),
+            Controls = format >= 2 ? r.ReadString() : "",
             StartUtc = new DateTime(r.ReadInt64(), DateTimeKind.Utc),
             LocalOffset = new TimeSpan(r.ReadInt64()),
         };

@@ -23,11 +23,12 @@ public static class VixLog
 
     private static string Channel(string type, string kind) => "[Vix >> " + type.ToUpperInvariant() + " >> " + kind + "]: ";
 
-    // Generic, so that a number or a vector logged while the log is off is not boxed on the way.
+    // Generic, so that a number or a vector logged while the log is off is not boxed on the way; a
+    // line below the log's level is not even built (a fight logs every blow).
     private static void Write<T>(LogLevel level, string prefix, T msg)
     {
         if (!debugActive) return;
         var world = World.Current;
-        if (world != null) world.Log.Write(level, prefix + msg);
+        if (world != null && level >= world.Log.MinimumLevel) world.Log.Write(level, prefix + msg);
     }
 }

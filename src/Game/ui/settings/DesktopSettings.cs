@@ -5,8 +5,8 @@ using Quillfen;
 
 /// <summary>
 /// The desktop's own picture and control settings, each under its own preference key: display
-/// mode, frame-rate cap, vsync, UI scale, brightness, the threat captions and markers and the key bindings of
-/// both devices. A setting never stored keeps what the host started with.
+/// mode, frame-rate cap, vsync, UI scale, brightness, the threat captions and markers, the control
+/// scheme and the key bindings of both devices. A setting never stored keeps what the host started with.
 /// </summary>
 public sealed class DesktopSettings
 {
@@ -41,6 +41,8 @@ public sealed class DesktopSettings
 
     /// <summary>Markers over the monsters showing what each perceives of the player now.</summary>
     public bool markers = true;
+    /// <summary><see cref="ControlScheme.DIRECT"/> or <see cref="ControlScheme.CLASSIC"/>.</summary>
+    public string controls = ControlScheme.DIRECT;
     public readonly KeyBindings bindings = new();
 
     public static string BindingKey(Key key, InputDevice device) => "KeyBinding_" + key + "_" + device;
@@ -58,6 +60,7 @@ public sealed class DesktopSettings
             brightness = prefs.GetFloat(BRIGHTNESS_KEY, 1f),
             captions = PlayerPrefsExt.GetBool(prefs, ThreatCaptions.PreferenceKey, false),
             markers = PlayerPrefsExt.GetBool(prefs, ThreatMarkers.PreferenceKey, true),
+            controls = ControlScheme.Current(world),
         };
         if (Array.IndexOf(FrameRateCaps, s.frameRateCap) < 0) s.frameRateCap = MATCH_QUALITY;
         s.bindings.CopyFrom(world.Input.Bindings);
@@ -87,6 +90,7 @@ public sealed class DesktopSettings
         prefs.SetFloat(BRIGHTNESS_KEY, brightness);
         PlayerPrefsExt.SetBool(prefs, ThreatCaptions.PreferenceKey, captions);
         PlayerPrefsExt.SetBool(prefs, ThreatMarkers.PreferenceKey, markers);
+        ControlScheme.Store(prefs, controls);
         foreach (var key in Rebindable)
             foreach (var device in Devices)
                 prefs.SetString(BindingKey(key, device), bindings.Get(key, device) ?? "");
