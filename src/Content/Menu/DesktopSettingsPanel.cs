@@ -11,7 +11,7 @@ namespace Emberwake.Content.Menu;
 /// <summary>
 /// The desktop part of the settings screen, "Prefabs/UI/DesktopSettings", loaded into the settings
 /// screen: the "moreSettings" button under the settings dialog, and the "desktopPanel" with the
-/// display mode, frame-rate cap, vsync, UI scale, brightness and threat captions on the left, the key bindings of
+/// display mode, frame-rate cap, vsync, UI scale, brightness, threat captions and the objective marker on the left, the key bindings of
 /// keyboard and pad on the right ("bind_Torch_Keyboard" ...), "bindingMessage" and "desktopBack".
 /// </summary>
 public static class DesktopSettingsPanel
@@ -29,20 +29,23 @@ public static class DesktopSettingsPanel
         var dialog = UiBuilder.Panel(panel, "dialog", UiLayout.At(UiAnchor.Center, new Vector2(0f, -30f), new Vector2(1000f, 600f)), UiKit.Panel, cornerRadius: 18f).GameObject;
         MenuStyle.Label(dialog, "title", UiLayout.At(UiAnchor.Top, new Vector2(0f, 18f), new Vector2(600f, 46f)), "Display & controls", 34f, UiKit.AmberInk, HorizontalAlignment.Center);
 
+        // Rows 60 units apart leave the eighth row, above Done, free for one more setting.
         float y = 90f;
         Row(dialog, "Display", y);
         Switch(dialog, "displayMode", "displayModeText", "Window", y);
-        Row(dialog, "Frame rate", y += 70f);
+        Row(dialog, "Frame rate", y += RowStep);
         MenuStyle.Action(dialog, "frameRateCap", MenuStyle.TopLeft(230f, y, 200f, 48f), "Change", UiKit.Neutral, 20f);
         MenuStyle.Label(dialog, "frameRateText", MenuStyle.TopLeft(440f, y, 150f, 48f), "Match quality", 20f, UiKit.AmberInk);
-        Row(dialog, "VSync", y += 70f);
+        Row(dialog, "VSync", y += RowStep);
         Switch(dialog, "vsync", "vsyncText", "OFF", y);
-        Row(dialog, "UI scale", y += 70f);
+        Row(dialog, "UI scale", y += RowStep);
         Knob(dialog, "uiScaleSlider", "uiScaleText", 0.75f, 1.5f, y);
-        Row(dialog, "Brightness", y += 70f);
+        Row(dialog, "Brightness", y += RowStep);
         Knob(dialog, "brightnessSlider", "brightnessText", 0.5f, 1.5f, y);
-        Row(dialog, "Threat captions", y += 70f);
+        Row(dialog, "Threat captions", y += RowStep);
         Switch(dialog, "captions", "captionsText", "OFF", y);
+        Row(dialog, "Objective marker", y += RowStep);
+        Switch(dialog, "objectiveMarker", "objectiveMarkerText", "ON", y);
 
         MenuStyle.Label(dialog, "keyboardHeader", MenuStyle.TopLeft(760f, 80f, 100f, 30f), "Keyboard", 18f, UiKit.Muted, HorizontalAlignment.Center);
         MenuStyle.Label(dialog, "padHeader", MenuStyle.TopLeft(870f, 80f, 100f, 30f), "Pad", 18f, UiKit.Muted, HorizontalAlignment.Center);
@@ -55,11 +58,13 @@ public static class DesktopSettingsPanel
             MenuStyle.Action(dialog, UISettings.BindButtonName(key, InputDevice.Gamepad), MenuStyle.TopLeft(870f, ry, 100f, 44f), "-", UiKit.Raised, 14f);
         }
 
-        MenuStyle.Label(dialog, "bindingMessage", UiLayout.At(UiAnchor.Bottom, new Vector2(0f, -80f), new Vector2(900f, 32f)), "", 19f, UiKit.AmberInk, HorizontalAlignment.Center);
-        MenuStyle.Action(dialog, "desktopBack", UiLayout.At(UiAnchor.Bottom, new Vector2(0f, -20f), new Vector2(240f, 56f)), "Done", UiKit.Amber);
+        MenuStyle.Label(dialog, "bindingMessage", MenuStyle.TopLeft(620f, 484f, 350f, 34f), "", 17f, UiKit.AmberInk, HorizontalAlignment.Center);
+        MenuStyle.Action(dialog, "desktopBack", UiLayout.At(UiAnchor.BottomRight, new Vector2(-30f, -20f), new Vector2(240f, 56f)), "Done", UiKit.Amber);
         panel.SetActive(false);
         return root;
     }
+
+    private const float RowStep = 60f;
 
     private static string Caption(Key key) => key switch
     {

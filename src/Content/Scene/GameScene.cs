@@ -38,6 +38,7 @@ public static class GameScene
         var stages = world.CreateObject("StageManager").AddComponent<StageManager>();
         stages.aStarObstacleMask = GameLayers.ObstacleMask;
         stages.aStarHeightMask = GameLayers.GroundMask;
+        world.CreateObject("ObjectiveGuide").AddComponent<ObjectiveGuide>();
         BuildInterface(world);
         if (startStage > 0) world.CreateObject("StageShortcut").AddComponent<StageShortcut>().stageNumber = startStage;
         else if (openScreen is { } screen) world.CreateObject("ScreenShortcut").AddComponent<ScreenShortcut>().state = screen;

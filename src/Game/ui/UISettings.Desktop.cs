@@ -3,7 +3,7 @@ using Emberwake.Engine.Input;
 using Emberwake.Engine.UI;
 
 // The desktop's own settings on the same screen, in a panel opened by "moreSettings": display
-// mode, frame-rate cap, vsync, threat captions, UI scale, brightness and key bindings. Changes are seen at once and
+// mode, frame-rate cap, vsync, threat captions, the objective marker, UI scale, brightness and key bindings. Changes are seen at once and
 // stored, each under its own key, when the screen is confirmed; bindings take effect then.
 public sealed partial class UISettings
 {
@@ -11,9 +11,9 @@ public sealed partial class UISettings
 
     public Button? moreSettings, desktopBack, frameRateCap;
     public GameObject? desktopPanel;
-    public Toggle? displayMode, vsync, captions;
+    public Toggle? displayMode, vsync, captions, objectiveMarker;
     public Slider? uiScaleSlider, brightnessSlider;
-    public Text? displayModeText, frameRateText, vsyncText, captionsText, uiScaleText, brightnessText, bindingMessage;
+    public Text? displayModeText, frameRateText, vsyncText, captionsText, objectiveMarkerText, uiScaleText, brightnessText, bindingMessage;
 
     /// <summary>The binding buttons, by key and device, as "bind_Torch_Keyboard".</summary>
     public readonly Dictionary<(Key, InputDevice), Button> bindButtons = new();
@@ -77,6 +77,8 @@ public sealed partial class UISettings
         vsyncText = Find(vsyncText, "vsyncText");
         captions = Find(captions, "captions");
         captionsText = Find(captionsText, "captionsText");
+        objectiveMarker = Find(objectiveMarker, "objectiveMarker");
+        objectiveMarkerText = Find(objectiveMarkerText, "objectiveMarkerText");
         uiScaleSlider = Find(uiScaleSlider, "uiScaleSlider");
         uiScaleText = Find(uiScaleText, "uiScaleText");
         brightnessSlider = Find(brightnessSlider, "brightnessSlider");
@@ -94,6 +96,7 @@ public sealed partial class UISettings
         displayMode?.OnValueChanged.AddListener(v => Change(p => p.fullscreen = v));
         vsync?.OnValueChanged.AddListener(v => Change(p => p.vsync = v));
         captions?.OnValueChanged.AddListener(v => Change(p => p.captions = v));
+        objectiveMarker?.OnValueChanged.AddListener(v => Change(p => p.objectiveMarker = v));
         uiScaleSlider?.OnValueChanged.AddListener(v => Change(p => p.uiScale = MathF.Round(v * 20f) / 20f));
         brightnessSlider?.OnValueChanged.AddListener(v => Change(p => p.brightness = MathF.Round(v * 20f) / 20f));
         frameRateCap?.OnClick.AddListener(NextFrameRateCap);
@@ -109,6 +112,7 @@ public sealed partial class UISettings
         displayMode?.SetIsOnWithoutNotify(pending.fullscreen);
         vsync?.SetIsOnWithoutNotify(pending.vsync);
         captions?.SetIsOnWithoutNotify(pending.captions);
+        objectiveMarker?.SetIsOnWithoutNotify(pending.objectiveMarker);
         uiScaleSlider?.SetValueWithoutNotify(pending.uiScale);
         brightnessSlider?.SetValueWithoutNotify(pending.brightness);
         SetText(bindingMessage, "");
@@ -164,6 +168,7 @@ public sealed partial class UISettings
         SetText(frameRateText, DesktopSettings.FrameRateText(pending.frameRateCap));
         SetText(vsyncText, pending.vsync ? "ON" : "OFF");
         SetText(captionsText, pending.captions ? "ON" : "OFF");
+        SetText(objectiveMarkerText, pending.objectiveMarker ? "ON" : "OFF");
         SetText(uiScaleText, (pending.uiScale * 100f).ToString("0", CultureInfo.InvariantCulture) + "%");
         SetText(brightnessText, (pending.brightness * 100f).ToString("0", CultureInfo.InvariantCulture) + "%");
     }

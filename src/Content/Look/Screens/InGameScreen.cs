@@ -25,6 +25,7 @@ public static class InGameScreen
         HudParts.LowHealth(root);
         HudParts.Joystick(root);
         HudParts.HealthBar(root, PauseSize + 14f);
+        HudParts.Objective(root, PauseSize + 14f);
         HudParts.Banners(root);
         HudParts.Prompt(root, "tapToLit", "Light the torch to kindle the shrine", -236f);
         HudParts.SpeedBurst(root);

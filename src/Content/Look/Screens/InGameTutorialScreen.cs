@@ -22,6 +22,7 @@ public static class InGameTutorialScreen
         dimmer.GameObject.SetActive(false);
         HudParts.Joystick(root);
         HudParts.HealthBar(root);
+        HudParts.Objective(root);
         HudParts.Banners(root);
 
         var move = UiBuilder.Label(root, "moveTutorial", UiLayout.At(UiAnchor.BottomLeft, new Vector2(40f, -330f), new Vector2(460f, 64f)),
