@@ -27,6 +27,12 @@ public static class UiKit
     public static readonly Color Danger = new(0.7f, 0.12f, 0.1f);
     public static readonly Color DangerInk = new(1f, 0.5f, 0.44f);
 
+    /// <summary>
+    /// Canvas units kept clear above the window's bottom edge for the advertisement banner's strip:
+    /// the strip is 64 reference units high, which at the smallest UI scale (75 %) is 85 canvas units.
+    /// </summary>
+    public const float BannerClearance = 96f;
+
     /// <summary>Sprite keys the host draws as soft textures: a screen-edge vignette, four edge glows, a round glow.</summary>
     public const string VignetteSprite = "Vignette";
     public const string GlowSprite = "Glow";
@@ -100,8 +106,13 @@ public static class UiKit
     }
 
     /// <summary>A thin bar: track, fill from the left, no handle; <paramref name="name"/> carries the slider.</summary>
-    public static Slider Bar(GameObject parent, string name, UiLayout layout, float max, float value, Color fill) =>
-        UiBuilder.Slider(parent, name, layout, 0f, max, value, new Color(0.02f, 0.02f, 0.04f, 0.85f), fill);
+    /// <summary>A bar that only shows a value: it takes no focus and no drag.</summary>
+    public static Slider Bar(GameObject parent, string name, UiLayout layout, float max, float value, Color fill)
+    {
+        var bar = UiBuilder.Slider(parent, name, layout, 0f, max, value, new Color(0.02f, 0.02f, 0.04f, 0.85f), fill);
+        bar.Interactable = false;
+        return bar;
+    }
 
     /// <summary>A captioned slider with a handle, for settings.</summary>
     public static Slider Knob(GameObject parent, string name, UiLayout layout, float value) =>

@@ -95,10 +95,14 @@ public static class GameScene
         return light;
     }
 
+    /// <summary>The room every screen is laid out to fit: a 4:3 window's width and a little less than the reference height.</summary>
+    public static readonly Vector2 ScreenRoom = new(960f, 600f);
+
     private static void BuildInterface(World world)
     {
         var canvas = UiBuilder.Canvas(world);
         canvas.ReferenceResolution = new Vector2(1280f, 720f);
+        canvas.MinimumRoom = ScreenRoom;
         var ui = world.CreateObject("UIManager").AddComponent<UIManager>();
         ui.canvas = canvas.Transform;
     }
