@@ -36,14 +36,15 @@ public sealed partial class ObjectiveGuide
     private bool RunObjective(StageData sd, Transform player)
     {
         Bearer = player;
-        CountdownLeft = sd.CountdownLeft;
+        CountdownLeft = 0f;
         var gate = sd.gateData;
         if (gate?.portal is { ActiveSelf: true })
             return Aim(ObjectiveKind.Portal, PortalLine, gate);
-        if (sd.LeverAndVinesValid && sd.lever!.ActiveSelf && sd.lever.GetComponent<SwitchTrap>() is { isEnabled: false } lever)
-            return Aim(ObjectiveKind.Lever, LeverLine, lever);
+        if (sd.LeverAndVinesValid && sd.lever!.ActiveSelf && !sd.leverPulled)
+            return Aim(ObjectiveKind.Lever, LeverLine, sd);
         var shrine = NextShrine(sd, player.Position);
         if (shrine == null) return false;
+        CountdownLeft = sd.CountdownLeft;
         return Aim(ObjectiveKind.Shrine, ShrineLine(sd.ShrineLeft(), sd.shrineData.Length), shrine);
     }
 
@@ -86,12 +87,17 @@ public sealed partial class ObjectiveGuide
         return Aim(ObjectiveKind.Portal, stage.bush != null ? TutorialBushLine : PortalLine, stage.gateData);
     }
 
-    private bool Aim(ObjectiveKind kind, string line, Component target)
+    private bool Aim(ObjectiveKind kind, string line, Component target) => Aim(kind, line, target, target.Transform.Position);
+
+    /// <summary>The lever has no component of its own to name it by, so its stage's data stands for it.</summary>
+    private bool Aim(ObjectiveKind kind, string line, StageData lever) => Aim(kind, line, lever, lever.lever!.Transform.Position);
+
+    private bool Aim(ObjectiveKind kind, string line, Component key, Vector3 at)
     {
         Kind = kind;
         Line = line;
-        Target = target.Transform.Position;
-        _targetObject = target;
+        Target = at;
+        _targetObject = key;
         return true;
     }
 
