@@ -39,10 +39,16 @@ public static class GameAnalytics
         Sdk.SendSocialAnalytic(AnalyticsNames.GAME_START, AnalyticsNames.CHAPTER, chapter);
     }
 
-    /// <summary>The result step of the result screen, for stage number <paramref name="stage"/> (current stage index + 1).</summary>
-    public static void GameResult(int stage)
+    /// <summary>Stage number <paramref name="stage"/> (1-based) is won: the one progression event that says complete.</summary>
+    public static void StageWon(int stage) => Progression.NewProgressionEvent(ProgressionStatus.Complete, FiveDigits(stage));
+
+    /// <summary>
+    /// The result step of the result screen, for stage number <paramref name="stage"/> (current stage
+    /// index + 1); a run that ended in a loss also records that stage as failed.
+    /// </summary>
+    public static void GameResult(int stage, bool lost)
     {
-        Progression.NewProgressionEvent(ProgressionStatus.Complete, FiveDigits(stage));
+        if (lost) Progression.NewProgressionEvent(ProgressionStatus.Fail, FiveDigits(stage));
         Sdk.SendSocialAnalytic(AnalyticsNames.GAME_RESULT, AnalyticsNames.STAGE, stage);
     }
 

@@ -38,7 +38,7 @@ public sealed class UIResult : MenuScreen
         var gm = GameManager.Instance!;
         var save = gm.saveData!;
         int stageNumber = Math.Min((StageManager.Instance?.currentStage ?? 0) + 1, Const.MAX_STAGE);
-        GameAnalytics.GameResult(stageNumber);
+        GameAnalytics.GameResult(stageNumber, lost: !chapterComplete);
 
         int requirement = gm.ExpRequirement(save.Level);
         if (expBar != null)

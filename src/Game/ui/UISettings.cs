@@ -3,8 +3,8 @@ using Emberwake.Engine.UI;
 using Quillfen;
 
 /// <summary>
-/// The settings screen: music and sound volumes heard live, a lower-quality toggle that also sets
-/// the frame rate, and vibration. The confirm button (or the back key) stores the choices and
+/// The settings screen: music and sound volumes heard live, a quality toggle (on for High, off for
+/// Medium) that also sets the frame rate, and vibration. The confirm button (or the back key) stores the choices and
 /// returns to the menu; nothing is stored before that.
 /// The choices to store start from the stored values, so confirming without touching a toggle
 /// keeps what was stored rather than writing the toggles' template defaults.
@@ -38,11 +38,15 @@ public sealed partial class UISettings : MenuScreen
         UpdateDesktop();
     }
 
+    public const string HighQuality = "High";
+    public const string MediumQuality = "Medium";
+
+    /// <summary>The toggle on chooses High quality, off Medium.</summary>
     public void SetQualityLevel(bool value)
     {
-        quality = value ? 0 : 1;
+        quality = value ? 1 : 0;
         World.Rendering.QualityLevel = quality;
-        SetText(qualityText, value ? "Med" : "High");
+        SetText(qualityText, value ? HighQuality : MediumQuality);
         ApplyFrameRate();
     }
 
@@ -97,9 +101,9 @@ public sealed partial class UISettings : MenuScreen
         World.Rendering.QualityLevel = quality;
         isVibration = PlayerPrefsExt.GetBool(prefs, "Vibration", true);
         World.Services.Vibration.Enabled = isVibration;
-        if (qualityLevel != null) qualityLevel.IsOn = quality == 0;
+        if (qualityLevel != null) qualityLevel.IsOn = quality == 1;
         if (vibration != null) vibration.IsOn = isVibration;
-        SetText(qualityText, quality == 0 ? "Med" : "High");
+        SetText(qualityText, quality == 1 ? HighQuality : MediumQuality);
         SetText(vibrationText, isVibration ? "ON" : "OFF");
         ConnectDesktopSettings();
     }

@@ -23,11 +23,11 @@ public class SettingsTests
 
         settings.bgmSlider!.Value = 0f;
         settings.sfxSlider!.Value = 0.4f;
-        settings.qualityLevel!.IsOn = true;
+        settings.qualityLevel!.IsOn = false;
         settings.vibration!.IsOn = false;
         first.Game.Frame();
 
-        Assert.Equal(("Med", 30, 0), (settings.qualityText!.Content, first.Game.World.Rendering.TargetFrameRate, first.Game.World.Rendering.QualityLevel));
+        Assert.Equal(("Medium", 30, 0), (settings.qualityText!.Content, first.Game.World.Rendering.TargetFrameRate, first.Game.World.Rendering.QualityLevel));
         Assert.Equal("OFF", settings.vibrationText!.Content);
         Assert.False(first.Game.World.Services.Vibration.Enabled);
         foreach (var key in new[] { "BGMVolume", "SFXVolume", "QualitySettings", "Vibration" }) Assert.False(prefs.HasKey(key), key + " is not stored yet");
@@ -43,9 +43,9 @@ public class SettingsTests
         var reopened = Open(again);
         again.Game.Frame();
         Assert.Equal((0f, 0.4f), (reopened.bgmSlider!.Value, reopened.sfxSlider!.Value));
-        Assert.True(reopened.qualityLevel!.IsOn);
+        Assert.False(reopened.qualityLevel!.IsOn);
         Assert.False(reopened.vibration!.IsOn);
-        Assert.Equal(("Med", "OFF"), (reopened.qualityText!.Content, reopened.vibrationText!.Content));
+        Assert.Equal(("Medium", "OFF"), (reopened.qualityText!.Content, reopened.vibrationText!.Content));
         Assert.Equal(0, again.Game.World.Rendering.QualityLevel);
     }
 
