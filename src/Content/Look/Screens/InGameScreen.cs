@@ -2,6 +2,7 @@ using System.Numerics;
 using Emberwake.Content.CameraRig;
 using Emberwake.Content.Parts;
 using Emberwake.Engine.Core;
+using Emberwake.Engine.Input;
 using Emberwake.Engine.UI;
 
 namespace Emberwake.Content.Look.Screens;
@@ -21,6 +22,7 @@ public static class InGameScreen
     {
         var root = UiKit.Screen(world, "InGame");
         root.AddComponent<UIGameplay>().lighter = [.. HudParts.Lighter];
+        root.AddComponent<BoundKeyCaps>().Add("torchToggle", Key.Torch).Add("speedBurst", Key.SpeedBurst);
         HudParts.Vignettes(root, withRange: true);
         HudParts.LowHealth(root);
         HudParts.Joystick(root);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Emberwake.Content.Parts;
 using Emberwake.Engine.Core;
+using Emberwake.Engine.Input;
 using Emberwake.Engine.Maths;
 using Emberwake.Engine.UI;
 
@@ -17,6 +18,7 @@ public static class InGameTutorialScreen
     {
         var root = UiKit.Screen(world, "InGameTutorial");
         root.AddComponent<UIGameplayTutorial>();
+        root.AddComponent<BoundKeyCaps>().Add("torchToggle", Key.Torch).Add("speedBurst", Key.SpeedBurst);
         HudParts.Vignettes(root, withRange: false);
         var dimmer = UiBuilder.Panel(root, "dimmerTutorial", UiLayout.Stretch(), new Color(0f, 0f, 0.02f, 0.68f), catchesPointer: false);
         dimmer.GameObject.SetActive(false);
