@@ -21,6 +21,10 @@ public sealed partial class UISettings : MenuScreen
     public int framerate;
     public bool isVibration = true;
 
+    /// <summary>The vibration row: on desktop the only vibration is a gamepad's rumble, so it shows only while a pad is plugged in.</summary>
+    public GameObject? vibrationRow;
+    private bool? _vibrationShown;
+
     public void EnableUISettings()
     {
         Bind();
@@ -35,6 +39,7 @@ public sealed partial class UISettings : MenuScreen
         var audio = AudioManager.Instance;
         if (audio != null && bgmSlider != null) audio.BGMVolume(bgmSlider.Value);
         if (audio != null && sfxSlider != null) audio.SoundVolume(sfxSlider.Value);
+        ShowVibration(World.Input.GamepadConnected);
         UpdateDesktop();
     }
 
@@ -56,6 +61,13 @@ public sealed partial class UISettings : MenuScreen
         GameAnalytics.Haptic(value);
         World.Services.Vibration.Enabled = value;
         isVibration = value;
+    }
+
+    private void ShowVibration(bool shown)
+    {
+        if (_vibrationShown == shown) return;
+        _vibrationShown = shown;
+        vibrationRow?.SetActive(shown);
     }
 
     public void Confirm(bool backButton)
@@ -83,6 +95,7 @@ public sealed partial class UISettings : MenuScreen
         vibration = Find(vibration, "vibration");
         qualityText = Find(qualityText, "qualityText");
         vibrationText = Find(vibrationText, "vibrationText");
+        vibrationRow ??= FindObject(null, "vibrationRow");
         confirmImage ??= Widgets.PressFill(confirm, ScreenName, "confirmImage");
         confirmAnim ??= Widgets.ButtonAnimator(confirm, ScreenName);
         FindDesktopWidgets();

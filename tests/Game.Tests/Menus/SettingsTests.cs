@@ -15,6 +15,22 @@ public class SettingsTests
     }
 
     [Fact]
+    public void The_vibration_row_shows_only_while_a_gamepad_is_plugged_in()
+    {
+        using var menu = new MenuGame();
+        var settings = Open(menu);
+        menu.Game.Frame();
+        Assert.False(settings.vibration!.GameObject.ActiveInHierarchy);
+        menu.Game.World.Input.GamepadConnected = true;
+        menu.Game.Frame();
+        Assert.True(settings.vibration.GameObject.ActiveInHierarchy);
+        Assert.True(settings.vibrationText!.GameObject.ActiveInHierarchy);
+        menu.Game.World.Input.GamepadConnected = false;
+        menu.Game.Frame();
+        Assert.False(settings.vibrationText.GameObject.ActiveInHierarchy);
+    }
+
+    [Fact]
     public void Choices_take_effect_at_once_are_stored_only_on_confirm_and_restored_on_the_next_boot()
     {
         var first = new MenuGame();

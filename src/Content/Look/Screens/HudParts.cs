@@ -73,8 +73,9 @@ internal static class HudParts
         var timer = UiBuilder.Label(plate.GameObject, "objectiveTimer", UiLayout.At(UiAnchor.Right, new Vector2(-10f, 0f), new Vector2(64f, 30f)), "0:00", 20f, UiKit.AmberInk, HorizontalAlignment.Right, VerticalAlignment.Middle);
         timer.GameObject.SetActive(false);
         plate.GameObject.SetActive(false);
-        var head = UiKit.Glow(hud, "objectiveMarker", UiLayout.At(UiAnchor.TopLeft, Vector2.Zero, new Vector2(40f, 40f)) with { Pivot = new Vector2(0.5f, 0.5f) }, new Color(0.95f, 0.86f, 1f, 1f));
-        var tail = UiKit.Glow(hud, "markerTail", UiLayout.At(UiAnchor.TopLeft, Vector2.Zero, new Vector2(20f, 20f)) with { Pivot = new Vector2(0.5f, 0.5f) }, new Color(0.95f, 0.86f, 1f, 0.7f));
+        // Placed inside the window until the view first moves them.
+        var head = UiKit.Glow(hud, "objectiveMarker", UiLayout.At(UiAnchor.TopLeft, new Vector2(ObjectiveView.EdgeInset), new Vector2(40f, 40f)) with { Pivot = new Vector2(0.5f, 0.5f) }, new Color(0.95f, 0.86f, 1f, 1f));
+        var tail = UiKit.Glow(hud, "markerTail", UiLayout.At(UiAnchor.TopLeft, new Vector2(ObjectiveView.EdgeInset), new Vector2(20f, 20f)) with { Pivot = new Vector2(0.5f, 0.5f) }, new Color(0.95f, 0.86f, 1f, 0.7f));
         head.GameObject.SetActive(false);
         tail.GameObject.SetActive(false);
     }
