@@ -128,6 +128,11 @@ public sealed partial class UIManager : Singleton<UIManager>
                 UIState(Enums.UISTATE.MENU);
                 return;
             case Enums.UISTATE.PAUSE:
+                if (uiPaused is { Asking: true })
+                {
+                    uiPaused.StayInRun();
+                    return;
+                }
                 paused?.SetActive(false);
                 BackToPlay(Time);
                 return;

@@ -19,7 +19,7 @@ public sealed class ScreenFitTests
     public static readonly float[] Scales = [0.75f, 1f, 1.25f, 1.5f];
     public static readonly (int W, int H)[] Sizes = [(1024, 768), (1280, 720), (1920, 1080), (2560, 1080)];
 
-    public enum Screen { Menu, ChapterSelect, Settings, DesktopSettings, Upgrades, Quests, Shop, Leave, Hud, Pause, Revive, Result }
+    public enum Screen { Menu, ChapterSelect, Settings, DesktopSettings, Upgrades, Quests, Shop, Leave, Hud, Pause, LeaveRun, Revive, Result }
 
     public static TheoryData<Screen> Screens()
     {
@@ -71,7 +71,8 @@ public sealed class ScreenFitTests
                 ui.uiChapterSelect!.chapter[0]!.StartGame();
                 menu.Game.Until(() => ui.currState == Enums.UISTATE.INGAME && menu.Manager.isGameStarted, "stage 1 is in play", 20f);
                 menu.Game.GameSeconds(1.5f, "stage 1 settles");
-                if (screen == Screen.Pause) ui.UIState(Enums.UISTATE.PAUSE);
+                if (screen is Screen.Pause or Screen.LeaveRun) ui.UIState(Enums.UISTATE.PAUSE);
+                if (screen == Screen.LeaveRun) ui.uiPaused!.AskLeave();
                 if (screen == Screen.Revive) ui.UIState(Enums.UISTATE.REVIVE);
                 if (screen == Screen.Result) ui.UIState(Enums.UISTATE.RESULT);
                 break;
