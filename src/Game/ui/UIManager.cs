@@ -136,6 +136,9 @@ public sealed partial class UIManager : Singleton<UIManager>
                 paused?.SetActive(false);
                 BackToPlay(Time);
                 return;
+            case Enums.UISTATE.FIRST_TUTORIAL:
+                uiGameplayTutorial?.BackKey();
+                return;
             case Enums.UISTATE.CHAPTERSELECT:
                 uiChapterSelect?.BackMenu();
                 return;
