@@ -9,7 +9,7 @@ namespace Emberwake.Content.Look.Screens;
 /// <summary>
 /// The upgrade screen. Each skill is a group named after it ("Health", "Movement", "Interact",
 /// "Cooldown", in skill order) holding its "icon" toggle in the grid on the left (with a
-/// "canUpgrade" badge) and its "skillDescription" panel on the right ("level", "effect", "cost",
+/// "canUpgrade" badge) and its "skillDescription" panel on the right ("level", "effect", "cost", "reason",
 /// the "upgrade" button with a second "canUpgrade" glow). The icons share the "skills" toggle group.
 /// Back (Escape) top left, "goldText" and "skillPointText" top right, the reset offer bottom left
 /// and its confirmation "resetPanel".
@@ -73,6 +73,7 @@ public static class ResearchScreen
         UiKit.Body(p, "effect", "+0 Health", UiLayout.At(UiAnchor.Top, new Vector2(0f, 196f), new Vector2(410f, 40f)), 28f, UiKit.AmberInk);
         UiKit.Glow(p, "costIcon", UiLayout.At(UiAnchor.Top, new Vector2(-60f, 262f), new Vector2(30f, 30f)), UiKit.AmberInk);
         UiBuilder.Label(p, "cost", UiLayout.At(UiAnchor.Top, new Vector2(30f, 258f), new Vector2(150f, 38f)), "5", 28f, UiKit.AmberInk, verticalAlignment: VerticalAlignment.Middle);
+        UiKit.Body(p, "reason", "", UiLayout.At(UiAnchor.Top, new Vector2(0f, 298f), new Vector2(410f, 28f)), 17f, UiKit.DangerInk);
         var upgrade = UiKit.Action(p, "upgrade", UiLayout.At(UiAnchor.Bottom, new Vector2(0f, -30f), new Vector2(300f, 72f)), "Upgrade", UiKit.Amber, fontSize: 28f);
         UiKit.Glow(upgrade.GameObject, "canUpgrade", UiLayout.At(UiAnchor.TopRight, new Vector2(12f, -12f), new Vector2(34f, 34f)), UiKit.ShrineInk).GameObject.SetActive(false);
         p.SetActive(false);
