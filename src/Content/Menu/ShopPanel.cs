@@ -40,10 +40,10 @@ public static class ShopPanel
     private static void Entry(ScrollView list, (string Name, int Diamond, int Gold, int Energy) item)
     {
         var row = UiBuilder.Row(list, item.Name + "Row", 64f).GameObject;
-        var (amount, what, color) = item.Diamond > 0 ? (item.Diamond, item.Diamond == 1 ? "diamond" : "diamonds", UiKit.ShrineInk)
-            : item.Gold > 0 ? (item.Gold, "fang", UiKit.AmberInk)
-            : (item.Energy, "energy", new Color(1f, 0.62f, 0.2f));
-        UiBuilder.Panel(row, "icon", UiLayout.At(UiAnchor.Left, new Vector2(18f, 0f), new Vector2(30f, 30f)), color, cornerRadius: 8f, catchesPointer: false);
+        var (amount, what, currency) = item.Diamond > 0 ? (item.Diamond, item.Diamond == 1 ? "diamond" : "diamonds", UiKit.Currency.Diamond)
+            : item.Gold > 0 ? (item.Gold, "fang", UiKit.Currency.Fang)
+            : (item.Energy, "energy", UiKit.Currency.Energy);
+        UiKit.CurrencyIcon(row, "icon", currency, UiLayout.At(UiAnchor.Left, new Vector2(18f, 0f), new Vector2(30f, 30f)));
         MenuStyle.Label(row, "name", UiLayout.Stretch(64f, 0f, 220f, 0f), "+" + amount + " " + what, 24f, UiKit.Ink);
         MenuStyle.Action(row, item.Name, UiLayout.At(UiAnchor.Right, new Vector2(-10f, 0f), new Vector2(180f, 52f)), "Take", UiKit.Amber);
     }

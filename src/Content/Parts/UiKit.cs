@@ -93,6 +93,22 @@ public static class UiKit
 
     public static float KeyWidth(string key) => 18f + key.Length * 10f;
 
+    /// <summary>What the player pays and is paid in, each drawn by one icon on every screen.</summary>
+    public enum Currency { Diamond, Fang, Energy }
+
+    public static readonly Color EnergyInk = new(1f, 0.62f, 0.2f);
+
+    /// <summary>
+    /// The one icon of <paramref name="currency"/>, the same on the quests, the shop, the upgrades and
+    /// the result: diamonds a violet gem (a rounded square), fang an amber ember, energy an orange ember.
+    /// </summary>
+    public static Image CurrencyIcon(GameObject parent, string name, Currency currency, UiLayout layout) => currency switch
+    {
+        Currency.Diamond => UiBuilder.Panel(parent, name, layout, ShrineInk, cornerRadius: layout.SizeDelta.Y * 0.25f, catchesPointer: false),
+        Currency.Fang => Glow(parent, name, layout, AmberInk),
+        _ => Glow(parent, name, layout, EnergyInk),
+    };
+
     /// <summary>A round glowing dot: a marker, a badge, an ember.</summary>
     public static Image Glow(GameObject parent, string name, UiLayout layout, Color color) =>
         UiBuilder.Sprite(parent, name, layout, GlowSprite, color);

@@ -21,7 +21,7 @@ public static class ChapterSelectScreen
         UiKit.Heading(root, "title", "Choose a chapter", UiLayout.At(UiAnchor.Top, new Vector2(0f, 96f), new Vector2(520f, 48f)), 38f);
 
         var energy = UiBuilder.Panel(root, "energyPanel", UiLayout.At(UiAnchor.TopRight, new Vector2(-32f, 28f), new Vector2(250f, 72f)), UiKit.Panel, cornerRadius: 14f);
-        UiKit.Glow(energy.GameObject, "energyIcon", UiLayout.At(UiAnchor.Left, new Vector2(12f, 0f), new Vector2(44f, 44f)), new Color(1f, 0.62f, 0.2f));
+        UiKit.CurrencyIcon(energy.GameObject, "energyIcon", UiKit.Currency.Energy, UiLayout.At(UiAnchor.Left, new Vector2(12f, 0f), new Vector2(44f, 44f)));
         UiBuilder.Label(energy.GameObject, "energyText", UiLayout.At(UiAnchor.TopLeft, new Vector2(68f, 6f), new Vector2(170f, 36f)), "5/5", 30f, UiKit.AmberInk, verticalAlignment: VerticalAlignment.Middle);
         UiBuilder.Label(energy.GameObject, "textTimer", UiLayout.At(UiAnchor.TopLeft, new Vector2(68f, 42f), new Vector2(170f, 24f)), "", 17f, UiKit.Muted, verticalAlignment: VerticalAlignment.Middle);
 

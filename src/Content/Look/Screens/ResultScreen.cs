@@ -36,7 +36,7 @@ public static class ResultScreen
         UiKit.Bar(card, "expBar", UiLayout.At(UiAnchor.TopLeft, new Vector2(170f, 232f), new Vector2(390f, 20f)), 100f, 0f, UiKit.Shrine);
 
         var fang = UiBuilder.Group(card, "coinGO", UiLayout.At(UiAnchor.Top, new Vector2(0f, 310f), new Vector2(240f, 56f))).GameObject;
-        UiKit.Glow(fang, "fangIcon", UiLayout.At(UiAnchor.Left, Vector2.Zero, new Vector2(50f, 50f)), UiKit.AmberInk);
+        UiKit.CurrencyIcon(fang, "fangIcon", UiKit.Currency.Fang, UiLayout.At(UiAnchor.Left, Vector2.Zero, new Vector2(50f, 50f)));
         UiBuilder.Label(fang, "coin", UiLayout.Stretch(60f, 0f, 0f, 0f), "0", 38f, UiKit.AmberInk, verticalAlignment: VerticalAlignment.Middle);
 
         // A tap anywhere continues, on the card too: nothing on it catches the pointer.
