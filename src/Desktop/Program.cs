@@ -154,13 +154,25 @@ public static class Program
         return DataFolder.Ensure(folder);
     }
 
-    private static World CreateWorld(HostOptions options, IWallClock wallClock, string folder) => new(new WorldOptions
+    /// <summary>The log file in the data folder, next to the saves.</summary>
+    public const string LogFileName = "emberwake.log";
+
+    /// <summary>
+    /// The world, logging to the console and to the data folder's log file (open for the life of the
+    /// process); debug and info lines only with --verbose, until F3 says otherwise.
+    /// </summary>
+    private static World CreateWorld(HostOptions options, IWallClock wallClock, string folder)
     {
-        Seed = options.Seed,
-        WallClock = wallClock,
-        DataFolder = folder,
-        LogSinks = new ILogSink[] { new ConsoleLogSink() },
-    });
+        var world = new World(new WorldOptions
+        {
+            Seed = options.Seed,
+            WallClock = wallClock,
+            DataFolder = folder,
+            LogSinks = new ILogSink[] { new ConsoleLogSink(), new FileLogSink(Path.Combine(folder, LogFileName)) },
+        });
+        world.Log.MinimumLevel = options.Verbose ? LogLevel.Debug : LogLevel.Warning;
+        return world;
+    }
 
     /// <summary>One line on standard error, exit code 1.</summary>
     private static int Refuse(string message)

@@ -57,6 +57,25 @@ public static class MinimapIcons
         pointer.Transform.LocalScale = new Vector3(1.2f, 1.2f, 1f);
     }
 
+    /// <summary>
+    /// The objective marker: a pale ring-less disc at icon height, standing on its own in the world
+    /// (the <see cref="MinimapObjectiveMarker"/> moves it). Like the heading pointer it has no trigger box.
+    /// </summary>
+    public static GameObject ObjectiveMarker(World world)
+    {
+        IsolateLayer(world);
+        var go = new GameObject(world, "Minimap Objective") { Layer = GameLayers.MinimapIcon };
+        var r = go.AddComponent<MeshRenderer>();
+        r.Mesh = IconMeshes.Disc;
+        r.Material = new Material("Minimap Objective", ObjectiveInk) { Unlit = true };
+        go.Transform.Rotation = Angles.Euler(MinimapSetup.standard);
+        go.Transform.LocalScale = new Vector3(1.6f, 1.6f, 1f);
+        world.Add(go);
+        return go;
+    }
+
+    public static readonly Color ObjectiveInk = new(0.92f, 0.84f, 1f);
+
     public static GameObject Shrine(Transform owner) => Icon(owner, "Minimap Icon", IconMeshes.Diamond, Palette.Shrine, 2.4f);
 
     public static GameObject Monster(Transform owner) => Icon(owner, "Minimap Icon", IconMeshes.Triangle, Palette.Danger, 2f);

@@ -11,7 +11,7 @@ namespace Emberwake.Content.Menu;
 /// <summary>
 /// The desktop part of the settings screen, "Prefabs/UI/DesktopSettings", loaded into the settings
 /// screen: the "moreSettings" button under the settings dialog, and the "desktopPanel" with the
-/// display mode, frame-rate cap, vsync, UI scale, brightness, threat captions and markers and the control scheme on the left, the key bindings of
+/// display mode, frame-rate cap, vsync, UI scale, brightness, threat captions, the objective marker, threat markers and the control scheme on the left, the key bindings of
 /// keyboard and pad on the right ("bind_Torch_Keyboard" ...), "bindingMessage" and "desktopBack".
 /// </summary>
 public static class DesktopSettingsPanel
@@ -26,46 +26,52 @@ public static class DesktopSettingsPanel
         MenuStyle.Action(root, "moreSettings", UiLayout.At(UiAnchor.Top, new Vector2(0f, 36f), new Vector2(320f, 52f)), "Display & controls", UiKit.Neutral, 22f);
 
         var panel = UiBuilder.Panel(root, "desktopPanel", UiLayout.Stretch(), new Color(0.01f, 0.015f, 0.03f, 0.9f)).GameObject;
-        var dialog = UiBuilder.Panel(panel, "dialog", UiLayout.At(UiAnchor.Center, new Vector2(0f, -10f), new Vector2(1000f, 660f)), UiKit.Panel, cornerRadius: 18f).GameObject;
+        var dialog = UiBuilder.Panel(panel, "dialog", UiLayout.At(UiAnchor.Center, new Vector2(0f, -10f), new Vector2(940f, 540f)), UiKit.Panel, cornerRadius: 18f).GameObject;
         MenuStyle.Label(dialog, "title", UiLayout.At(UiAnchor.Top, new Vector2(0f, 18f), new Vector2(600f, 46f)), "Display & controls", 34f, UiKit.AmberInk, HorizontalAlignment.Center);
 
-        // Rows 58 apart: seven of them end above the binding message at the dialog's foot.
-        const float row = 58f;
-        float y = 90f;
+        // Nine rows fill the left column, each toggle a little apart from the next.
+        float y = 72f;
         Row(dialog, "Display", y);
         Switch(dialog, "displayMode", "displayModeText", "Window", y);
-        Row(dialog, "Frame rate", y += row);
-        MenuStyle.Action(dialog, "frameRateCap", MenuStyle.TopLeft(230f, y, 200f, 48f), "Change", UiKit.Neutral, 20f);
-        MenuStyle.Label(dialog, "frameRateText", MenuStyle.TopLeft(440f, y, 150f, 48f), "Match quality", 20f, UiKit.AmberInk);
-        Row(dialog, "VSync", y += row);
+        Row(dialog, "Frame rate", y += RowStep);
+        MenuStyle.Action(dialog, "frameRateCap", MenuStyle.TopLeft(220f, y, 150f, 46f), "Change", UiKit.Neutral, 20f);
+        MenuStyle.Label(dialog, "frameRateText", MenuStyle.TopLeft(380f, y, 160f, 46f), "Match quality", 20f, UiKit.AmberInk);
+        Row(dialog, "VSync", y += RowStep);
         Switch(dialog, "vsync", "vsyncText", "OFF", y);
-        Row(dialog, "UI scale", y += row);
+        Row(dialog, "UI scale", y += RowStep);
         Knob(dialog, "uiScaleSlider", "uiScaleText", 0.75f, 1.5f, y);
-        Row(dialog, "Brightness", y += row);
+        Row(dialog, "Brightness", y += RowStep);
         Knob(dialog, "brightnessSlider", "brightnessText", 0.5f, 1.5f, y);
-        Row(dialog, "Threat captions", y += row);
+        Row(dialog, "Threat captions", y += RowStep);
         Switch(dialog, "captions", "captionsText", "OFF", y);
-        Row(dialog, "Threat markers", y += row);
+        Row(dialog, "Objective marker", y += RowStep);
+        Switch(dialog, "objectiveMarker", "objectiveMarkerText", "ON", y);
+        Row(dialog, "Threat markers", y += RowStep);
         Switch(dialog, "markers", "markersText", "ON", y);
-        Row(dialog, "Controls", y += row);
+        Row(dialog, "Controls", y += RowStep);
         Switch(dialog, "controlScheme", "controlSchemeText", ControlScheme.DIRECT, y);
 
-        MenuStyle.Label(dialog, "keyboardHeader", MenuStyle.TopLeft(760f, 80f, 100f, 30f), "Keyboard", 18f, UiKit.Muted, HorizontalAlignment.Center);
-        MenuStyle.Label(dialog, "padHeader", MenuStyle.TopLeft(870f, 80f, 100f, 30f), "Pad", 18f, UiKit.Muted, HorizontalAlignment.Center);
+        MenuStyle.Label(dialog, "keyboardHeader", MenuStyle.TopLeft(BindX + 140f, 70f, 100f, 28f), "Keyboard", 18f, UiKit.Muted, HorizontalAlignment.Center);
+        MenuStyle.Label(dialog, "padHeader", MenuStyle.TopLeft(BindX + 250f, 70f, 100f, 28f), "Pad", 18f, UiKit.Muted, HorizontalAlignment.Center);
         for (int i = 0; i < DesktopSettings.Rebindable.Length; i++)
         {
             var key = DesktopSettings.Rebindable[i];
-            float ry = 112f + i * 46f;
-            MenuStyle.Label(dialog, "label_" + key, MenuStyle.TopLeft(620f, ry, 130f, 44f), Caption(key), 20f, UiKit.Ink);
-            MenuStyle.Action(dialog, UISettings.BindButtonName(key, InputDevice.Keyboard), MenuStyle.TopLeft(760f, ry, 100f, 44f), "-", UiKit.Raised, 16f);
-            MenuStyle.Action(dialog, UISettings.BindButtonName(key, InputDevice.Gamepad), MenuStyle.TopLeft(870f, ry, 100f, 44f), "-", UiKit.Raised, 14f);
+            float ry = 100f + i * 44f;
+            MenuStyle.Label(dialog, "label_" + key, MenuStyle.TopLeft(BindX, ry, 130f, 40f), Caption(key), 20f, UiKit.Ink);
+            MenuStyle.Action(dialog, UISettings.BindButtonName(key, InputDevice.Keyboard), MenuStyle.TopLeft(BindX + 140f, ry, 100f, 40f), "-", UiKit.Raised, 16f);
+            MenuStyle.Action(dialog, UISettings.BindButtonName(key, InputDevice.Gamepad), MenuStyle.TopLeft(BindX + 250f, ry, 100f, 40f), "-", UiKit.Raised, 14f);
         }
 
-        MenuStyle.Label(dialog, "bindingMessage", UiLayout.At(UiAnchor.Bottom, new Vector2(0f, -80f), new Vector2(900f, 32f)), "", 19f, UiKit.AmberInk, HorizontalAlignment.Center);
-        MenuStyle.Action(dialog, "desktopBack", UiLayout.At(UiAnchor.Bottom, new Vector2(0f, -20f), new Vector2(240f, 56f)), "Done", UiKit.Amber);
+        MenuStyle.Label(dialog, "bindingMessage", MenuStyle.TopLeft(BindX, 452f, 350f, 24f), "", 16f, UiKit.AmberInk, HorizontalAlignment.Center);
+        MenuStyle.Action(dialog, "desktopBack", UiLayout.At(UiAnchor.BottomRight, new Vector2(-20f, -16f), new Vector2(200f, 44f)), "Done", UiKit.Amber);
         panel.SetActive(false);
         return root;
     }
+
+    private const float RowStep = 48f;
+
+    /// <summary>Left edge of the key bindings' column.</summary>
+    private const float BindX = 560f;
 
     private static string Caption(Key key) => key switch
     {
@@ -74,17 +80,17 @@ public static class DesktopSettingsPanel
     };
 
     private static void Row(GameObject dialog, string caption, float y) =>
-        MenuStyle.Label(dialog, "label_" + caption, MenuStyle.TopLeft(40f, y, 180f, 48f), caption, 22f, UiKit.Ink);
+        MenuStyle.Label(dialog, "label_" + caption, MenuStyle.TopLeft(30f, y, 180f, 48f), caption, 21f, UiKit.Ink);
 
     private static void Switch(GameObject dialog, string name, string textName, string text, float y)
     {
-        UiBuilder.Toggle(dialog, name, MenuStyle.TopLeft(230f, y, 48f, 48f), false, UiKit.Raised, UiKit.Amber);
-        MenuStyle.Label(dialog, textName, MenuStyle.TopLeft(296f, y, 200f, 48f), text, 22f, UiKit.AmberInk);
+        UiBuilder.Toggle(dialog, name, MenuStyle.TopLeft(220f, y, 46f, 46f), false, UiKit.Raised, UiKit.Amber);
+        MenuStyle.Label(dialog, textName, MenuStyle.TopLeft(282f, y, 200f, 46f), text, 22f, UiKit.AmberInk);
     }
 
     private static void Knob(GameObject dialog, string name, string textName, float min, float max, float y)
     {
-        UiBuilder.Slider(dialog, name, MenuStyle.TopLeft(230f, y + 16f, 260f, 16f), min, max, 1f, MenuStyle.Track, UiKit.Amber, UiKit.AmberInk);
-        MenuStyle.Label(dialog, textName, MenuStyle.TopLeft(500f, y, 90f, 48f), "100%", 20f, UiKit.AmberInk);
+        UiBuilder.Slider(dialog, name, MenuStyle.TopLeft(220f, y + 16f, 230f, 16f), min, max, 1f, MenuStyle.Track, UiKit.Amber, UiKit.AmberInk);
+        MenuStyle.Label(dialog, textName, MenuStyle.TopLeft(460f, y, 80f, 48f), "100%", 20f, UiKit.AmberInk);
     }
 }

@@ -37,7 +37,7 @@ public static class QuestRow
             0f, 1f, 0f, MenuStyle.Track, UiKit.Amber).Interactable = false;
         MenuStyle.Label(root, "progress", UiLayout.At(UiAnchor.BottomRight, new Vector2(-230f, -10f), new Vector2(90f, 28f)), "", 17f, UiKit.Muted, HorizontalAlignment.Right);
 
-        UiBuilder.Panel(root, "gemIcon", UiLayout.At(UiAnchor.Right, new Vector2(-176f, 0f), new Vector2(26f, 26f)), UiKit.ShrineInk, cornerRadius: 6f, catchesPointer: false);
+        UiKit.CurrencyIcon(root, "gemIcon", UiKit.Currency.Diamond, UiLayout.At(UiAnchor.Right, new Vector2(-176f, 0f), new Vector2(26f, 26f)));
         MenuStyle.Label(root, "gem", UiLayout.At(UiAnchor.Right, new Vector2(-116f, 0f), new Vector2(52f, 40f)), "0", 24f, UiKit.ShrineInk);
         UiBuilder.Panel(root, "expIcon", UiLayout.At(UiAnchor.Right, new Vector2(-76f, 0f), new Vector2(26f, 26f)), UiKit.AmberInk, cornerRadius: 13f, catchesPointer: false);
         MenuStyle.Action(root, "claim", UiLayout.At(UiAnchor.Right, new Vector2(-214f, 0f), new Vector2(120f, 50f)), "Claim", UiKit.Amber, 22f).GameObject.SetActive(false);

@@ -27,6 +27,12 @@ public static class UiKit
     public static readonly Color Danger = new(0.7f, 0.12f, 0.1f);
     public static readonly Color DangerInk = new(1f, 0.5f, 0.44f);
 
+    /// <summary>
+    /// Canvas units kept clear above the window's bottom edge for the advertisement banner's strip:
+    /// the strip is 64 reference units high, which at the smallest UI scale (75 %) is 85 canvas units.
+    /// </summary>
+    public const float BannerClearance = 96f;
+
     /// <summary>Sprite keys the host draws as soft textures: a screen-edge vignette, four edge glows, a round glow.</summary>
     public const string VignetteSprite = "Vignette";
     public const string GlowSprite = "Glow";
@@ -87,6 +93,22 @@ public static class UiKit
 
     public static float KeyWidth(string key) => 18f + key.Length * 10f;
 
+    /// <summary>What the player pays and is paid in, each drawn by one icon on every screen.</summary>
+    public enum Currency { Diamond, Fang, Energy }
+
+    public static readonly Color EnergyInk = new(1f, 0.62f, 0.2f);
+
+    /// <summary>
+    /// The one icon of <paramref name="currency"/>, the same on the quests, the shop, the upgrades and
+    /// the result: diamonds a violet gem (a rounded square), fang an amber ember, energy an orange ember.
+    /// </summary>
+    public static Image CurrencyIcon(GameObject parent, string name, Currency currency, UiLayout layout) => currency switch
+    {
+        Currency.Diamond => UiBuilder.Panel(parent, name, layout, ShrineInk, cornerRadius: layout.SizeDelta.Y * 0.25f, catchesPointer: false),
+        Currency.Fang => Glow(parent, name, layout, AmberInk),
+        _ => Glow(parent, name, layout, EnergyInk),
+    };
+
     /// <summary>A round glowing dot: a marker, a badge, an ember.</summary>
     public static Image Glow(GameObject parent, string name, UiLayout layout, Color color) =>
         UiBuilder.Sprite(parent, name, layout, GlowSprite, color);
@@ -100,8 +122,13 @@ public static class UiKit
     }
 
     /// <summary>A thin bar: track, fill from the left, no handle; <paramref name="name"/> carries the slider.</summary>
-    public static Slider Bar(GameObject parent, string name, UiLayout layout, float max, float value, Color fill) =>
-        UiBuilder.Slider(parent, name, layout, 0f, max, value, new Color(0.02f, 0.02f, 0.04f, 0.85f), fill);
+    /// <summary>A bar that only shows a value: it takes no focus and no drag.</summary>
+    public static Slider Bar(GameObject parent, string name, UiLayout layout, float max, float value, Color fill)
+    {
+        var bar = UiBuilder.Slider(parent, name, layout, 0f, max, value, new Color(0.02f, 0.02f, 0.04f, 0.85f), fill);
+        bar.Interactable = false;
+        return bar;
+    }
 
     /// <summary>A captioned slider with a handle, for settings.</summary>
     public static Slider Knob(GameObject parent, string name, UiLayout layout, float value) =>

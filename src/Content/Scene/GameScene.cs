@@ -39,6 +39,7 @@ public static class GameScene
         var stages = world.CreateObject("StageManager").AddComponent<StageManager>();
         stages.aStarObstacleMask = GameLayers.ObstacleMask;
         stages.aStarHeightMask = GameLayers.GroundMask;
+        world.CreateObject("ObjectiveGuide").AddComponent<ObjectiveGuide>();
         BuildInterface(world);
         if (startStage > 0) world.CreateObject("StageShortcut").AddComponent<StageShortcut>().stageNumber = startStage;
         else if (openScreen is { } screen) world.CreateObject("ScreenShortcut").AddComponent<ScreenShortcut>().state = screen;
@@ -99,10 +100,14 @@ public static class GameScene
         return light;
     }
 
+    /// <summary>The room every screen is laid out to fit: a 4:3 window's width and a little less than the reference height.</summary>
+    public static readonly Vector2 ScreenRoom = new(960f, 600f);
+
     private static void BuildInterface(World world)
     {
         var canvas = UiBuilder.Canvas(world);
         canvas.ReferenceResolution = new Vector2(1280f, 720f);
+        canvas.MinimumRoom = ScreenRoom;
         var ui = world.CreateObject("UIManager").AddComponent<UIManager>();
         ui.canvas = canvas.Transform;
     }

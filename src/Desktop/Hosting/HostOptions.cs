@@ -25,6 +25,9 @@ public sealed record HostOptions
     public bool Headless { get; init; }
 
     public bool ShowFps { get; init; }
+
+    /// <summary>Debug and info lines reach the console and the log file from the start (F3 toggles them later).</summary>
+    public bool Verbose { get; init; }
     /// <summary>A sandbox scene to open instead of the game; null opens the game.</summary>
     public string? Sandbox { get; init; }
 

@@ -40,6 +40,7 @@ public sealed class HostPlugins : IDisposable
         plugins.Add(new GamepadRumble());
         plugins.Own(ThreadedAdDispatcher.Install(world));
         plugins.Add(new AdOverlayPainter());
+        plugins.Add(new DebugLogToggle());
         if (options.ShowFps) plugins.Add(new FrameTimePainter());
         var problems = DataProblemPainter.ProblemsOf(world);
         if (problems.Count > 0) plugins.Add(new DataProblemPainter(problems));

@@ -67,9 +67,10 @@ public static class WindowHost
             window.BeginFrame();
             int width = window.Width, height = window.Height;
             renderer.DrawFrame(world, width, height);
+            // Brightness is the 3D view's: the interface painted over it keeps its own colours.
+            NativeWindow.DrawBrightness(world.Rendering.Brightness, width, height);
             var painters = plugins.Painters;
             for (int i = 0; i < painters.Count; i++) painters[i].Draw(world, width, height);
-            NativeWindow.DrawBrightness(world.Rendering.Brightness, width, height);
             frame++;
             bool lastFrame = options.Frames is int frames && frame >= frames;
             if (lastFrame && options.Screenshot != null) screenshotSaved = SaveScreenshot(world, options.Screenshot);

@@ -34,6 +34,7 @@ public static class InputReader
         Parse(input.Bindings);
 
         bool padOn = Raylib.IsGamepadAvailable(Pad);
+        input.GamepadConnected = padOn;
         bool shift = Raylib.IsKeyDown(KeyboardKey.RightShift) || Raylib.IsKeyDown(KeyboardKey.LeftShift);
         bool shiftTab = shift && Raylib.IsKeyDown(KeyboardKey.Tab);
         bool up = Held(Key.Up, padOn) || Raylib.IsKeyDown(KeyboardKey.Up);

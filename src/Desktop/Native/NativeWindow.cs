@@ -56,7 +56,7 @@ public sealed class NativeWindow : IDisposable
         else if (!picture.VSync && vsync) Raylib.ClearWindowState(ConfigFlags.VSyncHint);
     }
 
-    /// <summary>Darkens (below 1) or lightens (above 1) the finished frame.</summary>
+    /// <summary>Darkens (below 1) or lightens (above 1) the 3D view drawn so far.</summary>
     public static void DrawBrightness(float brightness, int width, int height)
     {
         if (brightness < 1f)

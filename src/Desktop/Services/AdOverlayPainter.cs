@@ -32,15 +32,14 @@ public sealed class AdOverlayPainter : IOverlayPainter
     {
         var overlay = world.Services.Ads.Overlay;
         var fit = ReferenceFit.For(new Vector2(screenWidth, screenHeight));
-        if (overlay.VisibleBanner != null) DrawBanner(fit);
+        if (overlay.VisibleBanner != null) DrawBanner(AdOverlay.BannerRect(new Vector2(screenWidth, screenHeight)), fit);
         if (overlay.Current is { } ad) DrawFullScreen(overlay, ad, fit, screenWidth, screenHeight);
     }
 
     public void Dispose() { }
 
-    private static void DrawBanner(ReferenceFit fit)
+    private static void DrawBanner(RectangleF area, ReferenceFit fit)
     {
-        var area = fit.ToScreen(AdOverlay.BannerArea);
         Raylib.DrawRectangleRec(Rect(area), Panel);
         Raylib.DrawRectangleLinesEx(Rect(area), MathF.Max(1f, 2f * fit.Scale), Accent);
         CentredText("Advertisement", area.X + area.Width / 2f, area.Y + area.Height / 2f, 28f * fit.Scale, Text);

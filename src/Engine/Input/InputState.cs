@@ -24,6 +24,9 @@ public sealed class InputState
     private float _rawWheel;
     private (InputDevice Device, string Control)? _rawPressed;
 
+    /// <summary>Whether a gamepad is plugged in now, as the host last saw it; screens offer pad-only settings by it.</summary>
+    public bool GamepadConnected { get; set; }
+
     /// <summary>The controls that drive each key; the host reads it, the game may rebind.</summary>
     public KeyBindings Bindings { get; } = new();
 

@@ -99,6 +99,7 @@ public sealed partial class GameManager
         }
 
         var sm = StageManager.Instance!;
+        GameAnalytics.StageWon(sm.currentStage + 1);
         tempExp += GetExp(currentChapter, sm.currentStage + 1);
         tempFang += GetFangReward(currentChapter, sm.currentStage + 1);
         sm.currentStage += 1;

@@ -5,7 +5,8 @@ using Emberwake.Engine.UI;
 public sealed class QuestDetail : MenuScreen
 {
     public const string ALL_DONE = "Every quest of this kind is done";
-    public const string DAILY_DONE = "Done for today. New quests tomorrow";
+    /// <summary>A claimed daily row: only this row is done, the others may still be open.</summary>
+    public const string DAILY_DONE = "Claimed: a new quest here tomorrow";
 
     public Text? description, gem, exp;
     public Slider? requirement;

@@ -39,14 +39,17 @@ public static class GameAnalytics
         Sdk.SendSocialAnalytic(AnalyticsNames.GAME_START, AnalyticsNames.CHAPTER, chapter);
     }
 
+    /// <summary>Stage number <paramref name="stage"/> (1-based) is won: the one progression event that says complete.</summary>
+    public static void StageWon(int stage) => Progression.NewProgressionEvent(ProgressionStatus.Complete, FiveDigits(stage));
+
     /// <summary>
     /// The result step of the result screen, for stage number <paramref name="stage"/> (current stage
-    /// index + 1); a run that ended in a death also names its <paramref name="cause"/> (a
-    /// <see cref="DeathCause.Code"/> such as "stalker:torch").
+    /// index + 1); a run that ended in a loss also records that stage as failed, and one that ended in
+    /// a death names its <paramref name="cause"/> (a <see cref="DeathCause.Code"/> such as "stalker:torch").
     /// </summary>
-    public static void GameResult(int stage, string? cause = null)
+    public static void GameResult(int stage, bool lost, string? cause = null)
     {
-        Progression.NewProgressionEvent(ProgressionStatus.Complete, FiveDigits(stage));
+        if (lost) Progression.NewProgressionEvent(ProgressionStatus.Fail, FiveDigits(stage));
         if (cause == null) Sdk.SendSocialAnalytic(AnalyticsNames.GAME_RESULT, AnalyticsNames.STAGE, stage);
         else Sdk.SendSocialAnalytic(AnalyticsNames.GAME_RESULT, new Dictionary<string, object> { [AnalyticsNames.STAGE] = stage, [AnalyticsNames.CAUSE] = cause });
     }

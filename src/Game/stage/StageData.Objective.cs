@@ -66,6 +66,12 @@ public sealed partial class StageData
     }
 
     /// <summary>A shrine was lit on a TIME_LIMIT stage: the first starts one countdown for the stage, the last beats it.</summary>
+    /// <summary>Game time at which the running countdown expires; read through <see cref="CountdownLeft"/>.</summary>
+    public float countdownEndsAt;
+
+    /// <summary>Seconds left on the running countdown, 0 while none runs (the objective line shows it).</summary>
+    public float CountdownLeft => timeIsOn ? MathF.Max(0f, countdownEndsAt - Time.Time) : 0f;
+
     public void ShrineTimer()
     {
         int lit = ShrineLeft();
@@ -73,6 +79,7 @@ public sealed partial class StageData
         if (!timeIsOn && lit < n)
         {
             timeIsOn = true;
+            countdownEndsAt = Time.Time + shrineActiveDuration;
             for (int i = 0; i < shrineData.Length; i++)
                 if (shrineData[i] != null) ShrinkingShrineLight(shrineData[i]!);
             Invoke(nameof(TimerInvoke), shrineActiveDuration);

@@ -181,9 +181,13 @@ public sealed partial class StageData
         for (int i = 0; i < trapsProp.Length; i++) trapsProp[i]?.FireOil();
     }
 
+    /// <summary>The lever has been pulled since the stage started: its vines are open.</summary>
+    public bool leverPulled;
+
     /// <summary>Closes every vine for the stage start.</summary>
     public void LeverObjectInit()
     {
+        leverPulled = false;
         for (int i = 0; i < vineAnimator.Length; i++) vineAnimator[i]?.ResetTrigger("Open");
     }
 
@@ -191,6 +195,7 @@ public sealed partial class StageData
     public void LeverObjectDisable()
     {
         if (!LeverAndVinesValid) return;
+        leverPulled = true;
         for (int i = 0; i < vineAnimator.Length; i++) vineAnimator[i]?.SetTrigger("Open");
         Chronos.WaitOnSecond(RescanGrid, 1.75f);
     }

@@ -18,7 +18,7 @@ public sealed class ShrineTutorial : Component
         light?.SetActive(true);
         lightPointerCyclinder ??= light?.GetComponentInChildren<ShrineLightPointerCyclinder>(includeInactive: true);
         lightPointerCyclinder?.Activate();
-        if (stageData?.secondTutorial != null) stageData.secondTutorial.IsTrigger = true;
+        if (stageData?.secondTutorial != null) OpenBarrier(stageData.secondTutorial);
         megaflare?.SetActive(true);
         var gm = GameManager.Instance;
         var sm = StageManager.Instance;
@@ -32,10 +32,17 @@ public sealed class ShrineTutorial : Component
         }
         else if (gm?.tutorialCount == 2 && sm?.stageDataTutorial[2]?.thirdTutorial is { } third)
         {
-            third.IsTrigger = true;
+            OpenBarrier(third);
         }
         isLighted = true;
         gate?.UpdateShrine();
+    }
+
+    // The grid is scanned again at once, so routes (the objective marker's among them) lead through the opened way.
+    private static void OpenBarrier(Emberwake.Engine.Physics.BoxCollider barrier)
+    {
+        barrier.IsTrigger = true;
+        StageManager.Instance?.ScanGrid();
     }
 
     public void ShrineDeactivated()

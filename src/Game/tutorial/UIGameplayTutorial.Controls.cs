@@ -26,7 +26,8 @@ public sealed partial class UIGameplayTutorial
         TutorialControls.Observe(World);
         RefreshPrompts();
         var input = World.Input;
-        if (skipTutor is not { ActiveSelf: true })
+        UpdatePauseKey(input);
+        if (skipTutor is not { ActiveSelf: true } && !IsPaused)
         {
             if (input.GetKeyDown(Key.Torch) && torchToggle is { Interactable: true } toggle && toggle.GameObject.ActiveInHierarchy) toggle.IsOn = !toggle.IsOn;
             if (input.GetKeyDown(Key.SpeedBurst) && speedBurst is { Interactable: true } burst && burst.GameObject.ActiveInHierarchy) SpeedBurst();

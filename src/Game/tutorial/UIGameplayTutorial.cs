@@ -89,6 +89,7 @@ public sealed partial class UIGameplayTutorial : Component
         prompts = [moveTutorial, tapToLit, tapToDash, dashInBush, cooldownTutorial];
         promptTexts = TutorialText.Lines(World, TutorialText.PROMPTS, PromptNames);
         Connect();
+        FindPauseWidgets();
     }
 
     /// <summary>Step 1: only walking; the movement hint shows until the character walks.</summary>

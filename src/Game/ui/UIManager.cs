@@ -129,8 +129,16 @@ public sealed partial class UIManager : Singleton<UIManager>
                 UIState(Enums.UISTATE.MENU);
                 return;
             case Enums.UISTATE.PAUSE:
+                if (uiPaused is { Asking: true })
+                {
+                    uiPaused.StayInRun();
+                    return;
+                }
                 paused?.SetActive(false);
                 BackToPlay(Time);
+                return;
+            case Enums.UISTATE.FIRST_TUTORIAL:
+                uiGameplayTutorial?.BackKey();
                 return;
             case Enums.UISTATE.CHAPTERSELECT:
                 uiChapterSelect?.BackMenu();

@@ -3,11 +3,16 @@ using Emberwake.Engine.UI;
 
 /// <summary>
 /// The pause screen: resume, or go back to the menu keeping the rewards of the stages already
-/// cleared in this run.
+/// cleared in this run. Going back asks first ("leaveRun", with "confirmLeave" and "stayInRun"):
+/// the stage in play is lost.
 /// </summary>
 public sealed class UIPaused : MenuScreen
 {
-    public Button? resume, backMenu;
+    public Button? resume, backMenu, confirmLeave, stayInRun;
+    public GameObject? dialog, leaveRun;
+
+    /// <summary>The question before leaving the run is open.</summary>
+    public bool Asking => leaveRun is { ActiveSelf: true };
     public Image?[] buttonPressed = new Image?[2];
     public Animator?[] buttonAnim = new Animator?[2];
 
@@ -16,7 +21,28 @@ public sealed class UIPaused : MenuScreen
         Bind();
         Rearm(buttonPressed, buttonAnim);
         UIManager.Instance?.joystick?.Reset();
-        ArmFocus(resume);
+        ShowQuestion(false);
+    }
+
+    /// <summary>Menu on the pause screen: asks whether to leave the run.</summary>
+    public void AskLeave()
+    {
+        Click();
+        ShowQuestion(true);
+    }
+
+    /// <summary>Back to the pause dialog, the run untouched.</summary>
+    public void StayInRun()
+    {
+        Click();
+        ShowQuestion(false);
+    }
+
+    private void ShowQuestion(bool asking)
+    {
+        leaveRun?.SetActive(asking);
+        dialog?.SetActive(!asking);
+        ArmFocus(asking ? stayInRun : resume);
     }
 
     public void Resume()
@@ -56,11 +82,17 @@ public sealed class UIPaused : MenuScreen
     {
         resume = DialogButton(resume, "resume", buttonPressed, buttonAnim, 0);
         backMenu = DialogButton(backMenu, "backMenu", buttonPressed, buttonAnim, 1);
+        confirmLeave = Find(confirmLeave, "confirmLeave");
+        stayInRun = Find(stayInRun, "stayInRun");
+        dialog = FindObject(dialog, "dialog");
+        leaveRun = FindObject(leaveRun, "leaveRun");
     }
 
     protected override void Connect()
     {
         resume?.OnClick.AddListener(Resume);
-        backMenu?.OnClick.AddListener(BackMenu);
+        backMenu?.OnClick.AddListener(AskLeave);
+        confirmLeave?.OnClick.AddListener(BackMenu);
+        stayInRun?.OnClick.AddListener(StayInRun);
     }
 }

@@ -19,6 +19,9 @@ public sealed partial class UIQuest : MenuScreen
     public List<QuestDetail?> questUI = new();
     public List<QuestDetail?> dailyQuestUI = new();
     public GameObject? questPanel, dailyQuestPanel;
+
+    /// <summary>The scrolling lists holding the panels; the hidden tab's list is hidden whole, so it catches no tap meant for the other.</summary>
+    public GameObject? questList, dailyQuestList;
     public Toggle? dailyQuestToggle, questToggle;
     public int tempNo;
     public Button? backHome;
@@ -102,9 +105,17 @@ public sealed partial class UIQuest : MenuScreen
         if (_prepared) ShowRows();
     }
 
-    public void Quest(bool value) => questPanel?.SetActive(value);
+    public void Quest(bool value)
+    {
+        questPanel?.SetActive(value);
+        questList?.SetActive(value);
+    }
 
-    public void DailyQuest(bool value) => dailyQuestPanel?.SetActive(value);
+    public void DailyQuest(bool value)
+    {
+        dailyQuestPanel?.SetActive(value);
+        dailyQuestList?.SetActive(value);
+    }
 
     public void BackHome()
     {
@@ -158,6 +169,8 @@ public sealed partial class UIQuest : MenuScreen
     {
         questPanel = FindObject(questPanel, "questPanel");
         dailyQuestPanel = FindObject(dailyQuestPanel, "dailyQuestPanel");
+        questList ??= GameObject.Transform.FindDeep("questList")?.GameObject;
+        dailyQuestList ??= GameObject.Transform.FindDeep("dailyQuestList")?.GameObject;
         questToggle = Find(questToggle, "questToggle");
         dailyQuestToggle = Find(dailyQuestToggle, "dailyQuestToggle");
         backHome = Find(backHome, "backHome");

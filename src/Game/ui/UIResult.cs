@@ -45,7 +45,7 @@ public sealed class UIResult : MenuScreen
         RunRewards.PayRun(gm);
         var paid = gm.runPayment;
         int stageNumber = Math.Min((StageManager.Instance?.currentStage ?? 0) + 1, Const.MAX_STAGE);
-        GameAnalytics.GameResult(stageNumber, DeathRecap.CauseCode());
+        GameAnalytics.GameResult(stageNumber, lost: !chapterComplete, DeathRecap.CauseCode());
 
         _barLevel = paid.LevelBefore;
         _levelsToFill = paid.LevelsGained;

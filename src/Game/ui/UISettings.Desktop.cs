@@ -3,7 +3,7 @@ using Emberwake.Engine.Input;
 using Emberwake.Engine.UI;
 
 // The desktop's own settings on the same screen, in a panel opened by "moreSettings": display
-// mode, frame-rate cap, vsync, threat captions and markers, UI scale, brightness, control scheme and key bindings. Changes are seen at once and
+// mode, frame-rate cap, vsync, threat captions and markers, the objective marker, UI scale, brightness, control scheme and key bindings. Changes are seen at once and
 // stored, each under its own key, when the screen is confirmed; bindings take effect then.
 public sealed partial class UISettings
 {
@@ -11,9 +11,9 @@ public sealed partial class UISettings
 
     public Button? moreSettings, desktopBack, frameRateCap;
     public GameObject? desktopPanel;
-    public Toggle? displayMode, vsync, captions, markers, controlScheme;
+    public Toggle? displayMode, vsync, captions, objectiveMarker, markers, controlScheme;
     public Slider? uiScaleSlider, brightnessSlider;
-    public Text? displayModeText, frameRateText, vsyncText, captionsText, markersText, controlSchemeText, uiScaleText, brightnessText, bindingMessage;
+    public Text? displayModeText, frameRateText, vsyncText, captionsText, objectiveMarkerText, markersText, controlSchemeText, uiScaleText, brightnessText, bindingMessage;
 
     /// <summary>The binding buttons, by key and device, as "bind_Torch_Keyboard".</summary>
     public readonly Dictionary<(Key, InputDevice), Button> bindButtons = new();
@@ -77,6 +77,8 @@ public sealed partial class UISettings
         vsyncText = Find(vsyncText, "vsyncText");
         captions = Find(captions, "captions");
         captionsText = Find(captionsText, "captionsText");
+        objectiveMarker = Find(objectiveMarker, "objectiveMarker");
+        objectiveMarkerText = Find(objectiveMarkerText, "objectiveMarkerText");
         markers = Find(markers, "markers");
         markersText = Find(markersText, "markersText");
         controlScheme = Find(controlScheme, "controlScheme");
@@ -98,6 +100,7 @@ public sealed partial class UISettings
         displayMode?.OnValueChanged.AddListener(v => Change(p => p.fullscreen = v));
         vsync?.OnValueChanged.AddListener(v => Change(p => p.vsync = v));
         captions?.OnValueChanged.AddListener(v => Change(p => p.captions = v));
+        objectiveMarker?.OnValueChanged.AddListener(v => Change(p => p.objectiveMarker = v));
         markers?.OnValueChanged.AddListener(v => Change(p => p.markers = v));
         controlScheme?.OnValueChanged.AddListener(v => Change(p => p.controls = v ? ControlScheme.DIRECT : ControlScheme.CLASSIC));
         uiScaleSlider?.OnValueChanged.AddListener(v => Change(p => p.uiScale = MathF.Round(v * 20f) / 20f));
@@ -115,6 +118,7 @@ public sealed partial class UISettings
         displayMode?.SetIsOnWithoutNotify(pending.fullscreen);
         vsync?.SetIsOnWithoutNotify(pending.vsync);
         captions?.SetIsOnWithoutNotify(pending.captions);
+        objectiveMarker?.SetIsOnWithoutNotify(pending.objectiveMarker);
         markers?.SetIsOnWithoutNotify(pending.markers);
         controlScheme?.SetIsOnWithoutNotify(pending.controls == ControlScheme.DIRECT);
         uiScaleSlider?.SetValueWithoutNotify(pending.uiScale);
@@ -173,6 +177,7 @@ public sealed partial class UISettings
         SetText(frameRateText, DesktopSettings.FrameRateText(pending.frameRateCap));
         SetText(vsyncText, pending.vsync ? "ON" : "OFF");
         SetText(captionsText, pending.captions ? "ON" : "OFF");
+        SetText(objectiveMarkerText, pending.objectiveMarker ? "ON" : "OFF");
         SetText(markersText, pending.markers ? "ON" : "OFF");
         SetText(controlSchemeText, pending.controls);
         SetText(uiScaleText, (pending.uiScale * 100f).ToString("0", CultureInfo.InvariantCulture) + "%");

@@ -3,8 +3,8 @@ using Emberwake.Engine.UI;
 using Quillfen;
 
 /// <summary>
-/// The settings screen: music and sound volumes heard live, a lower-quality toggle that also sets
-/// the frame rate, and vibration. The confirm button (or the back key) stores the choices and
+/// The settings screen: music and sound volumes heard live, a quality toggle (on for High, off for
+/// Medium) that also sets the frame rate, and vibration. The confirm button (or the back key) stores the choices and
 /// returns to the menu; nothing is stored before that.
 /// The choices to store start from the stored values, so confirming without touching a toggle
 /// keeps what was stored rather than writing the toggles' template defaults.
@@ -21,6 +21,10 @@ public sealed partial class UISettings : MenuScreen
     public int framerate;
     public bool isVibration = true;
 
+    /// <summary>The vibration row: on desktop the only vibration is a gamepad's rumble, so it shows only while a pad is plugged in.</summary>
+    public GameObject? vibrationRow;
+    private bool? _vibrationShown;
+
     public void EnableUISettings()
     {
         Bind();
@@ -35,14 +39,19 @@ public sealed partial class UISettings : MenuScreen
         var audio = AudioManager.Instance;
         if (audio != null && bgmSlider != null) audio.BGMVolume(bgmSlider.Value);
         if (audio != null && sfxSlider != null) audio.SoundVolume(sfxSlider.Value);
+        ShowVibration(World.Input.GamepadConnected);
         UpdateDesktop();
     }
 
+    public const string HighQuality = "High";
+    public const string MediumQuality = "Medium";
+
+    /// <summary>The toggle on chooses High quality, off Medium.</summary>
     public void SetQualityLevel(bool value)
     {
-        quality = value ? QualityLevels.Med : QualityLevels.High;
+        quality = value ? QualityLevels.High : QualityLevels.Med;
         World.Rendering.QualityLevel = quality;
-        SetText(qualityText, value ? "Med" : "High");
+        SetText(qualityText, value ? HighQuality : MediumQuality);
         ApplyFrameRate();
     }
 
@@ -52,6 +61,13 @@ public sealed partial class UISettings : MenuScreen
         GameAnalytics.Haptic(value);
         World.Services.Vibration.Enabled = value;
         isVibration = value;
+    }
+
+    private void ShowVibration(bool shown)
+    {
+        if (_vibrationShown == shown) return;
+        _vibrationShown = shown;
+        vibrationRow?.SetActive(shown);
     }
 
     public void Confirm(bool backButton)
@@ -79,6 +95,7 @@ public sealed partial class UISettings : MenuScreen
         vibration = Find(vibration, "vibration");
         qualityText = Find(qualityText, "qualityText");
         vibrationText = Find(vibrationText, "vibrationText");
+        vibrationRow ??= FindObject(null, "vibrationRow");
         confirmImage ??= Widgets.PressFill(confirm, ScreenName, "confirmImage");
         confirmAnim ??= Widgets.ButtonAnimator(confirm, ScreenName);
         FindDesktopWidgets();
@@ -97,9 +114,9 @@ public sealed partial class UISettings : MenuScreen
         World.Rendering.QualityLevel = quality;
         isVibration = PlayerPrefsExt.GetBool(prefs, "Vibration", true);
         World.Services.Vibration.Enabled = isVibration;
-        if (qualityLevel != null) qualityLevel.IsOn = quality == QualityLevels.Med;
+        if (qualityLevel != null) qualityLevel.IsOn = quality == QualityLevels.High;
         if (vibration != null) vibration.IsOn = isVibration;
-        SetText(qualityText, quality == QualityLevels.Med ? "Med" : "High");
+        SetText(qualityText, quality == QualityLevels.High ? HighQuality : MediumQuality);
         SetText(vibrationText, isVibration ? "ON" : "OFF");
         ConnectDesktopSettings();
     }

@@ -21,6 +21,9 @@ public sealed class UIUpgrade : MenuScreen
         public GameObject? skillDescription;
         public Button? upgrade;
         public Text? level, effect, cost;
+
+        /// <summary>Under the cost: why the upgrade button cannot be pressed, empty when it can.</summary>
+        public Text? reason;
         public Toggle? icon;
         public GameObject?[] canUpgrade = new GameObject?[2];
         public GameObject?[] upgradeText = Array.Empty<GameObject?>();
@@ -86,13 +89,21 @@ public sealed class UIUpgrade : MenuScreen
         for (int s = 0; s < skillDesc.Length; s++)
         {
             int level = UpgradeLevel(s);
-            SetText(skillDesc[s].cost, gm.UpgradeCost(s + 1, level).ToString(CultureInfo.InvariantCulture));
+            float cost = gm.UpgradeCost(s + 1, level);
+            SetText(skillDesc[s].cost, cost.ToString(CultureInfo.InvariantCulture));
+            SetText(skillDesc[s].reason, Reason(save.SkillPoint, cost, save.Gold));
             SetText(skillDesc[s].effect, Effect(gm, s, level));
             SetText(skillDesc[s].level, "Lvl. " + level);
         }
         SetText(skillPointText, "Skill Points: " + save.SkillPoint);
         SetText(goldText, save.Gold.ToString(CultureInfo.InvariantCulture));
     }
+
+    /// <summary>Why an upgrade of <paramref name="cost"/> fang cannot be bought now; "" when it can.</summary>
+    public static string Reason(int skillPoints, float cost, int gold) =>
+        skillPoints <= 0 ? "No skill point: gain a level to earn one"
+        : cost > gold ? "Needs " + MathF.Ceiling(cost - gold).ToString(CultureInfo.InvariantCulture) + " more fang"
+        : "";
 
     /// <summary>The effect line of a skill at a level, such as "+50 Health" or "-1.5% IT".</summary>
     public static string Effect(GameManager gm, int skill, int level) => skill switch
@@ -275,6 +286,7 @@ public sealed class UIUpgrade : MenuScreen
             d.level ??= Widgets.Find<Text>(group, "level", screen);
             d.effect ??= Widgets.Find<Text>(group, "effect", screen);
             d.cost ??= Widgets.Find<Text>(group, "cost", screen);
+            d.reason ??= Widgets.Find<Text>(group, "reason", screen);
             d.canUpgrade[0] ??= d.icon?.Transform.FindDeep("canUpgrade")?.GameObject;
             d.canUpgrade[1] ??= d.upgrade?.Transform.FindDeep("canUpgrade")?.GameObject;
             if (d.upgradeText.Length == 0) d.upgradeText = new[] { d.level?.GameObject, d.effect?.GameObject };

@@ -97,6 +97,30 @@ public sealed class GamePictureTests
         Assert.True(track.X + track.Y + track.Z > 60f, $"No music slider where the layout puts it: {track}.");
     }
 
+    [DisplayFact]
+    public void BrightnessDarkensTheSceneButNotTheMenusButtons()
+    {
+        Vector3 button = default, scene = default;
+        foreach (var brightness in new[] { "1", "0.5" })
+        {
+            using var temp = new TempFolder();
+            string data = temp.File("data");
+            Directory.CreateDirectory(data);
+            File.WriteAllText(Path.Combine(data, "prefs.json"), "{\"FirstTutorialCompletion\": 1, \"Brightness\": " + brightness + "}");
+            var png = Screenshots.Take(temp, MenuFrames);
+            var play = WidgetRect("MainMenu", "chapterSelect", png);
+            var face = Screenshots.Mean(png, ((int)(play.X + play.Width * 0.15f), (int)play.Center.Y), half: 3);
+            // The campfire, right of the menu's buttons, is the brightest part of the 3D view.
+            var fire = Screenshots.Mean(png, (png.Width * 62 / 100, png.Height * 55 / 100), half: 40);
+            if (brightness == "1") (button, scene) = (face, fire);
+            else
+            {
+                Assert.True(System.Math.Abs(face.X - button.X) < 12f, $"The Play button turned from {button} to {face} with the brightness.");
+                Assert.True(fire.X + fire.Y + fire.Z < 0.8f * (scene.X + scene.Y + scene.Z), $"The scene stayed at {fire} (was {scene}) at half brightness.");
+            }
+        }
+    }
+
     /// <summary>A save that has finished the first-run tutorial, so the boot ends in the menu.</summary>
     private static void SaveOfAReturningPlayer(TempFolder temp)
     {

@@ -129,6 +129,29 @@ public sealed class LookTemplatesTests
     }
 
     [Fact]
+    public void EachCurrencyHasOneIconOnEveryScreen()
+    {
+        using var game = Booted();
+        (string Screen, string Path)[] fang = [("Research", "fangIcon"), ("Research", "costIcon"), ("Result", "fangIcon"), ("Shop", "Fang1Row/icon")];
+        (string Screen, string Path)[] diamond = [("QuestDetail", "gemIcon"), ("Shop", "Diamond1Row/icon")];
+        (string Screen, string Path)[] energy = [("ChapterSelect", "energyIcon"), ("BuyEnergy", "energyIcon"), ("Shop", "Energy1Row/icon")];
+        foreach (var icons in new[] { fang, diamond, energy })
+        {
+            var looks = new System.Collections.Generic.HashSet<(string?, Emberwake.Engine.Maths.Color)>();
+            foreach (var (screen, path) in icons)
+            {
+                var root = game.World.Instantiate(Const.UI_PATH + screen)!;
+                var node = root.Transform;
+                foreach (var part in path.Split('/')) node = node?.FindDeep(part)!;
+                var image = node?.GameObject.GetComponent<Image>();
+                Assert.True(image != null, $"{screen} has no {path}");
+                looks.Add((image!.Sprite, image.Color));
+            }
+            Assert.True(looks.Count == 1, $"{string.Join(", ", icons)} look different: {string.Join(" | ", looks)}");
+        }
+    }
+
+    [Fact]
     public void EveryScreenOfTheGroupIsListedInTheTable()
     {
         var listed = new HashSet<string>();

@@ -9,7 +9,7 @@ public class LayoutTests
 {
     /// <summary>What the player reads or presses; each must show whole and apart from the others.</summary>
     public static readonly string[] Controls =
-        ["pause", "healthFrame", "Minimap", "shrineLeftText", "gateOpen", "stageText", "speedBurst", "torchToggle"];
+        ["pause", "healthFrame", "objective", "Minimap", "shrineLeftText", "gateOpen", "stageText", "speedBurst", "torchToggle"];
 
     [Theory]
     [InlineData(1280, 720)]

@@ -62,19 +62,7 @@ public sealed class GridWalker
         return length;
     }
 
-    private void Steer(Vector3 towards)
-    {
-        var to = Flat(towards - _player.Position);
-        if (ControlScheme.IsDirect(_game.World))
-        {
-            _game.World.Input.SetAxis(DirectSteering.StickToward(to, DirectSteering.CameraYaw()));
-            return;
-        }
-        var forward = _player.Forward;
-        float angle = MathF.Atan2(forward.X * to.Z - forward.Z * to.X, forward.X * to.X + forward.Z * to.Z) * 180f / MathF.PI;
-        // Positive: the point is to the left, seen from above.
-        _game.World.Input.SetAxis(MathF.Abs(angle) > 6f ? new Vector2(angle > 0f ? -1f : 1f, 0f) : new Vector2(0f, 1f));
-    }
+    private void Steer(Vector3 towards) => _game.World.Input.SetAxis(HeadingStick.Toward(_game.World, _player, Flat(towards - _player.Position)));
 
     /// <summary>
     /// Node centres from the player's node to the target's, one grid step at a time (a diagonal

@@ -51,7 +51,8 @@ public sealed class HomeSeeker
         }
         switch (ui.currState)
         {
-            case Enums.UISTATE.PAUSE: Tap(input, ui.uiPaused?.backMenu); break;
+            // The pause screen's menu button asks first; its leave button answers.
+            case Enums.UISTATE.PAUSE: Tap(input, ui.uiPaused?.confirmLeave is { GameObject.ActiveInHierarchy: true } leave ? leave : ui.uiPaused?.backMenu); break;
             case Enums.UISTATE.REVIVE: Tap(input, ui.uiRevive?.decline); break;
             case Enums.UISTATE.RESULT: Tap(input, ui.uiResult?.tapToContinue); break;
             // The quests and the shop open over the menu's state, with the menu hidden.

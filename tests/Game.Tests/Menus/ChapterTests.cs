@@ -45,6 +45,31 @@ public class ChapterTests
         Assert.Equal(4, menu.Save.Energy);
     }
 
+    [Theory]
+    [InlineData(0.75f)]
+    [InlineData(1f)]
+    [InlineData(1.25f)]
+    [InlineData(1.5f)]
+    public void At_every_ui_scale_Tab_shows_the_focus_on_chapter_ones_Enter_and_Enter_starts_the_run(float scale)
+    {
+        using var menu = new MenuGame();
+        menu.Game.World.UI.Scale = scale;
+        menu.UI.UIState(Enums.UISTATE.CHAPTERSELECT);
+        menu.Game.Frame();
+        Press(menu, Key.Next);
+        Assert.Same(menu.UI.uiChapterSelect!.chapter[0]!.startGame, menu.Game.World.UI.Focus.Focused);
+        Confirm(menu);
+        menu.Game.Until(() => menu.Manager.isGameStarted, "Enter on the focused card starts the run", 3f);
+    }
+
+    private static void Press(MenuGame menu, Key key)
+    {
+        menu.Game.World.Input.SetKey(key, true);
+        menu.Game.Frame();
+        menu.Game.World.Input.SetKey(key, false);
+        menu.Game.Frame();
+    }
+
     private static void Confirm(MenuGame menu)
     {
         menu.Game.World.Input.SetKey(Key.Confirm, true);

@@ -102,7 +102,7 @@ public class DesktopSettingsTests
         Assert.Equal("144", settings.frameRateText!.Content);
 
         Assert.Equal((true, true, 1.25f, 0.8f, 144), (world.Rendering.Fullscreen, world.Rendering.VSync, world.UI.Scale, world.Rendering.Brightness, world.Rendering.TargetFrameRate));
-        settings.qualityLevel!.IsOn = true;
+        settings.qualityLevel!.IsOn = false;
         Assert.Equal(144, world.Rendering.TargetFrameRate);
         Assert.False(world.Prefs.HasKey(DesktopSettings.FRAME_RATE_CAP_KEY));
 

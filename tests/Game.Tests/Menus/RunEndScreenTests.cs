@@ -41,6 +41,33 @@ public class RunEndScreenTests
         Assert.Equal(1f, menu.Game.World.Clock.TimeScale);
     }
 
+    [Fact]
+    public void Menu_on_the_pause_screen_asks_first_the_back_key_stays_and_leave_goes_to_the_menu()
+    {
+        using var menu = new MenuGame();
+        PlayStageOne(menu);
+        menu.UI.UIState(Enums.UISTATE.PAUSE);
+        var pause = menu.UI.uiPaused!;
+
+        pause.backMenu!.OnClick.Invoke(menu.Game.World.Log);
+        Assert.Equal(Enums.UISTATE.PAUSE, menu.UI.currState);
+        Assert.True(pause.Asking);
+        Assert.False(pause.dialog!.ActiveSelf);
+
+        menu.Game.World.Input.SetKey(Key.Back, true);
+        menu.Game.Frame();
+        menu.Game.World.Input.SetKey(Key.Back, false);
+        menu.Game.Frame();
+        Assert.Equal(Enums.UISTATE.PAUSE, menu.UI.currState);
+        Assert.False(pause.Asking);
+        Assert.True(pause.dialog.ActiveSelf);
+        Assert.True(menu.Manager.isGameStarted);
+
+        pause.backMenu.OnClick.Invoke(menu.Game.World.Log);
+        pause.confirmLeave!.OnClick.Invoke(menu.Game.World.Log);
+        Assert.Equal(Enums.UISTATE.MENU, menu.UI.currState);
+    }
+
     public enum Back { ResumeButton, BackKey }
 
     [Theory]

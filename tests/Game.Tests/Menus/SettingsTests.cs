@@ -18,6 +18,22 @@ public class SettingsTests
     }
 
     [Fact]
+    public void The_vibration_row_shows_only_while_a_gamepad_is_plugged_in()
+    {
+        using var menu = new MenuGame();
+        var settings = Open(menu);
+        menu.Game.Frame();
+        Assert.False(settings.vibration!.GameObject.ActiveInHierarchy);
+        menu.Game.World.Input.GamepadConnected = true;
+        menu.Game.Frame();
+        Assert.True(settings.vibration.GameObject.ActiveInHierarchy);
+        Assert.True(settings.vibrationText!.GameObject.ActiveInHierarchy);
+        menu.Game.World.Input.GamepadConnected = false;
+        menu.Game.Frame();
+        Assert.False(settings.vibrationText.GameObject.ActiveInHierarchy);
+    }
+
+    [Fact]
     public void Choices_take_effect_at_once_are_stored_only_on_confirm_and_restored_on_the_next_boot()
     {
         var first = new MenuGame();
@@ -26,11 +42,11 @@ public class SettingsTests
 
         settings.bgmSlider!.Value = 0f;
         settings.sfxSlider!.Value = 0.4f;
-        settings.qualityLevel!.IsOn = true;
+        settings.qualityLevel!.IsOn = false;
         settings.vibration!.IsOn = false;
         first.Game.Frame();
 
-        Assert.Equal(("Med", 30, 0), (settings.qualityText!.Content, first.Game.World.Rendering.TargetFrameRate, first.Game.World.Rendering.QualityLevel));
+        Assert.Equal(("Medium", 30, 0), (settings.qualityText!.Content, first.Game.World.Rendering.TargetFrameRate, first.Game.World.Rendering.QualityLevel));
         Assert.Equal("OFF", settings.vibrationText!.Content);
         Assert.False(first.Game.World.Services.Vibration.Enabled);
         foreach (var key in new[] { "BGMVolume", "SFXVolume", "QualitySettings", "Vibration" }) Assert.False(prefs.HasKey(key), key + " is not stored yet");
@@ -46,23 +62,23 @@ public class SettingsTests
         var reopened = Open(again);
         again.Game.Frame();
         Assert.Equal((0f, 0.4f), (reopened.bgmSlider!.Value, reopened.sfxSlider!.Value));
-        Assert.True(reopened.qualityLevel!.IsOn);
+        Assert.False(reopened.qualityLevel!.IsOn);
         Assert.False(reopened.vibration!.IsOn);
-        Assert.Equal(("Med", "OFF"), (reopened.qualityText!.Content, reopened.vibrationText!.Content));
+        Assert.Equal(("Medium", "OFF"), (reopened.qualityText!.Content, reopened.vibrationText!.Content));
         Assert.Equal(0, again.Game.World.Rendering.QualityLevel);
     }
 
     [Theory]
-    [InlineData(true, "Med", 30)]
-    [InlineData(false, "High", 120)]
-    public void A_quality_level_has_one_frame_rate_in_the_settings_at_boot_and_after_a_restart(bool lower, string shown, int rate)
+    [InlineData(false, "Medium", 30)]
+    [InlineData(true, "High", 120)]
+    public void A_quality_level_has_one_frame_rate_in_the_settings_at_boot_and_after_a_restart(bool high, string shown, int rate)
     {
         var first = new MenuGame();
         Assert.Equal(120, first.Game.World.Rendering.TargetFrameRate);
         var settings = Open(first);
         // Through the other level and back, so the toggle's change applies the level chosen.
-        settings.qualityLevel!.IsOn = !lower;
-        settings.qualityLevel.IsOn = lower;
+        settings.qualityLevel!.IsOn = !high;
+        settings.qualityLevel.IsOn = high;
         first.Game.Frame();
         Assert.Equal((shown, rate), (settings.qualityText!.Content, first.Game.World.Rendering.TargetFrameRate));
         settings.Confirm(false);

@@ -13,6 +13,20 @@ public class UpgradeTests
     }
 
     [Theory]
+    [InlineData(0, 500, false, "No skill point: gain a level to earn one")]
+    [InlineData(1, 2, false, "Needs 3 more fang")]
+    [InlineData(1, 5, true, "")]
+    public void A_locked_upgrade_button_says_why(int skillPoints, int gold, bool pressable, string reason)
+    {
+        using var menu = new MenuGame();
+        menu.Save.SkillPoint = skillPoints;
+        menu.Save.Gold = gold;
+        var upgrade = Open(menu);
+        upgrade.CheckSkillPoint();
+        Assert.Equal((pressable, reason), (upgrade.skillDesc[0].upgrade!.Interactable, upgrade.skillDesc[0].reason!.Content));
+    }
+
+    [Theory]
     [InlineData(0, 0, 5)]
     [InlineData(0, 4, 25)]
     [InlineData(0, 5, 35)]

@@ -21,7 +21,9 @@ public class AnalyticsTableTests
         { "first stage starts", GameAnalytics.Start, new[] { "custom Start" } },
         { "quit", () => GameAnalytics.LifetimeAnalytics(754, 3), new[] { "custom LifetimeAnalytics sessionTime=754 playCount=3" } },
         { "chapter card", () => GameAnalytics.GameStart(1), new[] { "progression start 00001", "app GameStart Chapter=\"1\"" } },
-        { "result step", () => GameAnalytics.GameResult(12), new[] { "progression complete 00012", "app GameResult Stage=\"12\"" } },
+        { "result step after a loss", () => GameAnalytics.GameResult(12, lost: true), new[] { "progression fail 00012", "app GameResult Stage=\"12\"" } },
+        { "result step after the chapter's last stage", () => GameAnalytics.GameResult(25, lost: false), new[] { "app GameResult Stage=\"25\"" } },
+        { "stage won", () => GameAnalytics.StageWon(3), new[] { "progression complete 00003" } },
         { "revive accepted", () => GameAnalytics.ClickAdsRevive(3), new[] { "design ClickAdsRevive value=3", "app ClickAdsRevive Stage=\"3\"" } },
         { "revive earned", () => GameAnalytics.SuccessReviveAds(3), new[] { "design SuccessReviveAds value=3", "app SuccessReviveAds Stage=\"3\"" } },
         { "interstitial shown", () => GameAnalytics.ShowInterstitial(1), new[] { "design ShowInterstitial value=1", "app ShowInterstitial InterstitialCount=\"1\"" } },
@@ -43,6 +45,26 @@ public class AnalyticsTableTests
         send();
 
         Assert.True(lines.SequenceEqual(ReadLines(game)), $"'{moment}' wrote [{string.Join(" | ", ReadLines(game))}]");
+    }
+
+    [Fact]
+    public void Only_a_won_stage_is_recorded_complete_and_the_stage_a_run_is_lost_on_is_recorded_failed()
+    {
+        using var menu = new MenuGame();
+        var game = menu.Game;
+        menu.Manager.currentChapter = 1;
+        menu.Manager.StartGame(0);
+        game.GameSeconds(1.5f, "stage 1 is in play");
+        menu.UI.UIState(Enums.UISTATE.INGAME);
+        menu.Manager.FinishGame(true);
+        game.GameSeconds(1.5f, "stage 2 is in play");
+        menu.Manager.FinishGame(false);
+        game.GameSeconds(0.5f, "the run is lost");
+        menu.UI.UIState(Enums.UISTATE.RESULT);
+        game.RealSeconds(3f);
+
+        var progression = ReadLines(game).Where(l => l.StartsWith("progression ", StringComparison.Ordinal) && !l.Contains(" start ")).ToList();
+        Assert.Equal(new[] { "progression complete 00001", "progression fail 00002" }, progression);
     }
 
     [Fact]

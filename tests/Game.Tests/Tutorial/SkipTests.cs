@@ -21,6 +21,49 @@ public sealed class SkipTests
         return p;
     }
 
+    [Fact]
+    public void Escape_closes_the_skip_question_and_the_game_goes_on()
+    {
+        using var game = new TestGame();
+        var p = ReachStage(game, 1);
+        p.Tap(p.Hud.skipTutorial!);
+        Assert.True(p.Hud.skipTutor!.ActiveSelf);
+
+        p.Press(Key.Back);
+        game.RealSeconds(0.4f);
+        Assert.False(p.Hud.skipTutor.ActiveSelf);
+        Assert.False(p.Hud.IsPaused);
+        Assert.Equal(1f, game.World.Clock.TimeScale);
+        Assert.False(game.Save.FirstTutorialCompletion);
+    }
+
+    [Theory]
+    [InlineData(Key.Back)]
+    [InlineData(Key.Pause)]
+    public void The_tutorial_pauses_and_resumes_by_key_and_its_pause_button(Key key)
+    {
+        using var game = new TestGame();
+        var p = ReachStage(game, 0);
+        p.Press(key);
+        Assert.True(p.Hud.IsPaused);
+        Assert.Equal(0f, game.World.Clock.TimeScale);
+        var at = p.Resources.playerTutorial!.Transform.Position;
+        game.World.Input.SetAxis(new System.Numerics.Vector2(0f, 1f));
+        game.RealSeconds(1f);
+        game.World.Input.SetAxis(System.Numerics.Vector2.Zero);
+        Assert.Equal(at, p.Resources.playerTutorial.Transform.Position);
+
+        p.Press(key);
+        Assert.False(p.Hud.IsPaused);
+        Assert.Equal(1f, game.World.Clock.TimeScale);
+
+        p.Tap(p.Hud.pause!);
+        Assert.True(p.Hud.IsPaused);
+        p.Tap(p.Hud.resumeTutorial!);
+        Assert.False(p.Hud.IsPaused);
+        Assert.Equal(1f, game.World.Clock.TimeScale);
+    }
+
     [Theory]
     [InlineData(0)]
     [InlineData(1)]

@@ -16,7 +16,7 @@ public static class BuyEnergyScreen
         UiKit.Veil(root);
         var dialog = UiKit.Dialog(root, "dialog", new Vector2(540f, 320f));
         UiKit.Heading(dialog, "title", "Out of energy", UiLayout.At(UiAnchor.Top, new Vector2(0f, 34f), new Vector2(480f, 44f)));
-        UiKit.Glow(dialog, "energyIcon", UiLayout.At(UiAnchor.Top, new Vector2(0f, 86f), new Vector2(70f, 70f)), new Color(1f, 0.62f, 0.2f));
+        UiKit.CurrencyIcon(dialog, "energyIcon", UiKit.Currency.Energy, UiLayout.At(UiAnchor.Top, new Vector2(0f, 86f), new Vector2(70f, 70f)));
         UiKit.Body(dialog, "message", "Refill 5 energy and set out again.", UiLayout.At(UiAnchor.Top, new Vector2(0f, 164f), new Vector2(480f, 36f)), 22f, UiKit.Muted);
         UiKit.Action(dialog, "cancel", UiLayout.At(UiAnchor.Bottom, new Vector2(-124f, -32f), new Vector2(210f, 64f)), "Cancel", UiKit.Neutral, "Esc");
         UiKit.Action(dialog, "buy", UiLayout.At(UiAnchor.Bottom, new Vector2(124f, -32f), new Vector2(210f, 64f)), "Refill +5", UiKit.Amber);

@@ -82,19 +82,42 @@ internal static class HudParts
         return UiKit.Bar(hud, "health", UiLayout.At(UiAnchor.TopLeft, new Vector2(70f + indent, 32f), new Vector2(324f, 22f)), Const.BASE_HEALTH, Const.BASE_HEALTH, Health);
     }
 
+    /// <summary>
+    /// The objective line on a dark plate under the health bar, the countdown at its right end, and
+    /// the edge marker (a glow and its smaller tail) that <see cref="ObjectiveView"/> moves round the window.
+    /// </summary>
+    public static void Objective(GameObject hud, float indent = 0f)
+    {
+        hud.AddComponent<ObjectiveView>();
+        var plate = UiBuilder.Panel(hud, "objective", UiLayout.At(UiAnchor.TopLeft, new Vector2(20f + indent, ObjectiveTop), new Vector2(ObjectiveWidth, 34f)), new Color(0.02f, 0.03f, 0.06f, 0.62f), cornerRadius: 10f, catchesPointer: false);
+        UiBuilder.Label(plate.GameObject, "objectiveText", UiLayout.At(UiAnchor.Left, new Vector2(12f, 0f), new Vector2(ObjectiveWidth - 84f, 30f)), "", 18f, UiKit.Ink, HorizontalAlignment.Left, VerticalAlignment.Middle);
+        var timer = UiBuilder.Label(plate.GameObject, "objectiveTimer", UiLayout.At(UiAnchor.Right, new Vector2(-10f, 0f), new Vector2(64f, 30f)), "0:00", 20f, UiKit.AmberInk, HorizontalAlignment.Right, VerticalAlignment.Middle);
+        timer.GameObject.SetActive(false);
+        plate.GameObject.SetActive(false);
+        // Placed inside the window until the view first moves them.
+        var head = UiKit.Glow(hud, "objectiveMarker", UiLayout.At(UiAnchor.TopLeft, new Vector2(ObjectiveView.EdgeInset), new Vector2(40f, 40f)) with { Pivot = new Vector2(0.5f, 0.5f) }, new Color(0.95f, 0.86f, 1f, 1f));
+        var tail = UiKit.Glow(hud, "markerTail", UiLayout.At(UiAnchor.TopLeft, new Vector2(ObjectiveView.EdgeInset), new Vector2(20f, 20f)) with { Pivot = new Vector2(0.5f, 0.5f) }, new Color(0.95f, 0.86f, 1f, 0.7f));
+        head.GameObject.SetActive(false);
+        tail.GameObject.SetActive(false);
+    }
+
+    /// <summary>Top of the objective plate, just under the health bar.</summary>
+    public const float ObjectiveTop = 74f;
+    public const float ObjectiveWidth = 520f;
+
     public static void Banners(GameObject hud)
     {
-        var counter = UiBuilder.Label(hud, "shrineLeftText", UiLayout.At(UiAnchor.Top, new Vector2(0f, 88f), new Vector2(380f, 46f)),
+        var counter = UiBuilder.Label(hud, "shrineLeftText", UiLayout.At(UiAnchor.Top, new Vector2(0f, 120f), new Vector2(380f, 46f)),
             "SHRINE LEFT: 0/0", 32f, UiKit.ShrineInk, HorizontalAlignment.Center, VerticalAlignment.Middle);
         counter.GameObject.SetActive(false);
 
-        var gate = UiBuilder.Panel(hud, "gateOpen", UiLayout.At(UiAnchor.Top, new Vector2(0f, 84f), new Vector2(420f, 76f)), new Color(0.05f, 0.04f, 0.1f, 0.82f), cornerRadius: 16f, catchesPointer: false);
+        var gate = UiBuilder.Panel(hud, "gateOpen", UiLayout.At(UiAnchor.Top, new Vector2(0f, 116f), new Vector2(420f, 76f)), new Color(0.05f, 0.04f, 0.1f, 0.82f), cornerRadius: 16f, catchesPointer: false);
         UiBuilder.Panel(gate.GameObject, "rule", UiLayout.At(UiAnchor.Top, new Vector2(0f, 8f), new Vector2(360f, 3f)), UiKit.Shrine, catchesPointer: false);
         UiKit.Heading(gate.GameObject, "gateOpenText", "THE GATE IS OPEN", UiLayout.At(UiAnchor.Top, new Vector2(0f, 14f), new Vector2(400f, 36f)), 30f, UiKit.ShrineInk);
         UiKit.Body(gate.GameObject, "gateOpenHint", "Reach the portal", UiLayout.At(UiAnchor.Top, new Vector2(0f, 48f), new Vector2(400f, 22f)), 18f, UiKit.Muted);
         gate.GameObject.SetActive(false);
 
-        var stage = UiBuilder.Label(hud, "stageText", UiLayout.At(UiAnchor.Center, new Vector2(0f, -150f), new Vector2(440f, 84f)),
+        var stage = UiBuilder.Label(hud, "stageText", UiLayout.At(UiAnchor.Center, new Vector2(0f, -120f), new Vector2(440f, 84f)),
             "Stage 1", 58f, UiKit.Ink, HorizontalAlignment.Center, VerticalAlignment.Middle);
         stage.Alpha = 0f;
     }

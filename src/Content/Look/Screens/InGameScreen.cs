@@ -2,6 +2,7 @@ using System.Numerics;
 using Emberwake.Content.CameraRig;
 using Emberwake.Content.Parts;
 using Emberwake.Engine.Core;
+using Emberwake.Engine.Input;
 using Emberwake.Engine.UI;
 
 namespace Emberwake.Content.Look.Screens;
@@ -21,11 +22,13 @@ public static class InGameScreen
     {
         var root = UiKit.Screen(world, "InGame");
         root.AddComponent<UIGameplay>().lighter = [.. HudParts.Lighter];
+        root.AddComponent<BoundKeyCaps>().Add("torchToggle", Key.Torch).Add("speedBurst", Key.SpeedBurst);
         HudParts.Vignettes(root, withRange: true);
         HudParts.LowHealth(root);
         HudParts.Markers(root);
         HudParts.Joystick(root);
         HudParts.HealthBar(root, PauseSize + 14f);
+        HudParts.Objective(root, PauseSize + 14f);
         HudParts.Banners(root);
         HudParts.Prompt(root, "tapToLit", "Light the torch to kindle the shrine", -236f);
         HudParts.SpeedBurst(root);

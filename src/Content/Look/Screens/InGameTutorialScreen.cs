@@ -1,6 +1,7 @@
 using System.Numerics;
 using Emberwake.Content.Parts;
 using Emberwake.Engine.Core;
+using Emberwake.Engine.Input;
 using Emberwake.Engine.Maths;
 using Emberwake.Engine.UI;
 
@@ -9,7 +10,8 @@ namespace Emberwake.Content.Look.Screens;
 /// <summary>
 /// The first-run HUD: the stage HUD without pause, range flashes or low-health warning, plus the
 /// movement hint, a dimmer and prompts for each control as it is introduced, the cooldown hint, and
-/// the skip button with its confirmation panel. The dimmer sits under the controls it introduces.
+/// the skip button with its confirmation panel, and a pause button (Escape) with its own small panel.
+/// The dimmer sits under the controls it introduces.
 /// </summary>
 public static class InGameTutorialScreen
 {
@@ -17,11 +19,13 @@ public static class InGameTutorialScreen
     {
         var root = UiKit.Screen(world, "InGameTutorial");
         root.AddComponent<UIGameplayTutorial>().lighter = [.. HudParts.Lighter];
+        root.AddComponent<BoundKeyCaps>().Add("torchToggle", Key.Torch).Add("speedBurst", Key.SpeedBurst);
         HudParts.Vignettes(root, withRange: false);
         var dimmer = UiBuilder.Panel(root, "dimmerTutorial", UiLayout.Stretch(), new Color(0f, 0f, 0.02f, 0.68f), catchesPointer: false);
         dimmer.GameObject.SetActive(false);
         HudParts.Joystick(root);
-        HudParts.HealthBar(root);
+        HudParts.HealthBar(root, InGameScreen.PauseSize + 14f);
+        HudParts.Objective(root, InGameScreen.PauseSize + 14f);
         HudParts.Banners(root);
 
         var move = UiBuilder.Label(root, "moveTutorial", UiLayout.At(UiAnchor.BottomLeft, new Vector2(40f, -330f), new Vector2(460f, 64f)),
@@ -40,8 +44,23 @@ public static class InGameTutorialScreen
 
         UiKit.Action(root, "skipTutorial", UiLayout.At(UiAnchor.TopRight, new Vector2(-28f, 24f), new Vector2(150f, 52f)), "Skip", UiKit.Neutral, fontSize: 22f)
             .GameObject.SetActive(false);
+        var pause = UiBuilder.Button(root, "pause", UiLayout.At(UiAnchor.TopLeft, new Vector2(20f, 20f), new Vector2(InGameScreen.PauseSize, InGameScreen.PauseSize)), "II", new Color(0.07f, 0.07f, 0.1f, 0.85f), 26f, cornerRadius: InGameScreen.PauseSize * 0.5f);
+        UiKit.KeyCap(pause.GameObject, "keyHint", "Esc", UiLayout.At(UiAnchor.Bottom, new Vector2(0f, 32f), new Vector2(UiKit.KeyWidth("Esc"), 24f)));
         SkipPanel(root);
+        PausePanel(root);
         return root;
+    }
+
+    private static void PausePanel(GameObject root)
+    {
+        var panel = UiKit.Screen(root.World, "pauseTutor");
+        panel.Transform.SetParent(root.Transform, false);
+        UiKit.Veil(panel);
+        var dialog = UiKit.Dialog(panel, "dialog", new Vector2(520f, 240f));
+        UiKit.Heading(dialog, "title", "Paused", UiLayout.At(UiAnchor.Top, new Vector2(0f, 34f), new Vector2(460f, 44f)));
+        UiKit.Body(dialog, "message", "The Ember waits for you.", UiLayout.At(UiAnchor.Top, new Vector2(0f, 90f), new Vector2(440f, 40f)), 21f, UiKit.Muted);
+        UiKit.Action(dialog, "resumeTutorial", UiLayout.At(UiAnchor.Bottom, new Vector2(0f, -30f), new Vector2(240f, 64f)), "Resume", UiKit.Amber, "Esc");
+        panel.SetActive(false);
     }
 
     private static void SkipPanel(GameObject root)

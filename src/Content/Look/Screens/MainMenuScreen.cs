@@ -30,7 +30,7 @@ public static class MainMenuScreen
         badge.GameObject.SetActive(false);
         MenuButton(root, "settings", "Settings", UiKit.Neutral, 2);
 
-        var leave = UiBuilder.Group(root, "leaveHint", UiLayout.At(UiAnchor.BottomLeft, new Vector2(72f, -40f), new Vector2(200f, 28f)));
+        var leave = UiBuilder.Group(root, "leaveHint", UiLayout.At(UiAnchor.BottomLeft, new Vector2(72f, -UiKit.BannerClearance), new Vector2(200f, 28f)));
         UiKit.KeyCap(leave.GameObject, "keyHint", "Esc", UiLayout.At(UiAnchor.Left, Vector2.Zero, new Vector2(UiKit.KeyWidth("Esc"), 26f)));
         UiBuilder.Label(leave.GameObject, "caption", UiLayout.Stretch(UiKit.KeyWidth("Esc") + 10f, 0f, 0f, 0f), "Quit", 18f, UiKit.Muted, verticalAlignment: VerticalAlignment.Middle);
 
@@ -40,7 +40,7 @@ public static class MainMenuScreen
 
     private static Button MenuButton(GameObject root, string name, string caption, Color color, int row)
     {
-        var button = UiKit.Action(root, name, UiLayout.At(UiAnchor.Left, new Vector2(72f, 20f + row * (ButtonSize.Y + 20f)), ButtonSize), caption, color, fontSize: 30f);
+        var button = UiKit.Action(root, name, UiLayout.At(UiAnchor.Left, new Vector2(72f, -50f + row * (ButtonSize.Y + 16f)), ButtonSize), caption, color, fontSize: 30f);
         UiKit.Breathe(button.GameObject);
         return button;
     }

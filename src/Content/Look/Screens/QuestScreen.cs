@@ -8,8 +8,8 @@ namespace Emberwake.Content.Look.Screens;
 
 /// <summary>
 /// The quest screen: two tabs ("questToggle", "dailyQuestToggle", one group) over one frame that
-/// holds two scrolling lists whose contents, "questPanel" and "dailyQuestPanel", parent the rows;
-/// "backHome" top left. The daily list starts hidden.
+/// holds two scrolling lists ("questList", "dailyQuestList") whose contents, "questPanel" and
+/// "dailyQuestPanel", parent the rows; "backHome" top left. The daily list starts hidden.
 /// </summary>
 public static class QuestScreen
 {
@@ -43,5 +43,7 @@ public static class QuestScreen
         var view = UiBuilder.ScrollView(frame, name, UiLayout.Stretch(12f, 12f, 12f, 12f), Color.Clear, spacing: 10f, padding: 6f);
         view.Content!.GameObject.Name = content;
         view.Content.GameObject.SetActive(shown);
+        // The two lists share the frame: the hidden one must not catch the shown one's taps and drags.
+        view.GameObject.SetActive(shown);
     }
 }

@@ -9,7 +9,7 @@ namespace Emberwake.Content.Look.Screens;
 /// <summary>
 /// The upgrade screen. Each skill is a group named after it ("Health", "Movement", "Interact",
 /// "Cooldown", in skill order) holding its "icon" toggle in the grid on the left (with a
-/// "canUpgrade" badge) and its "skillDescription" panel on the right ("level", "effect", "cost",
+/// "canUpgrade" badge) and its "skillDescription" panel on the right ("level", "effect", "cost", "reason",
 /// the "upgrade" button with a second "canUpgrade" glow). The icons share the "skills" toggle group.
 /// Back (Escape) top left, "goldText" and "skillPointText" top right, the reset offer bottom left
 /// and its confirmation "resetPanel".
@@ -35,7 +35,7 @@ public static class ResearchScreen
         UiBuilder.Label(root, "title", UiLayout.At(UiAnchor.TopLeft, new Vector2(226f, 28f), new Vector2(320f, 60f)), "Upgrades", 38f, UiKit.AmberInk, verticalAlignment: VerticalAlignment.Middle);
 
         var purse = UiBuilder.Panel(root, "purse", UiLayout.At(UiAnchor.TopRight, new Vector2(-32f, 28f), new Vector2(330f, 64f)), UiKit.Panel, cornerRadius: 14f);
-        UiKit.Glow(purse.GameObject, "fangIcon", UiLayout.At(UiAnchor.Left, new Vector2(10f, 0f), new Vector2(36f, 36f)), UiKit.AmberInk);
+        UiKit.CurrencyIcon(purse.GameObject, "fangIcon", UiKit.Currency.Fang, UiLayout.At(UiAnchor.Left, new Vector2(10f, 0f), new Vector2(36f, 36f)));
         UiBuilder.Label(purse.GameObject, "goldText", UiLayout.At(UiAnchor.Left, new Vector2(52f, 0f), new Vector2(90f, 40f)), "0", 26f, UiKit.AmberInk, verticalAlignment: VerticalAlignment.Middle);
         UiBuilder.Label(purse.GameObject, "skillPointText", UiLayout.At(UiAnchor.Right, new Vector2(-14f, 0f), new Vector2(180f, 40f)), "Skill Points: 0", 20f, UiKit.ShrineInk, HorizontalAlignment.Right, VerticalAlignment.Middle);
 
@@ -71,8 +71,9 @@ public static class ResearchScreen
         UiKit.Body(p, "blurb", blurb, UiLayout.At(UiAnchor.Top, new Vector2(0f, 80f), new Vector2(410f, 56f)), 20f, UiKit.Muted);
         UiKit.Body(p, "level", "Lvl. 0", UiLayout.At(UiAnchor.Top, new Vector2(0f, 150f), new Vector2(410f, 40f)), 30f, UiKit.Ink);
         UiKit.Body(p, "effect", "+0 Health", UiLayout.At(UiAnchor.Top, new Vector2(0f, 196f), new Vector2(410f, 40f)), 28f, UiKit.AmberInk);
-        UiKit.Glow(p, "costIcon", UiLayout.At(UiAnchor.Top, new Vector2(-60f, 262f), new Vector2(30f, 30f)), UiKit.AmberInk);
+        UiKit.CurrencyIcon(p, "costIcon", UiKit.Currency.Fang, UiLayout.At(UiAnchor.Top, new Vector2(-60f, 262f), new Vector2(30f, 30f)));
         UiBuilder.Label(p, "cost", UiLayout.At(UiAnchor.Top, new Vector2(30f, 258f), new Vector2(150f, 38f)), "5", 28f, UiKit.AmberInk, verticalAlignment: VerticalAlignment.Middle);
+        UiKit.Body(p, "reason", "", UiLayout.At(UiAnchor.Top, new Vector2(0f, 298f), new Vector2(410f, 28f)), 17f, UiKit.DangerInk);
         var upgrade = UiKit.Action(p, "upgrade", UiLayout.At(UiAnchor.Bottom, new Vector2(0f, -30f), new Vector2(300f, 72f)), "Upgrade", UiKit.Amber, fontSize: 28f);
         UiKit.Glow(upgrade.GameObject, "canUpgrade", UiLayout.At(UiAnchor.TopRight, new Vector2(12f, -12f), new Vector2(34f, 34f)), UiKit.ShrineInk).GameObject.SetActive(false);
         p.SetActive(false);

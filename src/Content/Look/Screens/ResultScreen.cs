@@ -20,11 +20,11 @@ public static class ResultScreen
         root.AddComponent<UIResult>();
         var tap = UiBuilder.Button(root, "tapToContinue", UiLayout.Stretch(), null, UiKit.Backdrop, cornerRadius: 0f);
         tap.PressedTint = Color.White;
-        var hint = UiBuilder.Group(tap.GameObject, "continueHint", UiLayout.At(UiAnchor.Bottom, new Vector2(0f, -44f), new Vector2(330f, 34f))).GameObject;
+        var hint = UiBuilder.Group(tap.GameObject, "continueHint", UiLayout.At(UiAnchor.Bottom, new Vector2(0f, -UiKit.BannerClearance), new Vector2(330f, 34f))).GameObject;
         UiBuilder.Label(hint, "caption", UiLayout.Stretch(0f, 0f, UiKit.KeyWidth("Esc") + 12f, 0f), "Tap to continue", 22f, UiKit.Muted, HorizontalAlignment.Right, VerticalAlignment.Middle);
         UiKit.KeyCap(hint, "keyHint", "Esc", UiLayout.At(UiAnchor.Right, Vector2.Zero, new Vector2(UiKit.KeyWidth("Esc"), 28f)));
 
-        var card = UiKit.Dialog(root, "card", new Vector2(620f, 440f), new Vector2(0f, -20f));
+        var card = UiKit.Dialog(root, "card", new Vector2(620f, 400f), new Vector2(0f, -40f));
         UiKit.Heading(card, "title", "The night is over", UiLayout.At(UiAnchor.Top, new Vector2(0f, 30f), new Vector2(560f, 46f)), 36f);
         UiKit.Body(card, "stage", "Stage 1-1", UiLayout.At(UiAnchor.Top, new Vector2(0f, 84f), new Vector2(560f, 52f)), 40f, UiKit.Ink);
         var complete = UiKit.Body(card, "chapterComplete", "Chapter complete: the Forest is cleared", UiLayout.At(UiAnchor.Top, new Vector2(0f, 138f), new Vector2(560f, 30f)), 22f, UiKit.ShrineInk);
@@ -36,7 +36,7 @@ public static class ResultScreen
         UiKit.Bar(card, "expBar", UiLayout.At(UiAnchor.TopLeft, new Vector2(170f, 232f), new Vector2(390f, 20f)), 100f, 0f, UiKit.Shrine);
 
         var fang = UiBuilder.Group(card, "coinGO", UiLayout.At(UiAnchor.Top, new Vector2(0f, 310f), new Vector2(240f, 56f))).GameObject;
-        UiKit.Glow(fang, "fangIcon", UiLayout.At(UiAnchor.Left, Vector2.Zero, new Vector2(50f, 50f)), UiKit.AmberInk);
+        UiKit.CurrencyIcon(fang, "fangIcon", UiKit.Currency.Fang, UiLayout.At(UiAnchor.Left, Vector2.Zero, new Vector2(50f, 50f)));
         UiBuilder.Label(fang, "coin", UiLayout.Stretch(60f, 0f, 0f, 0f), "0", 38f, UiKit.AmberInk, verticalAlignment: VerticalAlignment.Middle);
 
         // A tap anywhere continues, on the card too: nothing on it catches the pointer.

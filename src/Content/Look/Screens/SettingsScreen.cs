@@ -7,10 +7,10 @@ using Emberwake.Engine.UI;
 namespace Emberwake.Content.Look.Screens;
 
 /// <summary>
-/// Settings: music and sound sliders ("bgmSlider", "sfxSlider"), the lower-quality toggle
-/// ("qualityLevel", with "qualityText") and the vibration toggle ("vibration", with "vibrationText"),
+/// Settings: music and sound sliders ("bgmSlider", "sfxSlider"), the quality toggle
+/// ("qualityLevel", on for High, with "qualityText") and the vibration toggle ("vibration", with "vibrationText", in "vibrationRow"),
 /// and "confirm" (Escape) with its "confirmImage" fill. The toggles start as the stored defaults show
-/// them (quality off, i.e. High; vibration on), so a first visit applies nothing through them.
+/// them (quality on, i.e. High; vibration on), so a first visit applies nothing through them.
 /// </summary>
 public static class SettingsScreen
 {
@@ -27,12 +27,14 @@ public static class SettingsScreen
         Row(dialog, "soundLabel", "Sound", 180f);
         UiKit.Knob(dialog, "sfxSlider", UiLayout.At(UiAnchor.TopLeft, new Vector2(250f, 194f), new Vector2(330f, 16f)), 1f);
 
-        Row(dialog, "qualityLabel", "Lower quality", 250f);
-        UiBuilder.Toggle(dialog, "qualityLevel", UiLayout.At(UiAnchor.TopLeft, new Vector2(250f, 248f), new Vector2(48f, 48f)), false, UiKit.Raised, UiKit.Amber);
+        Row(dialog, "qualityLabel", "Quality", 250f);
+        UiBuilder.Toggle(dialog, "qualityLevel", UiLayout.At(UiAnchor.TopLeft, new Vector2(250f, 248f), new Vector2(48f, 48f)), true, UiKit.Raised, UiKit.Amber);
         UiBuilder.Label(dialog, "qualityText", UiLayout.At(UiAnchor.TopLeft, new Vector2(316f, 250f), new Vector2(200f, 44f)), "High", 24f, UiKit.AmberInk, verticalAlignment: VerticalAlignment.Middle);
-        Row(dialog, "vibrationLabel", "Vibration", 320f);
-        UiBuilder.Toggle(dialog, "vibration", UiLayout.At(UiAnchor.TopLeft, new Vector2(250f, 318f), new Vector2(48f, 48f)), true, UiKit.Raised, UiKit.Amber);
-        UiBuilder.Label(dialog, "vibrationText", UiLayout.At(UiAnchor.TopLeft, new Vector2(316f, 320f), new Vector2(200f, 44f)), "ON", 24f, UiKit.AmberInk, verticalAlignment: VerticalAlignment.Middle);
+        // The row is one object, shown by the screen only while a gamepad (the one thing that rumbles) is plugged in.
+        var vibration = UiBuilder.Group(dialog, "vibrationRow", UiLayout.Stretch()).GameObject;
+        Row(vibration, "vibrationLabel", "Vibration", 320f);
+        UiBuilder.Toggle(vibration, "vibration", UiLayout.At(UiAnchor.TopLeft, new Vector2(250f, 318f), new Vector2(48f, 48f)), true, UiKit.Raised, UiKit.Amber);
+        UiBuilder.Label(vibration, "vibrationText", UiLayout.At(UiAnchor.TopLeft, new Vector2(316f, 320f), new Vector2(200f, 44f)), "ON", 24f, UiKit.AmberInk, verticalAlignment: VerticalAlignment.Middle);
 
         var confirm = UiKit.Action(dialog, "confirm", UiLayout.At(UiAnchor.Bottom, new Vector2(0f, -34f), new Vector2(280f, 68f)), "Done", UiKit.Amber, "Esc");
         confirm.GameObject.Transform.Find("buttonPressed")!.GameObject.Name = "confirmImage";

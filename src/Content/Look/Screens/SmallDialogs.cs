@@ -6,7 +6,8 @@ using Emberwake.Engine.UI;
 namespace Emberwake.Content.Look.Screens;
 
 /// <summary>
-/// The three two-button dialogs over a veil: pause ("resume" on Escape, "backMenu"), the revive offer
+/// The three two-button dialogs over a veil: pause ("resume" on Escape, "backMenu", which opens the
+/// "leaveRun" question with "confirmLeave" and "stayInRun" on Escape), the revive offer
 /// ("accept", "decline") and the leave confirmation ("exit", "back" on Escape, with its "backImage"
 /// fill and "CloseLeaveConf" fade). Each button breathes through its own animator.
 /// </summary>
@@ -17,6 +18,12 @@ public static class SmallDialogs
         var root = Dialog(world, "Pause", "Paused", "The forest waits. So do they.", UiKit.Amber, out var dialog);
         root.AddComponent<UIPaused>();
         Pair(dialog, ("backMenu", "Menu", UiKit.Neutral, null), ("resume", "Resume", UiKit.Amber, "Esc"));
+        // Menu asks first: a second dialog in the same place, shown instead of the first.
+        var question = UiKit.Dialog(root, "leaveRun", new Vector2(580f, 300f), accent: UiKit.Danger);
+        UiKit.Heading(question, "title", "Leave this run?", UiLayout.At(UiAnchor.Top, new Vector2(0f, 36f), new Vector2(520f, 48f)), 38f);
+        UiKit.Body(question, "message", "The stages you cleared keep their rewards; the stage in play is lost.", UiLayout.At(UiAnchor.Top, new Vector2(0f, 98f), new Vector2(500f, 60f)), 21f, UiKit.Muted);
+        Pair(question, ("confirmLeave", "Leave", UiKit.Danger, null), ("stayInRun", "Stay", UiKit.Amber, "Esc"));
+        question.SetActive(false);
         return root;
     }
 

@@ -19,6 +19,24 @@ public sealed class AdOverlay
     /// <summary>Where the banner sits, in reference space.</summary>
     public static readonly RectangleF BannerArea = new(320f, 720f - 64f, 640f, 64f);
 
+    /// <summary>
+    /// The strip the banner owns, in window pixels: the banner's height, fitted like the reference
+    /// space, along the window's bottom edge and across its whole width. Screens keep it clear.
+    /// </summary>
+    public static RectangleF BannerStrip(System.Numerics.Vector2 screen)
+    {
+        float height = BannerArea.Height * ReferenceFit.For(screen).Scale;
+        return new RectangleF(0f, screen.Y - height, screen.X, height);
+    }
+
+    /// <summary>Where the banner is drawn, in window pixels: centred in its strip at the bottom edge, whatever the window's shape.</summary>
+    public static RectangleF BannerRect(System.Numerics.Vector2 screen)
+    {
+        var strip = BannerStrip(screen);
+        float width = BannerArea.Width * ReferenceFit.For(screen).Scale;
+        return new RectangleF((screen.X - width) * 0.5f, strip.Y, width, strip.Height);
+    }
+
     private readonly IAdDispatcher _dispatcher;
     private Ad? _banner;
 

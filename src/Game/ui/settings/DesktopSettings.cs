@@ -5,8 +5,8 @@ using Quillfen;
 
 /// <summary>
 /// The desktop's own picture and control settings, each under its own preference key: display
-/// mode, frame-rate cap, vsync, UI scale, brightness, the threat captions and markers, the control
-/// scheme and the key bindings of both devices. A setting never stored keeps what the host started with.
+/// mode, frame-rate cap, vsync, UI scale, brightness, the threat captions and markers, the objective
+/// marker, the control scheme and the key bindings of both devices. A setting never stored keeps what the host started with.
 /// </summary>
 public sealed class DesktopSettings
 {
@@ -15,6 +15,7 @@ public sealed class DesktopSettings
     public const string VSYNC_KEY = "VSync";
     public const string UI_SCALE_KEY = "UIScale";
     public const string BRIGHTNESS_KEY = "Brightness";
+    public const string OBJECTIVE_MARKER_KEY = "ObjectiveMarker";
 
     /// <summary>The cap that leaves the frame rate to the quality setting.</summary>
     public const int MATCH_QUALITY = -1;
@@ -39,10 +40,15 @@ public sealed class DesktopSettings
     /// <summary>Captions with a direction arrow for threat sounds, for players who cannot hear them.</summary>
     public bool captions;
 
+    /// <summary>The marker toward the next objective at the window's edge and on the minimap.</summary>
+    public bool objectiveMarker = true;
+
     /// <summary>Markers over the monsters showing what each perceives of the player now.</summary>
     public bool markers = true;
+
     /// <summary><see cref="ControlScheme.DIRECT"/> or <see cref="ControlScheme.CLASSIC"/>.</summary>
     public string controls = ControlScheme.DIRECT;
+
     public readonly KeyBindings bindings = new();
 
     public static string BindingKey(Key key, InputDevice device) => "KeyBinding_" + key + "_" + device;
@@ -59,6 +65,7 @@ public sealed class DesktopSettings
             uiScale = prefs.GetFloat(UI_SCALE_KEY, 1f),
             brightness = prefs.GetFloat(BRIGHTNESS_KEY, 1f),
             captions = PlayerPrefsExt.GetBool(prefs, ThreatCaptions.PreferenceKey, false),
+            objectiveMarker = PlayerPrefsExt.GetBool(prefs, OBJECTIVE_MARKER_KEY, true),
             markers = PlayerPrefsExt.GetBool(prefs, ThreatMarkers.PreferenceKey, true),
             controls = ControlScheme.Current(world),
         };
@@ -89,6 +96,7 @@ public sealed class DesktopSettings
         prefs.SetFloat(UI_SCALE_KEY, uiScale);
         prefs.SetFloat(BRIGHTNESS_KEY, brightness);
         PlayerPrefsExt.SetBool(prefs, ThreatCaptions.PreferenceKey, captions);
+        PlayerPrefsExt.SetBool(prefs, OBJECTIVE_MARKER_KEY, objectiveMarker);
         PlayerPrefsExt.SetBool(prefs, ThreatMarkers.PreferenceKey, markers);
         ControlScheme.Store(prefs, controls);
         foreach (var key in Rebindable)
@@ -106,6 +114,7 @@ public sealed class DesktopSettings
         world.Rendering.VSync = vsync;
         world.Rendering.Brightness = brightness;
         world.UI.Scale = uiScale;
+        if (world.FindFirst<ObjectiveGuide>() is { } guide) guide.MarkerShown = objectiveMarker;
         world.Rendering.Uncapped = frameRateCap == UNCAPPED;
         if (frameRateCap > 0) world.Rendering.TargetFrameRate = frameRateCap;
         else if (frameRateCap == MATCH_QUALITY && matchedRate is int rate) world.Rendering.TargetFrameRate = rate;
