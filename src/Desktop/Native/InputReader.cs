@@ -141,9 +141,10 @@ public static class InputReader
         var position = Raylib.GetMousePosition();
         bool down = Raylib.IsMouseButtonDown(MouseButton.Left);
         input.SetPointer(position, down);
-        // A press the window never showed down, in this frame or the last, was let go before it looked.
+        // A press the window never showed down, in this frame or the last, was let go before it looked;
+        // only one over the window is its own (the pointer is not on it while another window covers it).
         int raw = RawClicks.TakePresses();
-        if (raw > 0 && !down && !_mouseWasDown && Raylib.IsWindowFocused() && Raylib.IsCursorOnScreen()) input.PressPointer(position);
+        if (raw > 0 && !down && !_mouseWasDown && Raylib.IsCursorOnScreen()) input.PressPointer(position);
         _mouseWasDown = down;
         float wheel = Raylib.GetMouseWheelMove();
         if (wheel != 0f) input.AddWheel(wheel);

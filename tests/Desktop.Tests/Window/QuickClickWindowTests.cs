@@ -11,11 +11,19 @@ namespace Emberwake.Desktop.Tests.Window;
 
 /// <summary>
 /// A click pressed and let go at once, as a touchpad tap or a scripted click sends it (the X test
-/// extension's two button events back to back), reaches the game as one press of the pointer.
+/// extension's two button events back to back), reaches the game as one press of the pointer. It
+/// runs alone on the display: the other tests' windows open in the middle of the screen, over this one.
 /// </summary>
-[Collection(ReplayWindowTests.OneNativeWindow)]
+[Collection(AloneOnTheDisplay)]
 public sealed class QuickClickWindowTests
 {
+    public const string AloneOnTheDisplay = "alone on the display";
+
+    [CollectionDefinition(AloneOnTheDisplay, DisableParallelization = true)]
+    public sealed class Alone
+    {
+    }
+
     private const int ClickFrame = 60;
 
     [DisplayFact]
