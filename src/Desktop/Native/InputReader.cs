@@ -10,7 +10,8 @@ namespace Emberwake.Desktop.Native;
 /// Keys follow the world's key bindings (filled with <see cref="DefaultBindings"/> when empty); the
 /// arrow keys, keypad Enter, pad A (confirm), right Shift and Shift+Tab always work as well, and the pad's stick steers.
 /// Every key press of the window's event queue is reported as well as what is down now, so a key
-/// pressed and let go between two frames (a quick tap, a scripted key) still counts once.
+/// pressed and let go between two frames (a quick tap, a scripted key) still counts once; a click
+/// of the same kind is caught from the X server's raw button presses (<see cref="RawClicks"/>).
 /// </summary>
 public static class InputReader
 {
@@ -26,6 +27,7 @@ public static class InputReader
 
     // The window queues at most 16 presses a frame; kept between frames so reading them allocates nothing.
     private static readonly int[] PressedKeys = new int[16];
+    private static bool _mouseWasDown;
 
     public static void Read(InputState input, int screenWidth, int screenHeight)
     {
@@ -137,7 +139,14 @@ public static class InputReader
             input.SetPointer(Raylib.GetTouchPosition(0), true);
             return;
         }
-        input.SetPointer(Raylib.GetMousePosition(), Raylib.IsMouseButtonDown(MouseButton.Left));
+        var position = Raylib.GetMousePosition();
+        bool down = Raylib.IsMouseButtonDown(MouseButton.Left);
+        input.SetPointer(position, down);
+        // A press the window never showed down, in this frame or the last, was let go before it looked;
+        // only one over the window is its own (the pointer is not on it while another window covers it).
+        int raw = RawClicks.TakePresses();
+        if (raw > 0 && !down && !_mouseWasDown && Raylib.IsCursorOnScreen()) input.PressPointer(position);
+        _mouseWasDown = down;
         float wheel = Raylib.GetMouseWheelMove();
         if (wheel != 0f) input.AddWheel(wheel);
     }

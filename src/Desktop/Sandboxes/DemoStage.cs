@@ -8,8 +8,8 @@ using Emberwake.Engine.UI;
 namespace Emberwake.Desktop.Sandboxes;
 
 /// <summary>
-/// The demo's piece of a stage: the game's content and managers, the real player with the camera
-/// on its shoulder, a shrine, the gate its beam reaches for, a goblet and a bush.
+/// The demo's piece of a stage: the game's content and managers, the real player with the game's
+/// follow camera after it, a shrine, the gate its beam reaches for, a goblet and a bush.
 /// </summary>
 public static class DemoStage
 {
@@ -34,9 +34,13 @@ public static class DemoStage
         rm.playerLife = player.GetComponent<PlayerLife>();
         rm.playerTorch = player.GetComponent<TorchLife>();
         rm.progressBar = move.bar;
-        camera.Transform.SetParent(player.Transform, false);
-        camera.Transform.LocalPosition = Const.CAM_POS_ON_PLAYER;
-        camera.Transform.LocalEulerAngles = Const.CAM_ROT_ON_PLAYER;
+        // The main camera as a run has it, so the Direct scheme reads the stick against its heading.
+        rm.mainCam = camera;
+        var follow = camera.GameObject.AddComponent<CameraFollow>();
+        follow.distance = -Const.CAM_POS_ON_PLAYER.Z;
+        follow.height = Const.CAM_POS_ON_PLAYER.Y;
+        follow.pitch = Const.CAM_ROT_ON_PLAYER.X;
+        follow.Attach(player.Transform);
 
         var gate = world.Instantiate("Prefabs/Objects/Gate")!.GetComponent<Gate>()!;
         gate.Transform.Position = GatePoint;

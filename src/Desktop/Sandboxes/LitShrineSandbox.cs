@@ -15,6 +15,8 @@ public sealed class LitShrineSandbox : ISandbox
         var player = world.FindFirst<PlayerMovement>()!;
         player.Transform.Position = DemoStage.ShrinePoint + new Vector3(-1.2f, 0f, -2.6f);
         player.Transform.EulerAngles = new Vector3(0f, 10f, 0f);
+        // The camera starts behind the player where it now stands, as a stage start puts it.
+        world.FindFirst<CameraFollow>()?.Attach(player.Transform);
         player.GameObject.AddComponent<LightOnStart>();
     }
 

@@ -109,8 +109,8 @@ public sealed class DemoSandboxTests
         Assert.True(fog.IsSeen(start + new Vector3(reveal * 0.8f, 0f, 0f)));
         Assert.False(fog.IsExplored(new Vector3(30f, 0f, 30f)));
 
-        player.Transform.EulerAngles = new Vector3(0f, 90f, 0f);
-        run.World.Input.SetAxis(new Vector2(0f, 1f));
+        // East, in the Direct scheme the demo plays by: right of the camera looking north.
+        run.World.Input.SetAxis(new Vector2(1f, 0f));
         run.Host.RunGameSeconds(8f);
         run.World.Input.SetAxis(Vector2.Zero);
         Assert.True(player.Transform.Position.X - start.X > 2f * reveal, "The player did not get far enough to leave its start.");

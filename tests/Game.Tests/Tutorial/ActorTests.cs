@@ -29,6 +29,20 @@ public sealed class ActorTests
         Assert.True(p.Hud.hitVignette!.GameObject.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData(0.3f, 160f)]
+    [InlineData(0.9f, 140f)]
+    public void A_second_blow_on_the_tutorial_character_lands_only_after_the_hit_grace(float gap, float left)
+    {
+        using var game = new TestGame();
+        var p = Walking(game);
+        var tutorLife = p.Resources.playerTutorLife!;
+        tutorLife.Damage(40f, Enums.VIGNETTE_DIRECTION.MELEE);
+        game.GameSeconds(gap, "between the blows");
+        tutorLife.Damage(20f, Enums.VIGNETTE_DIRECTION.MELEE);
+        Assert.Equal(left, tutorLife.curLife);
+    }
+
     [Fact]
     public void A_blow_bigger_than_what_is_left_ends_the_run_on_the_result_screen_a_second_later()
     {
