@@ -1,4 +1,5 @@
 using System;
+using System.Collections.Generic;
 using System.Threading;
 using System.Threading.Tasks;
 using Emberwake.Engine.Audio;
@@ -44,6 +45,9 @@ public static class GameAudio
 
     private static readonly Func<AudioClip>[] MusicMakers = { MusicClips.Menu, MusicClips.Ambient };
 
+    // The clips made to be played looping: footsteps, the stalker's growl and the music.
+    private static readonly HashSet<string> Loops = new() { "walking", "sneaking", "mud_walking", "normal_monster_idle", "Menu", "Ambient Sounds" };
+
     private static readonly Lazy<AudioClip[]> Made = new(Synthesize, LazyThreadSafetyMode.ExecutionAndPublication);
 
     /// <summary>The effects, indexed by the effect enumeration.</summary>
@@ -51,6 +55,18 @@ public static class GameAudio
 
     /// <summary>The music, indexed by the music enumeration.</summary>
     public static ReadOnlySpan<AudioClip> Music => Made.Value.AsSpan(EffectMakers.Length);
+
+    /// <summary>Every clip in table order, effects then music, each with whether it is made to loop.</summary>
+    public static IReadOnlyList<(AudioClip Clip, bool Loop)> Catalogue
+    {
+        get
+        {
+            var clips = Made.Value;
+            var all = new (AudioClip, bool)[clips.Length];
+            for (int i = 0; i < clips.Length; i++) all[i] = (clips[i], Loops.Contains(clips[i].Name));
+            return all;
+        }
+    }
 
     /// <summary>
     /// Starts the synthesis on the thread pool without waiting, so a host can overlap it with opening
