@@ -31,8 +31,10 @@ public static class AlarmClips
         var hit = strings.Render();
         Tremolo(hit, 11f, 0.3f);
         OnePoleFilter.LowPass(hit, 6000f);
-        Samples.MixInto(hit, Band(NoiseColor.White, 0.12f, 24, 400f, 6000f, Envelope.Percussive(0.001f, 0.119f)), gain: 0.9f);
-        Samples.MixInto(hit, Note(Waveform.Sine, 80f, 40f, 0.3f, Envelope.Percussive(0.002f, 0.298f)), gain: 0.8f);
+        // The noise hit stays under the strings' peak, so the sting is mastered to its loudness without
+        // the hit alone reaching the ceiling.
+        Samples.MixInto(hit, Band(NoiseColor.White, 0.12f, 24, 400f, 6000f, Envelope.Percussive(0.004f, 0.116f)), gain: 0.3f);
+        Samples.MixInto(hit, Note(Waveform.Sine, 80f, 40f, 0.3f, Envelope.Percussive(0.002f, 0.298f)), gain: 0.35f);
         return Finish("shock", hit, 0.8f);
     }
 

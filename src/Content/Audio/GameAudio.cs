@@ -9,44 +9,43 @@ namespace Emberwake.Content.Audio;
 
 /// <summary>
 /// Every sound of the game, synthesized from code: the effects at "Audio/SFX/" + name in the order
-/// of the effect table, the two music loops at "Audio/BGM/" + name. The clips are made once per
-/// process, spread over the cores, and shared by every world after that (a clip cannot change).
+/// of the effect table, the two music loops at "Audio/BGM/" + name. Each is mastered to its role's
+/// loudness with clean edges (<see cref="Mastering"/>). The clips are made once per process, spread
+/// over the cores, and shared by every world after that (a clip cannot change).
 /// </summary>
 public static class GameAudio
 {
-    private static readonly Func<AudioClip>[] EffectMakers =
+    // The effect table, indexed by the effect enumeration; the roles come from the game's mix.
+    private static readonly (Func<AudioClip> Make, bool Loop)[] EffectMakers =
     {
-        AlarmClips.Click,
-        FootstepClips.Walking,
-        FootstepClips.Sneaking,
-        ShrineClips.LightUp,
-        ShrineClips.GateOpen,
-        ShrineClips.Goblet,
-        MonsterClips.NormalIdle,
-        ShrineClips.OilTemple,
-        ShrineClips.ShrineDone,
-        MonsterClips.SpitterScreech,
-        AlarmClips.Terror,
-        ShrineClips.WrongShrine,
-        FootstepClips.MudWalking,
-        MonsterClips.SpitterIdle,
-        MonsterClips.NormalAttack,
-        WildlifeClips.ForestCrack,
-        WildlifeClips.Cricket,
-        WildlifeClips.Crow,
-        WildlifeClips.Owl,
-        WildlifeClips.Wolf,
-        HeartbeatClips.Fast,
-        HeartbeatClips.Mid,
-        HeartbeatClips.Slow,
-        AlarmClips.HeavyBreath,
-        AlarmClips.Shock,
+        (AlarmClips.Click, false),
+        (FootstepClips.Walking, true),
+        (FootstepClips.Sneaking, true),
+        (ShrineClips.LightUp, false),
+        (ShrineClips.GateOpen, false),
+        (ShrineClips.Goblet, false),
+        (MonsterClips.NormalIdle, true),
+        (ShrineClips.OilTemple, false),
+        (ShrineClips.ShrineDone, false),
+        (MonsterClips.SpitterScreech, false),
+        (AlarmClips.Terror, false),
+        (ShrineClips.WrongShrine, false),
+        (FootstepClips.MudWalking, true),
+        (MonsterClips.SpitterIdle, false),
+        (MonsterClips.NormalAttack, false),
+        (WildlifeClips.ForestCrack, false),
+        (WildlifeClips.Cricket, false),
+        (WildlifeClips.Crow, false),
+        (WildlifeClips.Owl, false),
+        (WildlifeClips.Wolf, false),
+        (HeartbeatClips.Fast, false),
+        (HeartbeatClips.Mid, false),
+        (HeartbeatClips.Slow, false),
+        (AlarmClips.HeavyBreath, false),
+        (AlarmClips.Shock, false),
     };
 
-    private static readonly Func<AudioClip>[] MusicMakers = { MusicClips.Menu, MusicClips.Ambient };
-
-    // The clips made to be played looping: footsteps, the stalker's growl and the music.
-    private static readonly HashSet<string> Loops = new() { "walking", "sneaking", "mud_walking", "normal_monster_idle", "Menu", "Ambient Sounds" };
+    private static readonly ClipRecipe[] Recipes = AllRecipes();
 
     private static readonly Lazy<AudioClip[]> Made = new(Synthesize, LazyThreadSafetyMode.ExecutionAndPublication);
 
@@ -54,16 +53,16 @@ public static class GameAudio
     public static ReadOnlySpan<AudioClip> Effects => Made.Value.AsSpan(0, EffectMakers.Length);
 
     /// <summary>The music, indexed by the music enumeration.</summary>
-    public static ReadOnlySpan<AudioClip> Music => Made.Value.AsSpan(EffectMakers.Length);
+    public static ReadOnlySpan<AudioClip> Music => Made.Value.AsSpan(EffectMakers.Length, 2);
 
-    /// <summary>Every clip in table order, effects then music, each with whether it is made to loop.</summary>
-    public static IReadOnlyList<(AudioClip Clip, bool Loop)> Catalogue
+    /// <summary>Every clip with its role and whether it loops, in the order they are made.</summary>
+    public static IReadOnlyList<(AudioClip Clip, MixRole Role, bool Loop)> Catalogue
     {
         get
         {
             var clips = Made.Value;
-            var all = new (AudioClip, bool)[clips.Length];
-            for (int i = 0; i < clips.Length; i++) all[i] = (clips[i], Loops.Contains(clips[i].Name));
+            var all = new (AudioClip, MixRole, bool)[clips.Length];
+            for (int i = 0; i < clips.Length; i++) all[i] = (clips[i], Recipes[i].Role, Recipes[i].Loop);
             return all;
         }
     }
@@ -82,14 +81,21 @@ public static class GameAudio
         for (int i = 0; i < music.Length; i++) resources.Register(Const.BGM_PATH + AudioManager.SBBGM(i), music[i]);
     }
 
-    /// <summary>Makes every clip afresh, effects first then music; the registry's clips are made once by this.</summary>
+    /// <summary>Makes and masters every clip afresh, in catalogue order; the registry's clips are made once by this.</summary>
     public static AudioClip[] Synthesize()
     {
-        var makers = new Func<AudioClip>[EffectMakers.Length + MusicMakers.Length];
-        EffectMakers.CopyTo(makers, 0);
-        MusicMakers.CopyTo(makers, EffectMakers.Length);
-        var clips = new AudioClip[makers.Length];
-        Parallel.For(0, makers.Length, i => clips[i] = makers[i]());
+        var clips = new AudioClip[Recipes.Length];
+        Parallel.For(0, Recipes.Length, i => clips[i] = Recipes[i].Build());
         return clips;
+    }
+
+    private static ClipRecipe[] AllRecipes()
+    {
+        var recipes = new List<ClipRecipe>();
+        for (int i = 0; i < EffectMakers.Length; i++)
+            recipes.Add(new ClipRecipe(EffectMakers[i].Make, SoundMix.RoleOf((Enums.SFX)i), EffectMakers[i].Loop));
+        recipes.Add(new ClipRecipe(MusicClips.Menu, MixRole.Music, Loop: true));
+        recipes.Add(new ClipRecipe(MusicClips.Ambient, MixRole.Music, Loop: true));
+        return recipes.ToArray();
     }
 }

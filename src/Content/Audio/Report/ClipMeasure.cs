@@ -11,16 +11,18 @@ namespace Emberwake.Content.Audio.Report;
 /// loop plays at every turn.
 /// </summary>
 public sealed record ClipMeasure(
-    string Name, bool Loop, double Seconds, double PeakDb, double RmsDb, double Lufs, double CentroidHz, double PeakHz,
+    string Name, MixRole Role, bool Loop, double Seconds, double PeakDb, double RmsDb, double Lufs, double CentroidHz, double PeakHz,
     double FirstSample, double LastSample, double FirstMsDb, double LastMsDb, double SeamStep)
 {
     public const int EdgeSamples = AudioClip.SampleRate / 1000;
 
     public double CrestDb => PeakDb - RmsDb;
 
-    public static ClipMeasure Of(AudioClip clip, bool loop) => Of(clip, loop, Spectrum.Of(clip.Samples));
+    public double TargetLufs => SoundMix.Target(Role);
 
-    public static ClipMeasure Of(AudioClip clip, bool loop, Spectrum spectrum)
+    public static ClipMeasure Of(AudioClip clip, MixRole role, bool loop) => Of(clip, role, loop, Spectrum.Of(clip.Samples));
+
+    public static ClipMeasure Of(AudioClip clip, MixRole role, bool loop, Spectrum spectrum)
     {
         var s = clip.Samples;
         double peak = 0, energy = 0;
@@ -30,7 +32,7 @@ public sealed record ClipMeasure(
             energy += (double)x * x;
         }
         double rms = s.Length > 0 ? Math.Sqrt(energy / s.Length) : 0;
-        return new ClipMeasure(clip.Name, loop, clip.Length, Db(peak), Db(rms), Loudness.Integrated(s), spectrum.Centroid(), spectrum.PeakHz(),
+        return new ClipMeasure(clip.Name, role, loop, clip.Length, Db(peak), Db(rms), Loudness.Integrated(s), spectrum.Centroid(), spectrum.PeakHz(),
             s.Length > 0 ? s[0] : 0, s.Length > 0 ? s[^1] : 0, Db(PeakOf(s[..Math.Min(EdgeSamples, s.Length)])),
             Db(PeakOf(s[Math.Max(0, s.Length - EdgeSamples)..])), s.Length > 0 ? Math.Abs(s[^1] - s[0]) : 0);
     }

@@ -18,7 +18,7 @@ public static class SoundReport
     {
         var made = GameAudio.Catalogue;
         var rows = new ClipMeasure[made.Count];
-        for (int i = 0; i < rows.Length; i++) rows[i] = ClipMeasure.Of(made[i].Clip, made[i].Loop);
+        for (int i = 0; i < rows.Length; i++) rows[i] = ClipMeasure.Of(made[i].Clip, made[i].Role, made[i].Loop);
         return rows;
     }
 
@@ -31,7 +31,7 @@ public static class SoundReport
         {
             string stem = Path.Combine(folder, FileStem(made.Clip.Name));
             var spectrum = Spectrum.Of(made.Clip.Samples);
-            rows.Add(ClipMeasure.Of(made.Clip, made.Loop, spectrum));
+            rows.Add(ClipMeasure.Of(made.Clip, made.Role, made.Loop, spectrum));
             WavFile.Write(stem + ".wav", made.Clip.Samples);
             SpectrogramImage.Write(stem + ".png", spectrum);
         }
@@ -46,10 +46,10 @@ public static class SoundReport
     public static string Table(IReadOnlyList<ClipMeasure> rows)
     {
         var text = new StringBuilder();
-        text.AppendLine("| clip | loop | length s | peak dBFS | RMS dBFS | LUFS | crest dB | centroid Hz | first | last | first ms dBFS | last ms dBFS | seam step |");
-        text.AppendLine("|---|---|--:|--:|--:|--:|--:|--:|--:|--:|--:|--:|--:|");
+        text.AppendLine("| clip | role | loop | length s | peak dBFS | RMS dBFS | LUFS | target | crest dB | centroid Hz | first | last | first ms dBFS | last ms dBFS | seam step |");
+        text.AppendLine("|---|---|---|--:|--:|--:|--:|--:|--:|--:|--:|--:|--:|--:|--:|");
         foreach (var r in rows)
-            text.AppendLine(string.Join(" | ", "| " + r.Name, r.Loop ? "loop" : "", F(r.Seconds, "0.000"), F(r.PeakDb), F(r.RmsDb), F(r.Lufs),
+            text.AppendLine(string.Join(" | ", "| " + r.Name, r.Role.ToString(), r.Loop ? "loop" : "", F(r.Seconds, "0.000"), F(r.PeakDb), F(r.RmsDb), F(r.Lufs), F(r.TargetLufs),
                 F(r.CrestDb), F(r.CentroidHz, "0"), F(r.FirstSample, "0.0000"), F(r.LastSample, "0.0000"), F(r.FirstMsDb), F(r.LastMsDb),
                 F(r.SeamStep, "0.0000")) + " |");
         return text.ToString();
