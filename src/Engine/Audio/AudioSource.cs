@@ -110,11 +110,18 @@ public sealed class AudioSource : Component
     }
 
     /// <summary>Plays <paramref name="clip"/> once over whatever the source is already playing.</summary>
-    public void PlayOneShot(AudioClip? clip, float volumeScale = 1f)
+    public void PlayOneShot(AudioClip? clip, float volumeScale = 1f) => PlayOneShot(clip, volumeScale, 1f);
+
+    /// <summary>
+    /// Plays <paramref name="clip"/> once at <paramref name="pitch"/> times the source's own pitch
+    /// (kept within <see cref="MinPitch"/> to <see cref="MaxPitch"/>), so each footfall or call can vary.
+    /// </summary>
+    public void PlayOneShot(AudioClip? clip, float volumeScale, float pitch)
     {
         if (clip == null || !IsActiveAndEnabled) return;
         float gain = float.IsFinite(volumeScale) ? MathF.Max(0f, volumeScale) : 1f;
-        _voices.Add(NewVoice(clip, gain, oneShot: true));
+        float speed = float.IsFinite(pitch) ? Math.Clamp(pitch, MinPitch, MaxPitch) : 1f;
+        _voices.Add(NewVoice(clip, gain, oneShot: true) with { Pitch = speed });
     }
 
     /// <summary>Ends the main clip and every one-shot.</summary>
@@ -146,7 +153,7 @@ public sealed class AudioSource : Component
             var v = _voices[i];
             if (v.StartFrame == frame) continue;
             double length = v.Clip.Length;
-            double at = v.Position + step;
+            double at = v.Position + step * v.Pitch;
             if (at < length)
                 _voices[i] = v with { Position = at };
             else if (!v.IsOneShot && Loop && length > 0)
