@@ -19,8 +19,8 @@ public static class GameAudio
     private static readonly (Func<AudioClip> Make, bool Loop)[] EffectMakers =
     {
         (AlarmClips.Click, false),
-        (FootstepClips.Walking, true),
-        (FootstepClips.Sneaking, true),
+        (() => FootstepClips.Walking(0), false),
+        (() => FootstepClips.Sneaking(0), false),
         (ShrineClips.LightUp, false),
         (ShrineClips.GateOpen, false),
         (ShrineClips.Goblet, false),
@@ -30,7 +30,7 @@ public static class GameAudio
         (MonsterClips.SpitterScreech, false),
         (AlarmClips.Terror, false),
         (ShrineClips.WrongShrine, false),
-        (FootstepClips.MudWalking, true),
+        (() => FootstepClips.MudWalking(0), false),
         (MonsterClips.SpitterIdle, false),
         (MonsterClips.NormalAttack, false),
         (WildlifeClips.ForestCrack, false),
@@ -54,6 +54,9 @@ public static class GameAudio
 
     /// <summary>The music, indexed by the music enumeration.</summary>
     public static ReadOnlySpan<AudioClip> Music => Made.Value.AsSpan(EffectMakers.Length, 2);
+
+    /// <summary>The clips outside the two tables, each registered at "Audio/SFX/" + its name: the further footfall takes.</summary>
+    public static ReadOnlySpan<AudioClip> Extras => Made.Value.AsSpan(EffectMakers.Length + 2);
 
     /// <summary>Every clip with its role and whether it loops, in the order they are made.</summary>
     public static IReadOnlyList<(AudioClip Clip, MixRole Role, bool Loop)> Catalogue
@@ -79,6 +82,7 @@ public static class GameAudio
         for (int i = 0; i < effects.Length; i++) resources.Register(Const.SFX_PATH + AudioManager.SBSFX(i), effects[i]);
         var music = Music;
         for (int i = 0; i < music.Length; i++) resources.Register(Const.BGM_PATH + AudioManager.SBBGM(i), music[i]);
+        foreach (var extra in Extras) resources.Register(Const.SFX_PATH + extra.Name, extra);
     }
 
     /// <summary>Makes and masters every clip afresh, in catalogue order; the registry's clips are made once by this.</summary>
@@ -96,6 +100,12 @@ public static class GameAudio
             recipes.Add(new ClipRecipe(EffectMakers[i].Make, SoundMix.RoleOf((Enums.SFX)i), EffectMakers[i].Loop));
         recipes.Add(new ClipRecipe(MusicClips.Menu, MixRole.Music, Loop: true));
         recipes.Add(new ClipRecipe(MusicClips.Ambient, MixRole.Music, Loop: true));
+        foreach (var terrain in Footfalls.Terrains)
+            for (int take = 1; take < Footfalls.Variations; take++)
+            {
+                var (t, v) = (terrain, take);
+                recipes.Add(new ClipRecipe(() => FootstepClips.Make(t, v), MixRole.Footsteps));
+            }
         return recipes.ToArray();
     }
 }

@@ -7,7 +7,9 @@ using Quillfen;
 /// with the clips of every effect and music track loaded at boot. Monsters and the ground ambience
 /// play through sources of their own and copy the effects volume from <see cref="audioSourceSFX"/>.
 /// The music and the effects run on real time, so the menu theme and button clicks carry on while
-/// the game is paused; heartbeat and footsteps follow game time, as the player does.
+/// the game is paused; heartbeat and footsteps follow game time, as the player does. Footsteps
+/// are single footfalls, each a take of the terrain's step at its own pitch and gain
+/// (<see cref="FootfallVariety"/>).
 /// </summary>
 public sealed class AudioManager : Singleton<AudioManager>
 {
@@ -18,6 +20,9 @@ public sealed class AudioManager : Singleton<AudioManager>
     public readonly AudioClip?[] SFXClip = new AudioClip?[Const.TOTAL_SFX];
     public readonly AudioClip?[] BGMClip = new AudioClip?[Const.TOTAL_BGM];
 
+    /// <summary>The takes of a footfall on each terrain, indexed by the terrain.</summary>
+    public readonly AudioClip?[][] FootfallClip = NewFootfallTable();
+
     public AudioSource? audioSourceBGM;
     public AudioSource? audioSourceSFX;
     public AudioSource? audioSourceHeartBeat;
@@ -25,6 +30,8 @@ public sealed class AudioManager : Singleton<AudioManager>
 
     private TweenHandle _musicFade;
     private float _musicFadeTarget;
+    private Enums.WALKING_TERRAIN _terrain;
+    private FootfallVariety? _footfalls;
 
     /// <summary>Boot preparation: the four sources with their stored volumes, then every clip in table order.</summary>
     public IEnumerator Preload()
@@ -35,8 +42,9 @@ public sealed class AudioManager : Singleton<AudioManager>
         audioSourceWalking = GameObject.AddComponent<AudioSource>();
         audioSourceBGM.IgnoreTimeScale = true;
         audioSourceSFX.IgnoreTimeScale = true;
-        // Footsteps loop for as long as the player walks; the player starts and stops them.
-        audioSourceWalking.Loop = true;
+        // Footsteps are one-shots, a footfall each time the player's foot lands.
+        audioSourceWalking.Loop = false;
+        _footfalls = new FootfallVariety(World.Random.Seed);
 
         float sfx = World.Prefs.GetFloat(SFXVolumeKey, 1f);
         audioSourceBGM.Volume = World.Prefs.GetFloat(BGMVolumeKey, 1f);
@@ -54,6 +62,7 @@ public sealed class AudioManager : Singleton<AudioManager>
             int index = i;
             yield return PreLoader.LoadAudio(Const.BGM_PATH + SBBGM(index), clip => BGMClip[index] = clip);
         }
+        FindFootfalls();
         ChangeWalkingClip(Enums.WALKING_TERRAIN.NORMAL);
         AddEarsAndCaptions();
     }
@@ -103,16 +112,27 @@ public sealed class AudioManager : Singleton<AudioManager>
 
     public void StopHeartBeat() => audioSourceHeartBeat?.Stop();
 
+    /// <summary>The terrain the player walks on: its footfall becomes the footsteps clip and its takes play from now on.</summary>
     public void ChangeWalkingClip(Enums.WALKING_TERRAIN walk)
     {
-        if (audioSourceWalking == null) return;
-        var sfx = walk switch
+        var sfx = Footfalls.ClipOf(walk);
+        _terrain = sfx switch
         {
-            Enums.WALKING_TERRAIN.MUD => Enums.SFX.MUD_WALKING,
-            Enums.WALKING_TERRAIN.SNEAKING => Enums.SFX.SNEAKING,
-            _ => Enums.SFX.WALKING,
+            Enums.SFX.MUD_WALKING => Enums.WALKING_TERRAIN.MUD,
+            Enums.SFX.SNEAKING => Enums.WALKING_TERRAIN.SNEAKING,
+            _ => Enums.WALKING_TERRAIN.NORMAL,
         };
-        audioSourceWalking.Clip = SFXClip[(int)sfx];
+        if (audioSourceWalking != null) audioSourceWalking.Clip = SFXClip[(int)sfx];
+    }
+
+    /// <summary>One footfall on the current terrain: a take not heard last time, at a small random pitch and gain.</summary>
+    public void PlayFootfall()
+    {
+        var source = audioSourceWalking;
+        if (source == null || _footfalls == null) return;
+        var takes = FootfallClip[(int)_terrain];
+        var (take, pitch, gain) = _footfalls.Next(takes.Length);
+        source.PlayOneShot(takes[take], gain, pitch);
     }
 
     /// <summary>The clip of an effect for a caller's own source; none outside the table.</summary>
@@ -178,6 +198,25 @@ public sealed class AudioManager : Singleton<AudioManager>
         1 => "Ambient Sounds",
         _ => "",
     };
+
+    // The takes after the first are not in the effect table; they are looked up at once, with no
+    // physics tick each, so they add nothing to the boot.
+    private void FindFootfalls()
+    {
+        foreach (var terrain in Footfalls.Terrains)
+        {
+            var takes = FootfallClip[(int)terrain];
+            takes[0] = SFXClip[(int)Footfalls.ClipOf(terrain)];
+            for (int v = 1; v < takes.Length; v++) takes[v] = World.Resources.Load<AudioClip>(Const.SFX_PATH + Footfalls.Name(terrain, v));
+        }
+    }
+
+    private static AudioClip?[][] NewFootfallTable()
+    {
+        var table = new AudioClip?[Footfalls.Terrains.Length][];
+        for (int t = 0; t < table.Length; t++) table[t] = new AudioClip?[Footfalls.Variations];
+        return table;
+    }
 
     /// <summary>The listener that follows the player, and the threat captions that read the clip table.</summary>
     private void AddEarsAndCaptions()

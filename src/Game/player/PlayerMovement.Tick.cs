@@ -4,6 +4,9 @@ public sealed partial class PlayerMovement
 {
     private const float LookAtSeconds = 1f;
 
+    // Footfalls follow the distance walked; a footfall that has started rings out when the player stops.
+    private FootfallStride _stride;
+
     protected override void OnPhysicsTick()
     {
         var input = World.Input;
@@ -46,7 +49,6 @@ public sealed partial class PlayerMovement
 
     private void Walk(float y)
     {
-        var footsteps = AudioManager.Instance?.audioSourceWalking;
         if (MathF.Abs(y) > 0.05f)
         {
             isIdle = false;
@@ -55,8 +57,9 @@ public sealed partial class PlayerMovement
             anim?.SetBool("Interact", false);
             anim?.SetFloat("CharacterSpeed", y < -0.5f ? 0.5f : MathF.Abs(y));
             float dt = Time.FixedDeltaTime;
-            Transform.Position += Transform.Forward * StickSteering.Step(y, speed, dt);
-            if (footsteps != null && !footsteps.IsPlaying) footsteps.Play();
+            float step = StickSteering.Step(y, speed, dt);
+            Transform.Position += Transform.Forward * step;
+            if (_stride.Walked(MathF.Abs(step))) AudioManager.Instance?.PlayFootfall();
             if (bar != null && bar.GameObject.ActiveSelf && bar.lighter != null && bar.shrine == null) bar.Deactivated(false);
         }
         else
@@ -64,7 +67,7 @@ public sealed partial class PlayerMovement
             isIdle = true;
             anim?.SetBool("Walk", false);
             anim?.SetFloat("CharacterSpeed", 0f);
-            if (footsteps != null && footsteps.IsPlaying) footsteps.Stop();
+            _stride.Halt();
         }
     }
 

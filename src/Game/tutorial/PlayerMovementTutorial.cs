@@ -100,6 +100,9 @@ public sealed partial class PlayerMovementTutorial : Component
         anim?.SetFloat("CharacterSpeed", 0f);
     }
 
+    // The tutorial player's footfalls, timed as the normal player's.
+    private FootfallStride _stride;
+
     private void Walk(float y, UIGameplayTutorial hud)
     {
         if (MathF.Abs(y) <= 0.05f)
@@ -107,6 +110,7 @@ public sealed partial class PlayerMovementTutorial : Component
             isIdle = true;
             anim?.SetBool("Walk", false);
             anim?.SetFloat("CharacterSpeed", 0f);
+            _stride.Halt();
             return;
         }
         isIdle = false;
@@ -115,7 +119,9 @@ public sealed partial class PlayerMovementTutorial : Component
         anim?.SetBool("Interact", false);
         anim?.SetFloat("CharacterSpeed", y < -0.5f ? 0.5f : MathF.Abs(y));
         float dt = Time.FixedDeltaTime;
-        Transform.Position += Transform.Forward * StickSteering.Step(y, speed, dt);
+        float step = StickSteering.Step(y, speed, dt);
+        Transform.Position += Transform.Forward * step;
+        if (_stride.Walked(MathF.Abs(step))) AudioManager.Instance?.PlayFootfall();
         FadeMoveHint(hud.moveTutorial);
     }
 
