@@ -55,7 +55,7 @@ public static class GameAudio
     /// <summary>The music, indexed by the music enumeration.</summary>
     public static ReadOnlySpan<AudioClip> Music => Made.Value.AsSpan(EffectMakers.Length, 2);
 
-    /// <summary>The clips outside the two tables, each registered at "Audio/SFX/" + its name: the further footfall takes.</summary>
+    /// <summary>The clips outside the two tables, each registered at "Audio/SFX/" + its name: the further footfall takes and the voices of the hunter, howler, guard and ghost.</summary>
     public static ReadOnlySpan<AudioClip> Extras => Made.Value.AsSpan(EffectMakers.Length + 2);
 
     /// <summary>Every clip with its role and whether it loops, in the order they are made.</summary>
@@ -106,6 +106,11 @@ public static class GameAudio
                 var (t, v) = (terrain, take);
                 recipes.Add(new ClipRecipe(() => FootstepClips.Make(t, v), MixRole.Footsteps));
             }
+        for (int i = 0; i < MonsterVoices.Count; i++)
+        {
+            var voice = (MonsterVoice)i;
+            recipes.Add(new ClipRecipe(() => VoiceClips.Make(voice), MonsterVoices.RoleOf(voice), Loop: MonsterVoices.IsIdle(voice)));
+        }
         return recipes.ToArray();
     }
 }

@@ -20,6 +20,7 @@ public sealed class AudioSource : Component
     private float _volume = 1f;
     private float _pitch = 1f;
     private float _spatialBlend;
+    private float _duck = 1f;
 
     /// <summary>The main clip. Changing it stops the main sound; one-shots carry on.</summary>
     public AudioClip? Clip
@@ -37,6 +38,16 @@ public sealed class AudioSource : Component
     {
         get => _volume;
         set => _volume = float.IsFinite(value) ? Math.Clamp(value, 0f, 1f) : _volume;
+    }
+
+    /// <summary>
+    /// A mixer's level on top of <see cref="Volume"/> (1 leaves it, less ducks the source under
+    /// other sounds), kept apart so the player's volume and its fades are never disturbed.
+    /// </summary>
+    public float Duck
+    {
+        get => _duck;
+        set => _duck = float.IsFinite(value) ? Math.Clamp(value, 0f, 1f) : _duck;
     }
 
     /// <summary>Playback speed; a clip lasts its length divided by the pitch.</summary>

@@ -10,6 +10,8 @@ public sealed class GhostAI : Component, IPooledObject
     public Rigidbody? rb;
     public float speed = 0.25f;
 
+    private Emberwake.Engine.Audio.AudioSource? _voice;
+
     public void OnObjectSpawn() => Init();
 
     public void Init()
@@ -19,25 +21,37 @@ public sealed class GhostAI : Component, IPooledObject
         rb ??= GameObject.GetComponent<Rigidbody>();
         if (ai != null) ai.MaxSpeed = speed;
         if (destSet != null) destSet.Target = MonsterKit.Resources?.player?.Transform;
+        _voice ??= GameObject.GetComponentInChildren<Emberwake.Engine.Audio.AudioSource>(true);
+        var sfx = AudioManager.Instance?.audioSourceSFX;
+        if (_voice != null && sfx != null) _voice.Volume = sfx.Volume;
+        MonsterKit.Idle(_voice, AudioManager.Instance?.GetVoice(MonsterVoice.GHOST_IDLE));
     }
 
     private ContactPacer _contact;
 
-    protected override void OnCollisionEnter(Collision collision) => Contact(collision, rb, Transform, ref _contact);
+    protected override void OnCollisionEnter(Collision collision)
+    {
+        if (Contact(collision, rb, Transform, ref _contact)) MonsterKit.Cry(_voice, AudioManager.Instance?.GetVoice(MonsterVoice.GHOST_ATTACK));
+    }
 
-    /// <summary>The guard's and the ghost's contact: 20 to the player (paced) with a knock-back on itself, else just upright.</summary>
-    public static void Contact(Collision collision, Rigidbody? rb, Transform self, ref ContactPacer pacer)
+    /// <summary>
+    /// The guard's and the ghost's contact: 20 to the player (paced) with a knock-back on itself,
+    /// else just upright. True when the contact dealt its blow.
+    /// </summary>
+    public static bool Contact(Collision collision, Rigidbody? rb, Transform self, ref ContactPacer pacer)
     {
         if (!collision.GameObject.CompareTag("Player"))
         {
             MonsterKit.Settle(rb, self);
-            return;
+            return false;
         }
-        if (pacer.Ready(self.GameObject.World.Clock.Time))
+        bool blow = pacer.Ready(self.GameObject.World.Clock.Time);
+        if (blow)
         {
             ParticleManager.Instance?.InstantiateVfx("Hit_player", collision.Point, MonsterKit.HitEffectSeconds);
             collision.GameObject.GetComponent<PlayerLife>()?.Damage(ContactDamage, Enums.VIGNETTE_DIRECTION.MELEE);
         }
         MonsterKit.KnockBackSelf(rb, self);
+        return blow;
     }
 }

@@ -26,6 +26,7 @@ public sealed class GuardAI : Component, IPooledObject
     public Enums.AI_STATE state;
 
     private Action? _forget;
+    private Emberwake.Engine.Audio.AudioSource? _voice;
 
     public void OnObjectSpawn() => Init();
 
@@ -35,6 +36,9 @@ public sealed class GuardAI : Component, IPooledObject
         destSet ??= GameObject.GetComponent<DestinationSetter>();
         anim ??= GameObject.GetComponent<Animator>();
         rb ??= GameObject.GetComponent<Rigidbody>();
+        _voice ??= GameObject.GetComponentInChildren<Emberwake.Engine.Audio.AudioSource>(true);
+        var sfx = AudioManager.Instance?.audioSourceSFX;
+        if (_voice != null && sfx != null) _voice.Volume = sfx.Volume;
         initialized = true;
         if (ai != null) ai.MaxSpeed = speed;
         if (startPos == null)
@@ -49,10 +53,14 @@ public sealed class GuardAI : Component, IPooledObject
             destSetPos.SetActive(false);
         }
         state = Enums.AI_STATE.IDLE;
+        MonsterKit.Idle(_voice, AudioManager.Instance?.GetVoice(MonsterVoice.GUARD_IDLE));
     }
 
     public void AIState(Enums.AI_STATE next)
     {
+        // The bellow marks the start of a chase, not every renewed call while chasing.
+        if (next == Enums.AI_STATE.CHASE && state != Enums.AI_STATE.CHASE)
+            MonsterKit.Cry(_voice, AudioManager.Instance?.GetVoice(MonsterVoice.GUARD_ATTACK));
         state = next;
         CancelInvoke();
         Chronos.Kill(this);

@@ -282,7 +282,7 @@ public sealed class NormalAI : MonsterAI
     {
         isAttack = true;
         anim?.SetTrigger("Attack");
-        audioSource?.PlayOneShot(AudioManager.Instance?.GetAudioClip(Enums.SFX.NORMAL_MONSTER_ATTACK));
+        MonsterKit.Cry(audioSource, AudioManager.Instance?.GetAudioClip(Enums.SFX.NORMAL_MONSTER_ATTACK));
     }
 
     private void PlayIdleLoop()

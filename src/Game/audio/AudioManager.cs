@@ -17,8 +17,15 @@ public sealed class AudioManager : Singleton<AudioManager>
     public const string BGMVolumeKey = "BGMVolume";
     public const float MusicFadeSeconds = 2f;
 
+    /// <summary>Seconds the music takes to duck under a sting, and to come back after it.</summary>
+    public const float DuckAttack = 0.05f;
+    public const float DuckRelease = 0.6f;
+
     public readonly AudioClip?[] SFXClip = new AudioClip?[Const.TOTAL_SFX];
     public readonly AudioClip?[] BGMClip = new AudioClip?[Const.TOTAL_BGM];
+
+    /// <summary>The voices of the hunter, howler, guard and ghost, indexed by <see cref="MonsterVoice"/>.</summary>
+    public readonly AudioClip?[] VoiceClip = new AudioClip?[MonsterVoices.Count];
 
     /// <summary>The takes of a footfall on each terrain, indexed by the terrain.</summary>
     public readonly AudioClip?[][] FootfallClip = NewFootfallTable();
@@ -32,6 +39,7 @@ public sealed class AudioManager : Singleton<AudioManager>
     private float _musicFadeTarget;
     private Enums.WALKING_TERRAIN _terrain;
     private FootfallVariety? _footfalls;
+    private float _duckUntil = float.NegativeInfinity;
 
     /// <summary>Boot preparation: the four sources with their stored volumes, then every clip in table order.</summary>
     public IEnumerator Preload()
@@ -62,7 +70,7 @@ public sealed class AudioManager : Singleton<AudioManager>
             int index = i;
             yield return PreLoader.LoadAudio(Const.BGM_PATH + SBBGM(index), clip => BGMClip[index] = clip);
         }
-        FindFootfalls();
+        FindFootfallsAndVoices();
         ChangeWalkingClip(Enums.WALKING_TERRAIN.NORMAL);
         AddEarsAndCaptions();
     }
@@ -94,6 +102,28 @@ public sealed class AudioManager : Singleton<AudioManager>
         source.Loop = false;
         source.Clip = clip;
         source.PlayOneShot(clip);
+        if (clip != null && SoundMix.RoleOf(sfx) == MixRole.Sting) DuckMusic(clip.Length);
+    }
+
+    /// <summary>
+    /// Holds the music <see cref="SoundMix.MusicDuckDb"/> down for <paramref name="seconds"/> of real
+    /// time (a sting or an attack is sounding), longer if another sting is still holding it.
+    /// </summary>
+    public void DuckMusic(float seconds) => _duckUntil = MathF.Max(_duckUntil, Time.UnscaledTime + seconds);
+
+    /// <summary>The clip of a monster voice; none outside the table.</summary>
+    public AudioClip? GetVoice(MonsterVoice voice) => Clip(VoiceClip, (int)voice);
+
+    // The music glides down quickly under a sting and back up slowly after it, on real time like the music.
+    protected override void OnUpdate()
+    {
+        var music = audioSourceBGM;
+        if (music == null) return;
+        float ducked = MathF.Pow(10f, SoundMix.MusicDuckDb / 20f);
+        float target = Time.UnscaledTime < _duckUntil ? ducked : 1f;
+        float seconds = target < music.Duck ? DuckAttack : DuckRelease;
+        float step = (1f - ducked) / seconds * Time.UnscaledDeltaTime;
+        music.Duck = target < music.Duck ? MathF.Max(target, music.Duck - step) : MathF.Min(target, music.Duck + step);
     }
 
     /// <summary>Level 1 slow, 2 mid, 3 fast; any other level keeps the clip. Starts the beat when silent.</summary>
@@ -199,10 +229,11 @@ public sealed class AudioManager : Singleton<AudioManager>
         _ => "",
     };
 
-    // The takes after the first are not in the effect table; they are looked up at once, with no
-    // physics tick each, so they add nothing to the boot.
-    private void FindFootfalls()
+    // The footfall takes after the first and the monster voices are not in the effect table; they
+    // are looked up at once, with no physics tick each, so they add nothing to the boot.
+    private void FindFootfallsAndVoices()
     {
+        for (int i = 0; i < VoiceClip.Length; i++) VoiceClip[i] = World.Resources.Load<AudioClip>(Const.SFX_PATH + MonsterVoices.Name((MonsterVoice)i));
         foreach (var terrain in Footfalls.Terrains)
         {
             var takes = FootfallClip[(int)terrain];

@@ -42,6 +42,20 @@ public class SourceRendererTests
     }
 
     [Fact]
+    public void A_ducked_source_renders_at_its_volume_times_the_duck_level_and_keeps_its_volume()
+    {
+        _source.Clip = Ramp(100);
+        _source.Volume = 0.5f;
+        _source.Duck = 0.25f;
+        _source.Play();
+
+        var output = Render(50);
+
+        for (int i = 0; i < output.Length; i++) Assert.Equal(i / 100f * 0.5f * 0.25f, output[i], 1e-6f);
+        Assert.Equal(0.5f, _source.Volume);
+    }
+
+    [Fact]
     public void Consecutive_renders_continue_the_clip_without_a_seam()
     {
         _source.Clip = Ramp(100);

@@ -39,7 +39,7 @@ public sealed class SourceRenderer
         var voices = source.Voices;
         Sync(voices);
         if (!(speed > 0f)) return;
-        float volume = source.Mute ? 0f : source.Volume;
+        float volume = source.Mute ? 0f : source.Volume * source.Duck;
         double step = speed * AudioClip.SampleRate / (double)OutputRate;
         for (int v = 0; v < voices.Length; v++)
         {
