@@ -47,6 +47,9 @@ public static class GameAudio
 
     private static readonly ClipRecipe[] Recipes = AllRecipes();
 
+    // The music first: the two longest clips start at once rather than after a run of short ones.
+    private static readonly int[] MakingOrder = MusicFirst();
+
     private static readonly Lazy<AudioClip[]> Made = new(Synthesize, LazyThreadSafetyMode.ExecutionAndPublication);
 
     /// <summary>The effects, indexed by the effect enumeration.</summary>
@@ -89,8 +92,22 @@ public static class GameAudio
     public static AudioClip[] Synthesize()
     {
         var clips = new AudioClip[Recipes.Length];
-        Parallel.For(0, Recipes.Length, i => clips[i] = Recipes[i].Build());
+        Parallel.For(0, Recipes.Length, k =>
+        {
+            int i = MakingOrder[k];
+            clips[i] = Recipes[i].Build();
+        });
         return clips;
+    }
+
+    private static int[] MusicFirst()
+    {
+        var order = new List<int>();
+        for (int i = 0; i < Recipes.Length; i++)
+            if (Recipes[i].Role == MixRole.Music) order.Add(i);
+        for (int i = 0; i < Recipes.Length; i++)
+            if (Recipes[i].Role != MixRole.Music) order.Add(i);
+        return order.ToArray();
     }
 
     private static ClipRecipe[] AllRecipes()

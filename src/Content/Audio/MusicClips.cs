@@ -1,3 +1,4 @@
+using System.Threading.Tasks;
 using Emberwake.Engine.Audio;
 using Emberwake.Engine.Audio.Synthesis;
 using static Emberwake.Content.Audio.Shaping;
@@ -7,6 +8,8 @@ namespace Emberwake.Content.Audio;
 /// <summary>
 /// The two music loops. Both are rendered with wrap-around, so what rings past the end comes back
 /// in at the start; their steady tones make whole cycles in the loop, so neither has a seam.
+/// They are by far the longest clips, so their parts are made side by side on the thread pool and
+/// the synthesis of the whole set waits on neither for long.
 /// </summary>
 public static class MusicClips
 {
@@ -16,13 +19,15 @@ public static class MusicClips
     /// <summary>A slow minor lullaby: soft pads through A minor, F, D minor and E, a music box above.</summary>
     public static AudioClip Menu()
     {
-        var song = new Sequence();
         int[][] chords = { new[] { 57, 60, 64 }, new[] { 53, 57, 60 }, new[] { 50, 53, 57 }, new[] { 52, 56, 59 } };
-        for (int c = 0; c < chords.Length; c++)
-            song.Add(c * 4f, Pad(chords[c], 4.8f), 0.22f);
         int[] melody = { 76, 72, 69, 72, 77, 76, 72, 69, 74, 72, 69, 65, 71, 68, 64, 68 };
-        for (int i = 0; i < melody.Length; i++)
-            song.Add(i * 1f + 0.02f, Bell(Oscillator.NoteHz(melody[i]), 1.6f, 0.6f), i % 4 == 0 ? 0.32f : 0.22f);
+        var parts = new float[chords.Length + melody.Length][];
+        Parallel.For(0, parts.Length, p => parts[p] = p < chords.Length
+            ? Pad(chords[p], 4.8f)
+            : Bell(Oscillator.NoteHz(melody[p - chords.Length]), 1.6f, 0.6f));
+        var song = new Sequence();
+        for (int c = 0; c < chords.Length; c++) song.Add(c * 4f, parts[c], 0.22f);
+        for (int i = 0; i < melody.Length; i++) song.Add(i * 1f + 0.02f, parts[chords.Length + i], i % 4 == 0 ? 0.32f : 0.22f);
         var music = song.Render(MenuLength, wrap: true);
         return Finish("Menu", music, 0.7f);
     }
@@ -31,14 +36,21 @@ public static class MusicClips
     public static AudioClip Ambient()
     {
         const float length = AmbientLength;
-        var wind = LoopBed(NoiseColor.Pink, length, 450f, seed: 21, amplitude: 1f);
-        var gust = Oscillator.Tone(Waveform.Sine, 3f / length, length, amplitude: 0.35f);
-        for (int i = 0; i < gust.Length; i++) gust[i] += 0.65f;
-        Samples.Multiply(wind, gust);
+        float[] wind = null!, low = null!, fifth = null!;
+        Parallel.Invoke(
+            () =>
+            {
+                wind = LoopBed(NoiseColor.Pink, length, 450f, seed: 21, amplitude: 1f);
+                var gust = Oscillator.Tone(Waveform.Sine, 3f / length, length, amplitude: 0.35f);
+                for (int i = 0; i < gust.Length; i++) gust[i] += 0.65f;
+                Samples.Multiply(wind, gust);
+            },
+            () => low = Oscillator.Tone(Waveform.Sine, 55f, length),
+            () => fifth = Oscillator.Tone(Waveform.Sine, 82.5f, length));
         var bed = new Sequence()
             .Add(0f, wind, 0.7f)
-            .Add(0f, Oscillator.Tone(Waveform.Sine, 55f, length), 0.22f)
-            .Add(0f, Oscillator.Tone(Waveform.Sine, 82.5f, length), 0.12f);
+            .Add(0f, low, 0.22f)
+            .Add(0f, fifth, 0.12f);
         float[] chirps = { 2.5f, 9.1f, 15.7f };
         foreach (float at in chirps)
             for (int p = 0; p < 4; p++)

@@ -3,33 +3,38 @@ using System;
 namespace Emberwake.Engine.Audio.Analysis;
 
 /// <summary>
-/// The loudness meter's ear: a high shelf of about +4 dB above 1.7 kHz (the head's effect) and a
-/// high pass near 38 Hz, as two biquads. Their coefficients are worked out for the clip's sample
-/// rate from the analog prototypes, so the weighting is the same at 44.1 kHz as at 48 kHz.
+/// The loudness meter's ear, run one sample at a time: a high shelf of about +4 dB above 1.7 kHz
+/// (the head's effect) and a high pass near 38 Hz, as two biquads. Their coefficients are worked
+/// out for the sample rate from the analog prototypes, so the weighting is the same at 44.1 kHz as
+/// at 48 kHz.
 /// </summary>
-public static class KWeighting
+public struct KWeighting
 {
-    /// <summary>Weights <paramref name="samples"/> into <paramref name="output"/> (same length; may be the same span).</summary>
-    public static void Apply(ReadOnlySpan<float> samples, Span<double> output, int sampleRate = AudioClip.SampleRate)
+    private readonly record struct Biquad(double B0, double B1, double B2, double A1, double A2);
+
+    private readonly Biquad _shelf;
+    private readonly Biquad _highPass;
+    private double _s1, _s2, _h1, _h2;
+
+    public KWeighting(int sampleRate = AudioClip.SampleRate)
     {
-        var shelf = Shelf(sampleRate);
-        var highPass = HighPass(sampleRate);
-        double s1 = 0, s2 = 0, h1 = 0, h2 = 0;
-        for (int i = 0; i < samples.Length; i++)
-        {
-            // Transposed direct form II: two state values per stage.
-            double x = samples[i];
-            double y = shelf.B0 * x + s1;
-            s1 = shelf.B1 * x - shelf.A1 * y + s2;
-            s2 = shelf.B2 * x - shelf.A2 * y;
-            double z = highPass.B0 * y + h1;
-            h1 = highPass.B1 * y - highPass.A1 * z + h2;
-            h2 = highPass.B2 * y - highPass.A2 * z;
-            output[i] = z;
-        }
+        _shelf = Shelf(sampleRate);
+        _highPass = HighPass(sampleRate);
+        _s1 = _s2 = _h1 = _h2 = 0;
     }
 
-    private readonly record struct Biquad(double B0, double B1, double B2, double A1, double A2);
+    /// <summary>The weighted value of the next sample.</summary>
+    public double Next(double x)
+    {
+        // Transposed direct form II: two state values per stage.
+        double y = _shelf.B0 * x + _s1;
+        _s1 = _shelf.B1 * x - _shelf.A1 * y + _s2;
+        _s2 = _shelf.B2 * x - _shelf.A2 * y;
+        double z = _highPass.B0 * y + _h1;
+        _h1 = _highPass.B1 * y - _highPass.A1 * z + _h2;
+        _h2 = _highPass.B2 * y - _highPass.A2 * z;
+        return z;
+    }
 
     private static Biquad Shelf(int rate)
     {

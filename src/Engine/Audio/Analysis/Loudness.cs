@@ -1,5 +1,4 @@
 using System;
-using System.Collections.Generic;
 
 namespace Emberwake.Engine.Audio.Analysis;
 
@@ -17,54 +16,52 @@ public static class Loudness
     public const double RelativeGate = -10;
 
     /// <summary>The loudness of a mono clip.</summary>
-    public static double Integrated(ReadOnlySpan<float> mono, int sampleRate = AudioClip.SampleRate)
-    {
-        var weighted = new double[mono.Length];
-        KWeighting.Apply(mono, weighted, sampleRate);
-        return FromChannels(new[] { weighted }, sampleRate);
-    }
+    public static double Integrated(ReadOnlySpan<float> mono, int sampleRate = AudioClip.SampleRate) => Measure(mono, 1, sampleRate);
 
     /// <summary>The loudness of interleaved stereo (left, right, ...): the two ears' powers add.</summary>
-    public static double IntegratedStereo(ReadOnlySpan<float> stereo, int sampleRate = AudioClip.SampleRate)
-    {
-        int frames = stereo.Length / 2;
-        var left = new float[frames];
-        var right = new float[frames];
-        for (int i = 0; i < frames; i++)
-        {
-            left[i] = stereo[2 * i];
-            right[i] = stereo[2 * i + 1];
-        }
-        var l = new double[frames];
-        var r = new double[frames];
-        KWeighting.Apply(left, l, sampleRate);
-        KWeighting.Apply(right, r, sampleRate);
-        return FromChannels(new[] { l, r }, sampleRate);
-    }
+    public static double IntegratedStereo(ReadOnlySpan<float> stereo, int sampleRate = AudioClip.SampleRate) => Measure(stereo, 2, sampleRate);
 
     /// <summary>The loudness of a mean square (summed over channels), in LUFS.</summary>
     public static double OfMeanSquare(double meanSquare) => meanSquare > 0 ? -0.691 + 10 * Math.Log10(meanSquare) : double.NegativeInfinity;
 
-    private static double FromChannels(double[][] weighted, int rate)
+    // A block is four hops, so each block's energy is the sum of four 100 ms stretches; the sound is
+    // weighted and summed in one pass without a copy of it.
+    private static double Measure(ReadOnlySpan<float> samples, int channels, int rate)
     {
-        int n = weighted[0].Length;
-        var channels = new double[weighted.Length][];
-        for (int c = 0; c < weighted.Length; c++) channels[c] = SquareSums(weighted[c]);
-        if (n == 0) return double.NegativeInfinity;
-        int block = (int)Math.Round(BlockSeconds * rate);
+        int frames = samples.Length / channels;
+        if (frames == 0) return double.NegativeInfinity;
         int hop = (int)Math.Round(HopSeconds * rate);
-        var powers = new List<double>();
-        if (n <= block) powers.Add(MeanSquare(channels, 0, n));
-        else
-            for (int start = 0; start + block <= n; start += hop) powers.Add(MeanSquare(channels, start, block));
+        int block = 4 * hop;
+        var stretches = new double[Math.Max(1, frames / hop)];
+        double total = 0;
+        for (int c = 0; c < channels; c++)
+        {
+            var ear = new KWeighting(rate);
+            int stretch = 0, inStretch = 0;
+            for (int f = 0; f < frames; f++)
+            {
+                double y = ear.Next(samples[f * channels + c]);
+                double energy = y * y;
+                total += energy;
+                if (stretch < stretches.Length) stretches[stretch] += energy;
+                if (++inStretch == hop)
+                {
+                    inStretch = 0;
+                    stretch++;
+                }
+            }
+        }
+        if (frames <= block) return OfMeanSquare(total / frames);
 
+        int blocks = (frames - block) / hop + 1;
+        var powers = new double[blocks];
+        for (int b = 0; b < blocks; b++) powers[b] = (stretches[b] + stretches[b + 1] + stretches[b + 2] + stretches[b + 3]) / block;
         double absolute = Gated(powers, AbsoluteGate);
-        if (double.IsNegativeInfinity(absolute)) return absolute;
-        return Gated(powers, absolute + RelativeGate);
+        return double.IsNegativeInfinity(absolute) ? absolute : Gated(powers, absolute + RelativeGate);
     }
 
     // The loudness of the mean power of the blocks above the threshold.
-    private static double Gated(List<double> powers, double threshold)
+    private static double Gated(double[] powers, double threshold)
     {
         double sum = 0;
         int kept = 0;
@@ -75,20 +72,5 @@ public static class Loudness
             kept++;
         }
         return kept == 0 ? double.NegativeInfinity : OfMeanSquare(sum / kept);
-    }
-
-    private static double MeanSquare(double[][] squareSums, int start, int count)
-    {
-        double total = 0;
-        foreach (var sums in squareSums) total += (sums[start + count] - sums[start]) / count;
-        return total;
-    }
-
-    // Running sums of the squares (one longer than the channel), so every block's power is one subtraction.
-    private static double[] SquareSums(double[] channel)
-    {
-        var sums = new double[channel.Length + 1];
-        for (int i = 0; i < channel.Length; i++) sums[i + 1] = sums[i] + channel[i] * channel[i];
-        return sums;
     }
 }
