@@ -8,8 +8,8 @@ namespace Emberwake.Content.Audio;
 /// <summary>
 /// The two music loops. Both are rendered with wrap-around, so what rings past the end comes back
 /// in at the start; their steady tones make whole cycles in the loop, so neither has a seam.
-/// They are by far the longest clips, so their parts are made side by side on the thread pool and
-/// the synthesis of the whole set waits on neither for long.
+/// They are by far the longest clips, so the theme's chords and bells are made side by side on the
+/// thread pool and the forest bed is built in one buffer, and the whole set waits on neither for long.
 /// </summary>
 public static class MusicClips
 {
@@ -36,33 +36,26 @@ public static class MusicClips
     public static AudioClip Ambient()
     {
         const float length = AmbientLength;
-        float[] wind = null!, low = null!, fifth = null!;
-        Parallel.Invoke(
-            () =>
-            {
-                wind = LoopBed(NoiseColor.Pink, length, 450f, seed: 21, amplitude: 1f);
-                var gust = Oscillator.Tone(Waveform.Sine, 3f / length, length, amplitude: 0.35f);
-                for (int i = 0; i < gust.Length; i++) gust[i] += 0.65f;
-                Samples.Multiply(wind, gust);
-            },
-            () => low = Oscillator.Tone(Waveform.Sine, 55f, length),
-            () => fifth = Oscillator.Tone(Waveform.Sine, 82.5f, length));
-        var bed = new Sequence()
-            .Add(0f, wind, 0.7f)
-            .Add(0f, low, 0.22f)
-            .Add(0f, fifth, 0.12f);
+        // The wind is exactly one loop long, so the drones and chirps are laid straight into it.
+        var bed = LoopBed(NoiseColor.Pink, length, 450f, seed: 21, amplitude: 1f);
+        var gust = Oscillator.Tone(Waveform.Sine, 3f / length, length, amplitude: 0.35f);
+        for (int i = 0; i < gust.Length; i++) gust[i] = 0.7f * (gust[i] + 0.65f);
+        Samples.Multiply(bed, gust);
+        Oscillator.AddTone(bed, Waveform.Sine, 55f, 0.22f);
+        Oscillator.AddTone(bed, Waveform.Sine, 82.5f, 0.12f);
         float[] chirps = { 2.5f, 9.1f, 15.7f };
         foreach (float at in chirps)
             for (int p = 0; p < 4; p++)
-                bed.Add(at + p * 0.04f, Note(Waveform.Sine, 4100f, 4000f, 0.02f, new Envelope(0.003f, 0.01f, 0.5f, 0.007f)), 0.05f);
-        return Finish("Ambient Sounds", bed.Render(length, wrap: true), 0.6f);
+                Samples.MixInto(bed, Note(Waveform.Sine, 4100f, 4000f, 0.02f, new Envelope(0.003f, 0.01f, 0.5f, 0.007f)), at + p * 0.04f, 0.05f);
+        return Finish("Ambient Sounds", bed, 0.6f);
     }
 
     // A warm held chord: triangles with the root an octave down, a soft attack and a long release.
     private static float[] Pad(int[] notes, float seconds)
     {
-        var pad = Oscillator.Tone(Waveform.Triangle, Oscillator.NoteHz(notes[0] - 12), seconds, 1.3f);
-        foreach (int note in notes) Samples.MixInto(pad, Oscillator.Tone(Waveform.Triangle, Oscillator.NoteHz(note), seconds));
+        var pad = Samples.Silence(seconds);
+        Oscillator.AddTone(pad, Waveform.Triangle, Oscillator.NoteHz(notes[0] - 12), 1.3f);
+        foreach (int note in notes) Oscillator.AddTone(pad, Waveform.Triangle, Oscillator.NoteHz(note));
         OnePoleFilter.LowPass(pad, 1200f);
         new Envelope(1.2f, 0.8f, 0.75f, 1.5f).Apply(pad);
         return pad;
