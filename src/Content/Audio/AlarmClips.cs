@@ -8,7 +8,7 @@ namespace Emberwake.Content.Audio;
 public static class AlarmClips
 {
     /// <summary>A dissonant cluster swelling out of nothing and trembling: something is near.</summary>
-    public static AudioClip Terror()
+    public static RawClip Terror()
     {
         const float length = 1.8f;
         var cluster = new Sequence();
@@ -22,7 +22,7 @@ public static class AlarmClips
     }
 
     /// <summary>A stab: a noise hit and shrieking strings sliding down.</summary>
-    public static AudioClip Shock()
+    public static RawClip Shock()
     {
         var strings = new Sequence();
         float[] hz = { 1320f, 1397f, 1864f };
@@ -39,7 +39,7 @@ public static class AlarmClips
     }
 
     /// <summary>Three fast, ragged breaths in and out after a run.</summary>
-    public static AudioClip HeavyBreath()
+    public static RawClip HeavyBreath()
     {
         var breaths = new Sequence();
         for (int i = 0; i < 3; i++)
@@ -52,7 +52,7 @@ public static class AlarmClips
     }
 
     /// <summary>A short wooden tick with a tone in it, for buttons.</summary>
-    public static AudioClip Click()
+    public static RawClip Click()
     {
         var click = Note(Waveform.Sine, 1900f, 1300f, 0.05f, Envelope.Percussive(0.001f, 0.049f));
         Samples.MixInto(click, Band(NoiseColor.White, 0.012f, 1, 2000f, 9000f, Envelope.Percussive(0.0005f, 0.0115f)), gain: 0.5f);

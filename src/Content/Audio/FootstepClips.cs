@@ -13,7 +13,7 @@ namespace Emberwake.Content.Audio;
 /// </summary>
 public static class FootstepClips
 {
-    public static AudioClip Make(Enums.WALKING_TERRAIN terrain, int take) => terrain switch
+    public static RawClip Make(Enums.WALKING_TERRAIN terrain, int take) => terrain switch
     {
         Enums.WALKING_TERRAIN.SNEAKING => Sneaking(take),
         Enums.WALKING_TERRAIN.MUD => MudWalking(take),
@@ -21,7 +21,7 @@ public static class FootstepClips
     };
 
     /// <summary>The heel's dull thump in the litter, the toe rolling after it, leaves crunching on top.</summary>
-    public static AudioClip Walking(int take)
+    public static RawClip Walking(int take)
     {
         var random = new SeededRandom(100 + take);
         float body = random.Range(85f, 110f);
@@ -35,7 +35,7 @@ public static class FootstepClips
     }
 
     /// <summary>Leaves brushing past, then the careful, soft footfall.</summary>
-    public static AudioClip Sneaking(int take)
+    public static RawClip Sneaking(int take)
     {
         var random = new SeededRandom(200 + take);
         float brush = random.Range(0.3f, 0.45f);
@@ -47,7 +47,7 @@ public static class FootstepClips
     }
 
     /// <summary>The foot sinks in with a low plop, then pulls out with a sucking gurgle.</summary>
-    public static AudioClip MudWalking(int take)
+    public static RawClip MudWalking(int take)
     {
         var random = new SeededRandom(300 + take);
         float plop = random.Range(160f, 200f);

@@ -16,7 +16,7 @@ namespace Emberwake.Content.Audio;
 public static class GameAudio
 {
     // The effect table, indexed by the effect enumeration; the roles come from the game's mix.
-    private static readonly (Func<AudioClip> Make, bool Loop)[] EffectMakers =
+    private static readonly (Func<RawClip> Make, bool Loop)[] EffectMakers =
     {
         (AlarmClips.Click, false),
         (() => FootstepClips.Walking(0), false),

@@ -14,9 +14,10 @@ public static class Mastering
 {
     public const float Ceiling = 0.89f;
 
-    public static AudioClip Master(AudioClip raw, MixRole role, bool loop)
+    /// <summary>Masters the raw clip's samples in place and makes them the game's clip.</summary>
+    public static AudioClip Master(RawClip raw, MixRole role, bool loop)
     {
-        var samples = raw.Samples.ToArray();
+        var samples = raw.Samples;
         CleanEdges.Apply(samples, loop);
         double target = SoundMix.Target(role);
         float gain = GainTo(samples, target);

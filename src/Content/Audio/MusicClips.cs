@@ -1,3 +1,4 @@
+using System;
 using System.Threading.Tasks;
 using Emberwake.Engine.Audio;
 using Emberwake.Engine.Audio.Synthesis;
@@ -17,7 +18,7 @@ public static class MusicClips
     public const float AmbientLength = 20f;
 
     /// <summary>A slow minor lullaby: soft pads through A minor, F, D minor and E, a music box above.</summary>
-    public static AudioClip Menu()
+    public static RawClip Menu()
     {
         int[][] chords = { new[] { 57, 60, 64 }, new[] { 53, 57, 60 }, new[] { 50, 53, 57 }, new[] { 52, 56, 59 } };
         int[] melody = { 76, 72, 69, 72, 77, 76, 72, 69, 74, 72, 69, 65, 71, 68, 64, 68 };
@@ -33,14 +34,13 @@ public static class MusicClips
     }
 
     /// <summary>The forest at night under the game: wind rising and falling over a low drone, a few far-off chirps.</summary>
-    public static AudioClip Ambient()
+    public static RawClip Ambient()
     {
         const float length = AmbientLength;
         // The wind is exactly one loop long, so the drones and chirps are laid straight into it.
         var bed = LoopBed(NoiseColor.Pink, length, 450f, seed: 21, amplitude: 1f);
-        var gust = Oscillator.Tone(Waveform.Sine, 3f / length, length, amplitude: 0.35f);
-        for (int i = 0; i < gust.Length; i++) gust[i] = 0.7f * (gust[i] + 0.65f);
-        Samples.Multiply(bed, gust);
+        // Three gusts a loop: the wind swells between 30 % and 100 % of its level.
+        for (int i = 0; i < bed.Length; i++) bed[i] *= 0.7f * (0.65f + 0.35f * MathF.Sin(MathF.Tau * 3f * i / bed.Length));
         Oscillator.AddTone(bed, Waveform.Sine, 55f, 0.22f);
         Oscillator.AddTone(bed, Waveform.Sine, 82.5f, 0.12f);
         float[] chirps = { 2.5f, 9.1f, 15.7f };

@@ -14,7 +14,7 @@ namespace Emberwake.Content.Audio;
 /// </summary>
 public static class VoiceClips
 {
-    public static AudioClip Make(MonsterVoice voice) => voice switch
+    public static RawClip Make(MonsterVoice voice) => voice switch
     {
         MonsterVoice.HUNTER_IDLE => HunterIdle(),
         MonsterVoice.HUNTER_ATTACK => HunterLeap(),
@@ -27,7 +27,7 @@ public static class VoiceClips
     };
 
     /// <summary>A slow, closed-mouth hum low in the chest, once every four seconds.</summary>
-    public static AudioClip GuardIdle()
+    public static RawClip GuardIdle()
     {
         const float length = 4f;
         var hum = Throat(2.4f, t => 68f * (1f + 0.02f * MathF.Sin(MathF.Tau * 4f * t)), 0.01f, 0.05f, seed: 401);
@@ -38,7 +38,7 @@ public static class VoiceClips
     }
 
     /// <summary>A chest bellow falling in pitch: the guard has seen the player.</summary>
-    public static AudioClip GuardAlarm()
+    public static RawClip GuardAlarm()
     {
         var bellow = Throat(0.9f, t => 120f - 30f * t, 0.03f, 0.1f, seed: 402);
         var mouth = Mouth(bellow, new Formant(420f, 4f, 1f), new Formant(800f, 5f, 0.45f), new Formant(2300f, 8f, 0.08f));
@@ -49,7 +49,7 @@ public static class VoiceClips
     }
 
     /// <summary>Two soft, uneasy "oo" whines, then quiet.</summary>
-    public static AudioClip HowlerIdle()
+    public static RawClip HowlerIdle()
     {
         const float length = 3.5f;
         var song = new Sequence();
@@ -64,7 +64,7 @@ public static class VoiceClips
     }
 
     /// <summary>The howl that calls the others: rising, held with a waver, sinking, its "oo" opening to "ah".</summary>
-    public static AudioClip HowlerHowl()
+    public static RawClip HowlerHowl()
     {
         const float seconds = 2.2f;
         var howl = Throat(seconds, t => t < 0.6f ? 420f + 300f * t / 0.6f : t < 1.4f ? 720f * (1f + 0.03f * MathF.Sin(MathF.Tau * 5.5f * t)) : 720f - 200f * (t - 1.4f) / 0.8f,
@@ -76,7 +76,7 @@ public static class VoiceClips
     }
 
     /// <summary>A long breath through a hollow mouth with a faint, thin wail in it, swelling and fading.</summary>
-    public static AudioClip GhostIdle()
+    public static RawClip GhostIdle()
     {
         const float length = 5f;
         var breath = Noise.Render(NoiseColor.Pink, 3.4f, seed: 430);
@@ -89,7 +89,7 @@ public static class VoiceClips
     }
 
     /// <summary>A sudden wail sweeping up and back down, breathy and hollow: the ghost has touched the player.</summary>
-    public static AudioClip GhostWail()
+    public static RawClip GhostWail()
     {
         const float seconds = 1.2f;
         var wail = Throat(seconds, t => t < 0.3f ? 800f + 1000f * t / 0.3f : 1800f - 700f * (t - 0.3f) / 0.9f, 0.01f, 0.3f, seed: 440);
@@ -100,7 +100,7 @@ public static class VoiceClips
     }
 
     /// <summary>Bursts of dry, fast clicks, high in the throat: the hunter waiting to spring.</summary>
-    public static AudioClip HunterIdle()
+    public static RawClip HunterIdle()
     {
         const float length = 3f;
         var chitter = new Sequence();
@@ -116,7 +116,7 @@ public static class VoiceClips
     }
 
     /// <summary>A high, tearing shriek as it springs.</summary>
-    public static AudioClip HunterLeap()
+    public static RawClip HunterLeap()
     {
         const float seconds = 0.7f;
         var shriek = Throat(seconds, t => t < 0.2f ? 900f + 2500f * t : 1400f - 700f * (t - 0.2f) / 0.5f, 0.04f, 0.2f, seed: 460);
