@@ -35,7 +35,12 @@ public static class Program
     {
         try
         {
+            // The first look at the clips makes them all, cold, as the game's first world does.
+            var clock = System.Diagnostics.Stopwatch.StartNew();
+            int count = Audio.GameAudio.Catalogue.Count;
+            double made = clock.Elapsed.TotalMilliseconds;
             Console.Write(SoundReport.Write(folder));
+            Console.WriteLine($"Synthesized and mastered {count} clips in {made:0} ms (cold, on the thread pool).");
             Console.WriteLine($"Wrote a WAV and a spectrogram of every clip, and report.md, to {System.IO.Path.GetFullPath(folder)}");
             return 0;
         }
