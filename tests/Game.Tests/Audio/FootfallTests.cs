@@ -66,6 +66,21 @@ public class FootfallTests
         Assert.Single(ears.StepsIn(strideSeconds * 0.6f));
     }
 
+    [Fact]
+    public void A_player_who_falls_while_pushing_on_takes_no_more_steps()
+    {
+        using var arena = new Arena();
+        var ears = new Ears(arena);
+        arena.Push(0f, 1f);
+        Assert.NotEmpty(ears.StepsIn(1.5f));
+
+        arena.Life.Damage(arena.Life.curLife + 1f, Enums.VIGNETTE_DIRECTION.MELEE);
+        ears.StepsIn(0.1f);
+
+        Assert.Empty(ears.StepsIn(2f));
+        Assert.False(AudioManager.Instance!.audioSourceWalking!.IsPlaying, "the footsteps sound on after the fall");
+    }
+
     [Theory]
     [InlineData(Enums.WALKING_TERRAIN.NORMAL)]
     [InlineData(Enums.WALKING_TERRAIN.SNEAKING)]
