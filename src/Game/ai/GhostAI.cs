@@ -21,9 +21,7 @@ public sealed class GhostAI : Component, IPooledObject
         rb ??= GameObject.GetComponent<Rigidbody>();
         if (ai != null) ai.MaxSpeed = speed;
         if (destSet != null) destSet.Target = MonsterKit.Resources?.player?.Transform;
-        _voice ??= GameObject.GetComponentInChildren<Emberwake.Engine.Audio.AudioSource>(true);
-        var sfx = AudioManager.Instance?.audioSourceSFX;
-        if (_voice != null && sfx != null) _voice.Volume = sfx.Volume;
+        _voice = MonsterKit.OwnVoice(GameObject, _voice);
         MonsterKit.Idle(_voice, AudioManager.Instance?.GetVoice(MonsterVoice.GHOST_IDLE));
     }
 

@@ -36,9 +36,7 @@ public sealed class GuardAI : Component, IPooledObject
         destSet ??= GameObject.GetComponent<DestinationSetter>();
         anim ??= GameObject.GetComponent<Animator>();
         rb ??= GameObject.GetComponent<Rigidbody>();
-        _voice ??= GameObject.GetComponentInChildren<Emberwake.Engine.Audio.AudioSource>(true);
-        var sfx = AudioManager.Instance?.audioSourceSFX;
-        if (_voice != null && sfx != null) _voice.Volume = sfx.Volume;
+        _voice = MonsterKit.OwnVoice(GameObject, _voice);
         initialized = true;
         if (ai != null) ai.MaxSpeed = speed;
         if (startPos == null)

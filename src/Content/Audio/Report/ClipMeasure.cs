@@ -6,7 +6,8 @@ namespace Emberwake.Content.Audio.Report;
 
 /// <summary>
 /// What the sound report says of one clip. Levels are dBFS (0 is full scale, a silent sample
-/// −∞); the crest factor is peak over RMS in dB; the edges are the loudest sample of the first and
+/// −∞); the crest factor is peak over RMS in dB; the strongest frequency is a voice's main formant or
+/// pitch; the edges are the loudest sample of the first and
 /// the last millisecond; the seam step is the jump from the last sample back to the first, which a
 /// loop plays at every turn.
 /// </summary>

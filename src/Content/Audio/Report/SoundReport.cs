@@ -46,11 +46,11 @@ public static class SoundReport
     public static string Table(IReadOnlyList<ClipMeasure> rows)
     {
         var text = new StringBuilder();
-        text.AppendLine("| clip | role | loop | length s | peak dBFS | RMS dBFS | LUFS | target | crest dB | centroid Hz | first | last | first ms dBFS | last ms dBFS | seam step |");
-        text.AppendLine("|---|---|---|--:|--:|--:|--:|--:|--:|--:|--:|--:|--:|--:|--:|");
+        text.AppendLine("| clip | role | loop | length s | peak dBFS | RMS dBFS | LUFS | target | crest dB | centroid Hz | strongest Hz | first | last | first ms dBFS | last ms dBFS | seam step |");
+        text.AppendLine("|---|---|---|--:|--:|--:|--:|--:|--:|--:|--:|--:|--:|--:|--:|--:|");
         foreach (var r in rows)
             text.AppendLine(string.Join(" | ", "| " + r.Name, r.Role.ToString(), r.Loop ? "loop" : "", F(r.Seconds, "0.000"), F(r.PeakDb), F(r.RmsDb), F(r.Lufs), F(r.TargetLufs),
-                F(r.CrestDb), F(r.CentroidHz, "0"), F(r.FirstSample, "0.0000"), F(r.LastSample, "0.0000"), F(r.FirstMsDb), F(r.LastMsDb),
+                F(r.CrestDb), F(r.CentroidHz, "0"), F(r.PeakHz, "0"), F(r.FirstSample, "0.0000"), F(r.LastSample, "0.0000"), F(r.FirstMsDb), F(r.LastMsDb),
                 F(r.SeamStep, "0.0000")) + " |");
         return text.ToString();
     }
