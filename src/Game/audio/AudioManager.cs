@@ -145,14 +145,8 @@ public sealed class AudioManager : Singleton<AudioManager>
     /// <summary>The terrain the player walks on: its footfall becomes the footsteps clip and its takes play from now on.</summary>
     public void ChangeWalkingClip(Enums.WALKING_TERRAIN walk)
     {
-        var sfx = Footfalls.ClipOf(walk);
-        _terrain = sfx switch
-        {
-            Enums.SFX.MUD_WALKING => Enums.WALKING_TERRAIN.MUD,
-            Enums.SFX.SNEAKING => Enums.WALKING_TERRAIN.SNEAKING,
-            _ => Enums.WALKING_TERRAIN.NORMAL,
-        };
-        if (audioSourceWalking != null) audioSourceWalking.Clip = SFXClip[(int)sfx];
+        _terrain = walk is Enums.WALKING_TERRAIN.MUD or Enums.WALKING_TERRAIN.SNEAKING ? walk : Enums.WALKING_TERRAIN.NORMAL;
+        if (audioSourceWalking != null) audioSourceWalking.Clip = SFXClip[(int)Footfalls.ClipOf(walk)];
     }
 
     /// <summary>One footfall on the current terrain: a take not heard last time, at a small random pitch and gain.</summary>

@@ -111,6 +111,19 @@ public class FootfallTests
     }
 
     [Fact]
+    public void An_unknown_terrain_walks_on_the_forest_floor()
+    {
+        using var game = new TestGame();
+        var audio = game.Audio();
+        audio.ChangeWalkingClip(Enums.WALKING_TERRAIN.MUD);
+        audio.ChangeWalkingClip((Enums.WALKING_TERRAIN)7);
+
+        audio.PlayFootfall();
+
+        Assert.Contains(audio.audioSourceWalking!.Voices[^1].Clip, audio.FootfallClip[(int)Enums.WALKING_TERRAIN.NORMAL]);
+    }
+
+    [Fact]
     public void The_takes_of_a_terrain_are_different_sounds()
     {
         using var game = new TestGame();
