@@ -36,7 +36,6 @@ internal sealed class AudioBenchScene
         ground.maxDelay = 1f;
         ground.playing = true;
         Audio.PlayBGM(Enums.BGM.INGAME);
-        Audio.audioSourceWalking!.Play();
         for (int i = 0; i < Monsters; i++)
         {
             var voice = World.CreateObject("Monster " + i).AddComponent<AudioSource>();
@@ -68,6 +67,8 @@ internal sealed class AudioBenchScene
         }
         Audio.PlayHeartBeat(nearest < 5f ? 3 : nearest < 8f ? 2 : 1);
         if (_frame % 240 == 0) _voices[1].PlayOneShot(Audio.GetAudioClip(Enums.SFX.SPITTER_SCREECH));
+        // A footfall about every stride of a brisk walk.
+        if (_frame % 53 == 0) Audio.PlayFootfall();
         World.Step(1f / 120f);
     }
 }

@@ -8,7 +8,7 @@ namespace Emberwake.Content.Audio;
 public static class AlarmClips
 {
     /// <summary>A dissonant cluster swelling out of nothing and trembling: something is near.</summary>
-    public static AudioClip Terror()
+    public static RawClip Terror()
     {
         const float length = 1.8f;
         var cluster = new Sequence();
@@ -22,7 +22,7 @@ public static class AlarmClips
     }
 
     /// <summary>A stab: a noise hit and shrieking strings sliding down.</summary>
-    public static AudioClip Shock()
+    public static RawClip Shock()
     {
         var strings = new Sequence();
         float[] hz = { 1320f, 1397f, 1864f };
@@ -31,13 +31,15 @@ public static class AlarmClips
         var hit = strings.Render();
         Tremolo(hit, 11f, 0.3f);
         OnePoleFilter.LowPass(hit, 6000f);
-        Samples.MixInto(hit, Band(NoiseColor.White, 0.12f, 24, 400f, 6000f, Envelope.Percussive(0.001f, 0.119f)), gain: 0.9f);
-        Samples.MixInto(hit, Note(Waveform.Sine, 80f, 40f, 0.3f, Envelope.Percussive(0.002f, 0.298f)), gain: 0.8f);
+        // The noise hit stays under the strings' peak, so the sting is mastered to its loudness without
+        // the hit alone reaching the ceiling.
+        Samples.MixInto(hit, Band(NoiseColor.White, 0.12f, 24, 400f, 6000f, Envelope.Percussive(0.004f, 0.116f)), gain: 0.3f);
+        Samples.MixInto(hit, Note(Waveform.Sine, 80f, 40f, 0.3f, Envelope.Percussive(0.002f, 0.298f)), gain: 0.35f);
         return Finish("shock", hit, 0.8f);
     }
 
     /// <summary>A blow landing on the player: a dull thump under a short crack, over in a quarter second.</summary>
-    public static AudioClip PlayerHit()
+    public static RawClip PlayerHit()
     {
         var thump = Note(Waveform.Sine, 140f, 45f, 0.25f, Envelope.Percussive(0.002f, 0.248f));
         Samples.MixInto(thump, Band(NoiseColor.White, 0.08f, 31, 900f, 5000f, Envelope.Percussive(0.001f, 0.079f)), gain: 0.7f);
@@ -46,7 +48,7 @@ public static class AlarmClips
     }
 
     /// <summary>Three fast, ragged breaths in and out after a run.</summary>
-    public static AudioClip HeavyBreath()
+    public static RawClip HeavyBreath()
     {
         var breaths = new Sequence();
         for (int i = 0; i < 3; i++)
@@ -59,7 +61,7 @@ public static class AlarmClips
     }
 
     /// <summary>A short wooden tick with a tone in it, for buttons.</summary>
-    public static AudioClip Click()
+    public static RawClip Click()
     {
         var click = Note(Waveform.Sine, 1900f, 1300f, 0.05f, Envelope.Percussive(0.001f, 0.049f));
         Samples.MixInto(click, Band(NoiseColor.White, 0.012f, 1, 2000f, 9000f, Envelope.Percussive(0.0005f, 0.0115f)), gain: 0.5f);

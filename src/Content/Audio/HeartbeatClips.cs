@@ -14,13 +14,13 @@ public static class HeartbeatClips
     public const float MidPeriod = 0.72f;
     public const float FastPeriod = 0.46f;
 
-    public static AudioClip Slow() => Beat("heart_beat_slow", SlowPeriod, 0.55f);
+    public static RawClip Slow() => Beat("heart_beat_slow", SlowPeriod, 0.55f);
 
-    public static AudioClip Mid() => Beat("heart_beat_mid", MidPeriod, 0.7f);
+    public static RawClip Mid() => Beat("heart_beat_mid", MidPeriod, 0.7f);
 
-    public static AudioClip Fast() => Beat("heart_beat_fast", FastPeriod, 0.85f);
+    public static RawClip Fast() => Beat("heart_beat_fast", FastPeriod, 0.85f);
 
-    private static AudioClip Beat(string name, float period, float peak)
+    private static RawClip Beat(string name, float period, float peak)
     {
         float gap = period * 0.3f;
         var beat = new Sequence()

@@ -9,7 +9,7 @@ namespace Emberwake.Content.Audio;
 public static class MonsterClips
 {
     /// <summary>A 3 s loop of a deep, rattling growl; every tone makes whole cycles in 3 s, so the loop has no seam.</summary>
-    public static AudioClip NormalIdle()
+    public static RawClip NormalIdle()
     {
         const float length = 3f;
         var growl = LoopBed(NoiseColor.Brown, length, 380f, seed: 6, amplitude: 1f);
@@ -28,7 +28,7 @@ public static class MonsterClips
     }
 
     /// <summary>A sudden roar: a saw falling in pitch over a noise burst, driven hard.</summary>
-    public static AudioClip NormalAttack()
+    public static RawClip NormalAttack()
     {
         var roar = Note(Waveform.Saw, 210f, 85f, 0.9f, new Envelope(0.015f, 0.25f, 0.6f, 0.4f));
         Samples.MixInto(roar, Note(Waveform.Saw, 318f, 120f, 0.9f, new Envelope(0.015f, 0.2f, 0.4f, 0.4f)), gain: 0.5f);
@@ -40,7 +40,7 @@ public static class MonsterClips
     }
 
     /// <summary>A wet hiss with dry clicks scattered through it.</summary>
-    public static AudioClip SpitterIdle()
+    public static RawClip SpitterIdle()
     {
         const float length = 1.6f;
         var hiss = Band(NoiseColor.White, length, 13, 2200f, 7000f, new Envelope(0.25f, 0.3f, 0.6f, 0.5f), 0.5f);
@@ -52,7 +52,7 @@ public static class MonsterClips
     }
 
     /// <summary>A piercing screech: two detuned high saws bending up and down with a fast flutter.</summary>
-    public static AudioClip SpitterScreech()
+    public static RawClip SpitterScreech()
     {
         var screech = Samples.Concat(Oscillator.Sweep(Waveform.Saw, 850f, 1500f, 0.25f), Oscillator.Sweep(Waveform.Saw, 1500f, 700f, 0.65f));
         var second = Samples.Concat(Oscillator.Sweep(Waveform.Saw, 900f, 1580f, 0.25f), Oscillator.Sweep(Waveform.Saw, 1580f, 740f, 0.65f));

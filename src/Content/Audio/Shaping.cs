@@ -7,12 +7,12 @@ namespace Emberwake.Content.Audio;
 /// <summary>Small sound-building steps the game's clips share, on top of the engine's synthesis toolkit.</summary>
 public static class Shaping
 {
-    /// <summary>Normalises to <paramref name="peak"/> (below full scale) and names the clip.</summary>
-    public static AudioClip Finish(string name, float[] samples, float peak)
+    /// <summary>Normalises to <paramref name="peak"/> (below full scale) and names the clip, ready for mastering.</summary>
+    public static RawClip Finish(string name, float[] samples, float peak)
     {
         Samples.Normalize(samples, peak);
         Samples.Clip(samples);
-        return new AudioClip(name, samples);
+        return new RawClip(name, samples);
     }
 
     /// <summary>
@@ -50,11 +50,11 @@ public static class Shaping
     /// <summary>A struck bell: a few inharmonic partials, the higher ones dying faster.</summary>
     public static float[] Bell(float hz, float seconds, float brightness = 1f)
     {
-        var bell = new Sequence();
-        bell.Add(0f, Note(Waveform.Sine, hz, hz, seconds, Envelope.Percussive(0.004f, seconds)), 1f);
-        bell.Add(0f, Note(Waveform.Sine, hz * 2.76f, hz * 2.76f, seconds * 0.6f, Envelope.Percussive(0.002f, seconds * 0.6f)), 0.4f * brightness);
-        bell.Add(0f, Note(Waveform.Sine, hz * 5.4f, hz * 5.4f, seconds * 0.3f, Envelope.Percussive(0.001f, seconds * 0.3f)), 0.2f * brightness);
-        return bell.Render();
+        // The fundamental rings longest, so the partials are laid straight into it.
+        var bell = Note(Waveform.Sine, hz, hz, seconds, Envelope.Percussive(0.004f, seconds));
+        Samples.MixInto(bell, Note(Waveform.Sine, hz * 2.76f, hz * 2.76f, seconds * 0.6f, Envelope.Percussive(0.002f, seconds * 0.6f)), gain: 0.4f * brightness);
+        Samples.MixInto(bell, Note(Waveform.Sine, hz * 5.4f, hz * 5.4f, seconds * 0.3f, Envelope.Percussive(0.001f, seconds * 0.3f)), gain: 0.2f * brightness);
+        return bell;
     }
 
     /// <summary>Soft saturation: growls and roars get their grit without hard clipping.</summary>

@@ -12,7 +12,7 @@ namespace Emberwake.Content.Audio;
 public static class ShrineClips
 {
     /// <summary>A flint strike and the flame catching with a soft whoosh.</summary>
-    public static AudioClip LightUp()
+    public static RawClip LightUp()
     {
         var strike = Band(NoiseColor.White, 0.03f, 3, 3000f, 12000f, Envelope.Percussive(0.0005f, 0.0295f));
         var whoosh = Band(NoiseColor.Pink, 0.55f, 4, 200f, 2200f, new Envelope(0.12f, 0.15f, 0.5f, 0.25f));
@@ -21,10 +21,10 @@ public static class ShrineClips
     }
 
     /// <summary>Oil in the goblet flaring up: a rising whoosh with crackles.</summary>
-    public static AudioClip Goblet() => Finish("goblet_interaction", Flare(1.3f, seed: 5, pops: 14), 0.75f);
+    public static RawClip Goblet() => Finish("goblet_interaction", Flare(1.3f, seed: 5, pops: 14), 0.75f);
 
     /// <summary>The temple's oil going up: a deep roar of fire over a low, threatening drone.</summary>
-    public static AudioClip OilTemple()
+    public static RawClip OilTemple()
     {
         const float length = 2.6f;
         var fire = Flare(length, seed: 7, pops: 30);
@@ -36,7 +36,7 @@ public static class ShrineClips
     }
 
     /// <summary>A bright two-bell chime rising a fifth, with a shimmer.</summary>
-    public static AudioClip ShrineDone()
+    public static RawClip ShrineDone()
     {
         var chime = new Sequence()
             .Add(0f, Bell(Oscillator.NoteHz(76), 1.8f), 0.8f)
@@ -46,7 +46,7 @@ public static class ShrineClips
     }
 
     /// <summary>A low, sour buzz falling a tritone: not this shrine.</summary>
-    public static AudioClip WrongShrine()
+    public static RawClip WrongShrine()
     {
         var first = Note(Waveform.Square, 277f, 277f, 0.18f, new Envelope(0.005f, 0.05f, 0.7f, 0.05f));
         var second = Note(Waveform.Square, 196f, 185f, 0.32f, new Envelope(0.005f, 0.08f, 0.7f, 0.15f));
@@ -56,7 +56,7 @@ public static class ShrineClips
     }
 
     /// <summary>Stone grinding open under a swelling major chord, crowned by bells.</summary>
-    public static AudioClip GateOpen()
+    public static RawClip GateOpen()
     {
         const float length = 3.2f;
         var grind = Band(NoiseColor.Brown, 2.2f, 11, 40f, 700f, new Envelope(0.3f, 0.5f, 0.8f, 0.8f));

@@ -9,7 +9,7 @@ namespace Emberwake.Content.Audio;
 public static class WildlifeClips
 {
     /// <summary>Two crickets trilling against each other: trains of short high chirps.</summary>
-    public static AudioClip Cricket()
+    public static RawClip Cricket()
     {
         const float length = 3.2f;
         var song = new Sequence();
@@ -27,7 +27,7 @@ public static class WildlifeClips
     }
 
     /// <summary>Two hoarse caws: a buzzy tone falling in pitch, roughened by noise.</summary>
-    public static AudioClip Crow()
+    public static RawClip Crow()
     {
         var caws = new Sequence();
         for (int i = 0; i < 2; i++)
@@ -43,7 +43,7 @@ public static class WildlifeClips
     }
 
     /// <summary>"Hoo ... hoo-hoo": soft low whistles bending up and back.</summary>
-    public static AudioClip Owl()
+    public static RawClip Owl()
     {
         var call = new Sequence()
             .Add(0.05f, Hoot(0.5f), 1f)
@@ -62,7 +62,7 @@ public static class WildlifeClips
     }
 
     /// <summary>A far-off wolf: a howl that climbs, holds with a waver and sinks, softened by the distance.</summary>
-    public static AudioClip Wolf()
+    public static RawClip Wolf()
     {
         var howl = Samples.Concat(
             Oscillator.Sweep(Waveform.Triangle, 330f, 560f, 0.7f),
@@ -77,7 +77,7 @@ public static class WildlifeClips
     }
 
     /// <summary>A tree groaning in the wind and a twig snapping.</summary>
-    public static AudioClip ForestCrack()
+    public static RawClip ForestCrack()
     {
         const float length = 1.6f;
         var creak = Oscillator.Sweep(Waveform.Saw, 70f, 115f, 1.1f);

@@ -24,7 +24,7 @@ public static class SynthClips
             Envelope.Percussive(0.001f, seconds).Apply(pop);
             crackle.Add(random.Range(0f, length), pop);
         }
-        return Finish("Torch Crackle", crackle.Render(length, wrap: true), 0.8f);
+        return Finish("Torch Crackle", crackle.Render(length, wrap: true), 0.8f).Unmastered();
     }
 
     /// <summary>A 4 s loop of a low chord with a slow swell; every part makes whole cycles in 4 s, so the loop has no seam.</summary>
@@ -39,7 +39,7 @@ public static class SynthClips
         var swell = Oscillator.Tone(Waveform.Sine, 0.5f, length, amplitude: 0.25f);
         for (int i = 0; i < swell.Length; i++) swell[i] += 0.75f;
         Samples.Multiply(hum, swell);
-        return Finish("Shrine Hum", hum, 0.7f);
+        return Finish("Shrine Hum", hum, 0.7f).Unmastered();
     }
 
     /// <summary>Four steps on forest litter: a muffled crunch of noise over a low thump each.</summary>
@@ -55,7 +55,7 @@ public static class SynthClips
             Envelope.Percussive(0.004f, 0.11f).Apply(thump);
             steps.Add(i * 0.45f, crunch, 0.7f).Add(i * 0.45f, thump, 0.5f);
         }
-        return Finish("Footsteps", steps.Render(), 0.8f);
+        return Finish("Footsteps", steps.Render(), 0.8f).Unmastered();
     }
 
     /// <summary>A howl that rises and falls in pitch: two saw sweeps an octave and a fifth apart, softened and swelled.</summary>
@@ -66,6 +66,6 @@ public static class SynthClips
         Samples.MixInto(voice, overtone, gain: 0.4f);
         OnePoleFilter.LowPass(voice, 1400f);
         new Envelope(0.25f, 0.5f, 0.7f, 0.8f).Apply(voice);
-        return Finish("Monster Howl", voice, 0.9f);
+        return Finish("Monster Howl", voice, 0.9f).Unmastered();
     }
 }

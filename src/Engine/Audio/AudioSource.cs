@@ -20,6 +20,7 @@ public sealed class AudioSource : Component
     private float _volume = 1f;
     private float _pitch = 1f;
     private float _spatialBlend;
+    private float _duck = 1f;
 
     /// <summary>The main clip. Changing it stops the main sound; one-shots carry on.</summary>
     public AudioClip? Clip
@@ -37,6 +38,16 @@ public sealed class AudioSource : Component
     {
         get => _volume;
         set => _volume = float.IsFinite(value) ? Math.Clamp(value, 0f, 1f) : _volume;
+    }
+
+    /// <summary>
+    /// A mixer's level on top of <see cref="Volume"/> (1 leaves it, less ducks the source under
+    /// other sounds), kept apart so the player's volume and its fades are never disturbed.
+    /// </summary>
+    public float Duck
+    {
+        get => _duck;
+        set => _duck = float.IsFinite(value) ? Math.Clamp(value, 0f, 1f) : _duck;
     }
 
     /// <summary>Playback speed; a clip lasts its length divided by the pitch.</summary>
@@ -110,11 +121,18 @@ public sealed class AudioSource : Component
     }
 
     /// <summary>Plays <paramref name="clip"/> once over whatever the source is already playing.</summary>
-    public void PlayOneShot(AudioClip? clip, float volumeScale = 1f)
+    public void PlayOneShot(AudioClip? clip, float volumeScale = 1f) => PlayOneShot(clip, volumeScale, 1f);
+
+    /// <summary>
+    /// Plays <paramref name="clip"/> once at <paramref name="pitch"/> times the source's own pitch
+    /// (kept within <see cref="MinPitch"/> to <see cref="MaxPitch"/>), so each footfall or call can vary.
+    /// </summary>
+    public void PlayOneShot(AudioClip? clip, float volumeScale, float pitch)
     {
         if (clip == null || !IsActiveAndEnabled) return;
         float gain = float.IsFinite(volumeScale) ? MathF.Max(0f, volumeScale) : 1f;
-        _voices.Add(NewVoice(clip, gain, oneShot: true));
+        float speed = float.IsFinite(pitch) ? Math.Clamp(pitch, MinPitch, MaxPitch) : 1f;
+        _voices.Add(NewVoice(clip, gain, oneShot: true) with { Pitch = speed });
     }
 
     /// <summary>Ends the main clip and every one-shot.</summary>
@@ -146,7 +164,7 @@ public sealed class AudioSource : Component
             var v = _voices[i];
             if (v.StartFrame == frame) continue;
             double length = v.Clip.Length;
-            double at = v.Position + step;
+            double at = v.Position + step * v.Pitch;
             if (at < length)
                 _voices[i] = v with { Position = at };
             else if (!v.IsOneShot && Loop && length > 0)

@@ -7,6 +7,9 @@ namespace Emberwake.Engine.Audio;
 /// </summary>
 public readonly record struct AudioVoice(long Id, AudioClip Clip, float Gain, double Position, bool IsOneShot)
 {
+    /// <summary>The voice's own playback speed, on top of its source's pitch (a one-shot's small variation).</summary>
+    public float Pitch { get; init; } = 1f;
+
     /// <summary>The frame the voice started in; that frame's time passed before it began.</summary>
     internal int StartFrame { get; init; }
 }

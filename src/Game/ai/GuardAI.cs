@@ -26,6 +26,7 @@ public sealed class GuardAI : Component, IPooledObject
     public Enums.AI_STATE state;
 
     private Action? _forget;
+    private Emberwake.Engine.Audio.AudioSource? _voice;
 
     public void OnObjectSpawn() => Init();
 
@@ -35,6 +36,7 @@ public sealed class GuardAI : Component, IPooledObject
         destSet ??= GameObject.GetComponent<DestinationSetter>();
         anim ??= GameObject.GetComponent<Animator>();
         rb ??= GameObject.GetComponent<Rigidbody>();
+        _voice = MonsterKit.OwnVoice(GameObject, _voice);
         initialized = true;
         if (ai != null) ai.MaxSpeed = speed;
         if (startPos == null)
@@ -50,10 +52,14 @@ public sealed class GuardAI : Component, IPooledObject
         }
         state = Enums.AI_STATE.IDLE;
         MonsterRoster.Join(this);
+        MonsterKit.Idle(_voice, AudioManager.Instance?.GetVoice(MonsterVoice.GUARD_IDLE));
     }
 
     public void AIState(Enums.AI_STATE next)
     {
+        // The bellow marks the start of a chase, not every renewed call while chasing.
+        if (next == Enums.AI_STATE.CHASE && state != Enums.AI_STATE.CHASE)
+            MonsterKit.Cry(_voice, AudioManager.Instance?.GetVoice(MonsterVoice.GUARD_ATTACK));
         state = next;
         CancelInvoke();
         Chronos.Kill(this);

@@ -14,9 +14,11 @@ public sealed class HowlingAI : MonsterAI
     public float shoutCD;
     public float preShotDuration = 1f;
 
+    private Emberwake.Engine.Audio.AudioSource? _voice;
+
     public override void Init()
     {
-        OwnAudio(null);
+        _voice = OwnAudio(_voice);
         SetUp();
         shoutCD = 0f;
         hasShouted = false;
@@ -39,6 +41,7 @@ public sealed class HowlingAI : MonsterAI
                 chaseMode = false;
                 Drive(patrol: false, moving: false);
                 Target(Transform);
+                MonsterKit.Idle(_voice, AudioManager.Instance?.GetVoice(MonsterVoice.HOWLER_IDLE));
                 break;
             case Enums.AI_STATE.ATTRACTED:
                 chaseMode = false;
@@ -47,6 +50,7 @@ public sealed class HowlingAI : MonsterAI
             case Enums.AI_STATE.PATROL:
                 chaseMode = false;
                 if (ai != null) ai.IsStopped = false;
+                MonsterKit.Idle(_voice, AudioManager.Instance?.GetVoice(MonsterVoice.HOWLER_IDLE));
                 break;
             case Enums.AI_STATE.SHOUT:
                 chaseMode = true;
@@ -66,6 +70,7 @@ public sealed class HowlingAI : MonsterAI
     {
         var gm = GameManager.Instance;
         if (gm != null) gm.howlingSound = true;
+        MonsterKit.Cry(_voice, AudioManager.Instance?.GetVoice(MonsterVoice.HOWLER_ATTACK));
         MonsterKit.Resources?.CallHowl(Transform.Position, Quaternion.Identity);
         hasShouted = true;
         shoutCD = Cooldown;

@@ -21,9 +21,11 @@ public sealed class HunterAI : MonsterAI
     public float jumpPower = 10f;
 
     private Action? _leap, _landed, _nextLeap, _searchOver;
+    private Emberwake.Engine.Audio.AudioSource? _voice;
 
     public override void Init()
     {
+        _voice = OwnAudio(_voice);
         SetUp();
         isJump = false;
         AIState(Enums.AI_STATE.PATROL);
@@ -39,12 +41,14 @@ public sealed class HunterAI : MonsterAI
             case Enums.AI_STATE.IDLE:
                 attackMode = false;
                 StandStill();
+                MonsterKit.Idle(_voice, AudioManager.Instance?.GetVoice(MonsterVoice.HUNTER_IDLE));
                 break;
             case Enums.AI_STATE.ATTRACTED:
                 Drive(patrol: false);
                 break;
             case Enums.AI_STATE.PATROL:
                 Drive(patrol: true);
+                MonsterKit.Idle(_voice, AudioManager.Instance?.GetVoice(MonsterVoice.HUNTER_IDLE));
                 break;
             case Enums.AI_STATE.ATTACKING:
                 attackMode = true;
@@ -154,6 +158,7 @@ public sealed class HunterAI : MonsterAI
         var target = MonsterKit.Player();
         if (target == null || !attackMode) return;
         isJump = true;
+        MonsterKit.Cry(_voice, AudioManager.Instance?.GetVoice(MonsterVoice.HUNTER_ATTACK));
         _landed ??= Landed;
         Transform.TweenJump(target.Transform.Position, jumpPower, 1, LeapSeconds).OnComplete(_landed);
     }

@@ -82,13 +82,7 @@ public abstract class MonsterAI : Component, IPooledObject
     }
 
     /// <summary>The monster's own sound source from its children, set to the effects volume.</summary>
-    protected Emberwake.Engine.Audio.AudioSource? OwnAudio(Emberwake.Engine.Audio.AudioSource? current)
-    {
-        var source = current ?? GameObject.GetComponentInChildren<Emberwake.Engine.Audio.AudioSource>(true);
-        var sfx = AudioManager.Instance?.audioSourceSFX;
-        if (source != null && sfx != null) source.Volume = sfx.Volume;
-        return source;
-    }
+    protected Emberwake.Engine.Audio.AudioSource? OwnAudio(Emberwake.Engine.Audio.AudioSource? current) => MonsterKit.OwnVoice(GameObject, current);
 
     /// <summary>Hook for the stalker's tutorial placement of its patrol points.</summary>
     protected virtual void PlaceForTutorial()

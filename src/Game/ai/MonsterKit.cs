@@ -21,6 +21,32 @@ public static class MonsterKit
 
     public static ResourceManager? Resources => ResourceManager.Instance;
 
+    /// <summary>The monster's own sound source from its children (unless it has one), set to the effects volume.</summary>
+    public static Emberwake.Engine.Audio.AudioSource? OwnVoice(GameObject monster, Emberwake.Engine.Audio.AudioSource? current)
+    {
+        var source = current ?? monster.GetComponentInChildren<Emberwake.Engine.Audio.AudioSource>(true);
+        var sfx = AudioManager.Instance?.audioSourceSFX;
+        if (source != null && sfx != null) source.Volume = sfx.Volume;
+        return source;
+    }
+
+    /// <summary>Loops the monster's idle voice on its own source unless something already sounds there.</summary>
+    public static void Idle(Emberwake.Engine.Audio.AudioSource? source, Emberwake.Engine.Audio.AudioClip? clip)
+    {
+        if (source == null || source.IsPlaying || !source.IsActiveAndEnabled) return;
+        source.Clip = clip;
+        source.Loop = true;
+        source.Play();
+    }
+
+    /// <summary>An attack voice over the idle one; the music ducks under it as under every sting.</summary>
+    public static void Cry(Emberwake.Engine.Audio.AudioSource? source, Emberwake.Engine.Audio.AudioClip? clip)
+    {
+        if (source == null || clip == null || !source.IsActiveAndEnabled) return;
+        source.PlayOneShot(clip);
+        AudioManager.Instance?.DuckMusic(clip.Length);
+    }
+
     /// <summary>The normal player when it is in the scene and active.</summary>
     public static GameObject? Player()
     {

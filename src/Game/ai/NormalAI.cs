@@ -291,16 +291,10 @@ public sealed class NormalAI : MonsterAI
     {
         isAttack = true;
         anim?.SetTrigger("Attack");
-        audioSource?.PlayOneShot(AudioManager.Instance?.GetAudioClip(Enums.SFX.NORMAL_MONSTER_ATTACK));
+        MonsterKit.Cry(audioSource, AudioManager.Instance?.GetAudioClip(Enums.SFX.NORMAL_MONSTER_ATTACK));
     }
 
-    private void PlayIdleLoop()
-    {
-        if (audioSource == null || audioSource.IsPlaying) return;
-        audioSource.Clip = AudioManager.Instance?.GetAudioClip(Enums.SFX.NORMAL_MONSTER_IDLE);
-        audioSource.Loop = true;
-        audioSource.Play();
-    }
+    private void PlayIdleLoop() => MonsterKit.Idle(audioSource, AudioManager.Instance?.GetAudioClip(Enums.SFX.NORMAL_MONSTER_IDLE));
 
     private GameObject? PlayerObj()
     {

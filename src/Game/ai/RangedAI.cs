@@ -76,7 +76,7 @@ public sealed class RangedAI : MonsterAI
         World.Log.Debug("Attacking");
         anim?.Play("Attack");
         CancelInvoke();
-        audioSource?.PlayOneShot(AudioManager.Instance?.GetAudioClip(Enums.SFX.SPITTER_SCREECH));
+        MonsterKit.Cry(audioSource, AudioManager.Instance?.GetAudioClip(Enums.SFX.SPITTER_SCREECH));
     }
 
     /// <summary>The spit: a projectile from the mouth and a puff of gas lasting a tenth of the player's distance.</summary>

@@ -7,7 +7,9 @@ using Quillfen;
 /// with the clips of every effect and music track loaded at boot. Monsters and the ground ambience
 /// play through sources of their own and copy the effects volume from <see cref="audioSourceSFX"/>.
 /// The music and the effects run on real time, so the menu theme and button clicks carry on while
-/// the game is paused; heartbeat and footsteps follow game time, as the player does.
+/// the game is paused; heartbeat and footsteps follow game time, as the player does. Footsteps
+/// are single footfalls, each a take of the terrain's step at its own pitch and gain
+/// (<see cref="FootfallVariety"/>).
 /// </summary>
 public sealed class AudioManager : Singleton<AudioManager>
 {
@@ -15,8 +17,18 @@ public sealed class AudioManager : Singleton<AudioManager>
     public const string BGMVolumeKey = "BGMVolume";
     public const float MusicFadeSeconds = 2f;
 
+    /// <summary>Seconds the music takes to duck under a sting, and to come back after it.</summary>
+    public const float DuckAttack = 0.05f;
+    public const float DuckRelease = 0.6f;
+
     public readonly AudioClip?[] SFXClip = new AudioClip?[Const.TOTAL_SFX];
     public readonly AudioClip?[] BGMClip = new AudioClip?[Const.TOTAL_BGM];
+
+    /// <summary>The voices of the hunter, howler, guard and ghost, indexed by <see cref="MonsterVoice"/>.</summary>
+    public readonly AudioClip?[] VoiceClip = new AudioClip?[MonsterVoices.Count];
+
+    /// <summary>The takes of a footfall on each terrain, indexed by the terrain.</summary>
+    public readonly AudioClip?[][] FootfallClip = NewFootfallTable();
 
     public AudioSource? audioSourceBGM;
     public AudioSource? audioSourceSFX;
@@ -25,6 +37,9 @@ public sealed class AudioManager : Singleton<AudioManager>
 
     private TweenHandle _musicFade;
     private float _musicFadeTarget;
+    private Enums.WALKING_TERRAIN _terrain;
+    private FootfallVariety? _footfalls;
+    private float _duckUntil = float.NegativeInfinity;
 
     /// <summary>Boot preparation: the four sources with their stored volumes, then every clip in table order.</summary>
     public IEnumerator Preload()
@@ -35,8 +50,9 @@ public sealed class AudioManager : Singleton<AudioManager>
         audioSourceWalking = GameObject.AddComponent<AudioSource>();
         audioSourceBGM.IgnoreTimeScale = true;
         audioSourceSFX.IgnoreTimeScale = true;
-        // Footsteps loop for as long as the player walks; the player starts and stops them.
-        audioSourceWalking.Loop = true;
+        // Footsteps are one-shots, a footfall each time the player's foot lands.
+        audioSourceWalking.Loop = false;
+        _footfalls = new FootfallVariety(World.Random.Seed);
 
         float sfx = World.Prefs.GetFloat(SFXVolumeKey, 1f);
         audioSourceBGM.Volume = World.Prefs.GetFloat(BGMVolumeKey, 1f);
@@ -54,6 +70,7 @@ public sealed class AudioManager : Singleton<AudioManager>
             int index = i;
             yield return PreLoader.LoadAudio(Const.BGM_PATH + SBBGM(index), clip => BGMClip[index] = clip);
         }
+        FindFootfallsAndVoices();
         ChangeWalkingClip(Enums.WALKING_TERRAIN.NORMAL);
         AddEarsAndCaptions();
     }
@@ -85,6 +102,28 @@ public sealed class AudioManager : Singleton<AudioManager>
         source.Loop = false;
         source.Clip = clip;
         source.PlayOneShot(clip);
+        if (clip != null && SoundMix.RoleOf(sfx) == MixRole.Sting) DuckMusic(clip.Length);
+    }
+
+    /// <summary>
+    /// Holds the music <see cref="SoundMix.MusicDuckDb"/> down for <paramref name="seconds"/> of real
+    /// time (a sting or an attack is sounding), longer if another sting is still holding it.
+    /// </summary>
+    public void DuckMusic(float seconds) => _duckUntil = MathF.Max(_duckUntil, Time.UnscaledTime + seconds);
+
+    /// <summary>The clip of a monster voice; none outside the table.</summary>
+    public AudioClip? GetVoice(MonsterVoice voice) => Clip(VoiceClip, (int)voice);
+
+    // The music glides down quickly under a sting and back up slowly after it, on real time like the music.
+    protected override void OnUpdate()
+    {
+        var music = audioSourceBGM;
+        if (music == null) return;
+        float ducked = MathF.Pow(10f, SoundMix.MusicDuckDb / 20f);
+        float target = Time.UnscaledTime < _duckUntil ? ducked : 1f;
+        float seconds = target < music.Duck ? DuckAttack : DuckRelease;
+        float step = (1f - ducked) / seconds * Time.UnscaledDeltaTime;
+        music.Duck = target < music.Duck ? MathF.Max(target, music.Duck - step) : MathF.Min(target, music.Duck + step);
     }
 
     /// <summary>
@@ -107,16 +146,21 @@ public sealed class AudioManager : Singleton<AudioManager>
 
     public void StopHeartBeat() => audioSourceHeartBeat?.Stop();
 
+    /// <summary>The terrain the player walks on: its footfall becomes the footsteps clip and its takes play from now on.</summary>
     public void ChangeWalkingClip(Enums.WALKING_TERRAIN walk)
     {
-        if (audioSourceWalking == null) return;
-        var sfx = walk switch
-        {
-            Enums.WALKING_TERRAIN.MUD => Enums.SFX.MUD_WALKING,
-            Enums.WALKING_TERRAIN.SNEAKING => Enums.SFX.SNEAKING,
-            _ => Enums.SFX.WALKING,
-        };
-        audioSourceWalking.Clip = SFXClip[(int)sfx];
+        _terrain = walk is Enums.WALKING_TERRAIN.MUD or Enums.WALKING_TERRAIN.SNEAKING ? walk : Enums.WALKING_TERRAIN.NORMAL;
+        if (audioSourceWalking != null) audioSourceWalking.Clip = SFXClip[(int)Footfalls.ClipOf(walk)];
+    }
+
+    /// <summary>One footfall on the current terrain: a take not heard last time, at a small random pitch and gain.</summary>
+    public void PlayFootfall()
+    {
+        var source = audioSourceWalking;
+        if (source == null || _footfalls == null) return;
+        var takes = FootfallClip[(int)_terrain];
+        var (take, pitch, gain) = _footfalls.Next(takes.Length);
+        source.PlayOneShot(takes[take], gain, pitch);
     }
 
     /// <summary>The clip of an effect for a caller's own source; none outside the table.</summary>
@@ -181,6 +225,26 @@ public sealed class AudioManager : Singleton<AudioManager>
         1 => "Ambient Sounds",
         _ => "",
     };
+
+    // The footfall takes after the first and the monster voices are not in the effect table; they
+    // are looked up at once, with no physics tick each, so they add nothing to the boot.
+    private void FindFootfallsAndVoices()
+    {
+        for (int i = 0; i < VoiceClip.Length; i++) VoiceClip[i] = World.Resources.Load<AudioClip>(Const.SFX_PATH + MonsterVoices.Name((MonsterVoice)i));
+        foreach (var terrain in Footfalls.Terrains)
+        {
+            var takes = FootfallClip[(int)terrain];
+            takes[0] = SFXClip[(int)Footfalls.ClipOf(terrain)];
+            for (int v = 1; v < takes.Length; v++) takes[v] = World.Resources.Load<AudioClip>(Const.SFX_PATH + Footfalls.Name(terrain, v));
+        }
+    }
+
+    private static AudioClip?[][] NewFootfallTable()
+    {
+        var table = new AudioClip?[Footfalls.Terrains.Length][];
+        for (int t = 0; t < table.Length; t++) table[t] = new AudioClip?[Footfalls.Variations];
+        return table;
+    }
 
     /// <summary>The listener that follows the player, and the threat captions that read the clip table.</summary>
     private void AddEarsAndCaptions()

@@ -5,7 +5,7 @@ using Emberwake.Engine.Audio;
 /// towards them, the heartbeat's pace and the terror sting. It reads what the scene's sources are
 /// sounding, so nothing that plays a threat needs to report it. Off unless the player switches it
 /// on; the choice is stored under <see cref="PreferenceKey"/>. Lives beside the audio manager,
-/// whose clip table tells which sounds are threats.
+/// whose clip tables (effects and monster voices) tell which sounds are threats.
 /// </summary>
 public sealed class ThreatCaptions : Component
 {
@@ -19,16 +19,24 @@ public sealed class ThreatCaptions : Component
     private const float Audible = 0.02f;
 
     // In priority order: a source sounding two of these is captioned by the first.
-    private static readonly (Enums.SFX Sfx, string Text)[] Captioned =
+    private static readonly (Func<AudioManager, AudioClip?> Clip, string Text)[] Captioned =
     {
-        (Enums.SFX.NORMAL_MONSTER_ATTACK, "Monster lunges!"),
-        (Enums.SFX.SPITTER_SCREECH, "Spitter screeches!"),
-        (Enums.SFX.TERROR_VIGNETTE, "Terror: something is close"),
-        (Enums.SFX.NORMAL_MONSTER_IDLE, "Monster growls"),
-        (Enums.SFX.SPITTER_IDLE, "Spitter hisses"),
-        (Enums.SFX.HEART_BEAT_FAST, "Heartbeat racing"),
-        (Enums.SFX.HEART_BEAT_MID, "Heartbeat quickening"),
-        (Enums.SFX.HEART_BEAT_SLOW, "Heartbeat slow"),
+        (static m => m.GetAudioClip(Enums.SFX.NORMAL_MONSTER_ATTACK), "Monster lunges!"),
+        (static m => m.GetAudioClip(Enums.SFX.SPITTER_SCREECH), "Spitter screeches!"),
+        (static m => m.GetVoice(MonsterVoice.HUNTER_ATTACK), "Hunter shrieks and leaps!"),
+        (static m => m.GetVoice(MonsterVoice.HOWLER_ATTACK), "Howler howls!"),
+        (static m => m.GetVoice(MonsterVoice.GUARD_ATTACK), "Guard bellows!"),
+        (static m => m.GetVoice(MonsterVoice.GHOST_ATTACK), "Ghost wails!"),
+        (static m => m.GetAudioClip(Enums.SFX.TERROR_VIGNETTE), "Terror: something is close"),
+        (static m => m.GetAudioClip(Enums.SFX.NORMAL_MONSTER_IDLE), "Monster growls"),
+        (static m => m.GetAudioClip(Enums.SFX.SPITTER_IDLE), "Spitter hisses"),
+        (static m => m.GetVoice(MonsterVoice.HUNTER_IDLE), "Hunter chitters"),
+        (static m => m.GetVoice(MonsterVoice.HOWLER_IDLE), "Howler whines"),
+        (static m => m.GetVoice(MonsterVoice.GUARD_IDLE), "Guard hums"),
+        (static m => m.GetVoice(MonsterVoice.GHOST_IDLE), "Ghost breathes"),
+        (static m => m.GetAudioClip(Enums.SFX.HEART_BEAT_FAST), "Heartbeat racing"),
+        (static m => m.GetAudioClip(Enums.SFX.HEART_BEAT_MID), "Heartbeat quickening"),
+        (static m => m.GetAudioClip(Enums.SFX.HEART_BEAT_SLOW), "Heartbeat slow"),
     };
 
     // PERF: every caption line, arrow and all, made once, so changing captions allocates nothing.
@@ -91,10 +99,9 @@ public sealed class ThreatCaptions : Component
     {
         var voices = source.Voices;
         if (voices.Length == 0 || source.IsPaused) return -1;
-        var clips = _manager!.SFXClip;
         for (int c = 0; c < Captioned.Length; c++)
         {
-            var clip = clips[(int)Captioned[c].Sfx];
+            var clip = Captioned[c].Clip(_manager!);
             if (clip == null) continue;
             for (int v = 0; v < voices.Length; v++)
                 if (ReferenceEquals(voices[v].Clip, clip)) return c;

@@ -4,6 +4,9 @@ public sealed partial class PlayerMovement
 {
     private const float LookAtSeconds = 1f;
 
+    // Footfalls follow the distance walked; a footfall that has started rings out when the player stops.
+    private FootfallStride _stride;
+
     protected override void OnPhysicsTick()
     {
         var input = World.Input;
@@ -61,7 +64,9 @@ public sealed partial class PlayerMovement
             return;
         }
         Stepping(y < -0.5f ? 0.5f : MathF.Abs(y));
-        Transform.Position += Transform.Forward * StickSteering.Step(y, speed, Time.FixedDeltaTime);
+        float step = StickSteering.Step(y, speed, Time.FixedDeltaTime);
+        Transform.Position += Transform.Forward * step;
+        Footfalls(MathF.Abs(step));
     }
 
     // Direct: the stick's way on the ground as the camera sees it; the same walking rules as Classic.
@@ -74,7 +79,10 @@ public sealed partial class PlayerMovement
             return;
         }
         Stepping(push);
+        var before = Transform.Position;
         DirectSteering.Move(Transform, stick, DirectSteering.CameraYaw(), speed, Time.FixedDeltaTime);
+        var moved = Transform.Position - before;
+        Footfalls(MathF.Sqrt(moved.X * moved.X + moved.Z * moved.Z));
     }
 
     private void Stepping(float characterSpeed)
@@ -84,9 +92,12 @@ public sealed partial class PlayerMovement
         anim?.SetBool("Walk", true);
         anim?.SetBool("Interact", false);
         anim?.SetFloat("CharacterSpeed", characterSpeed);
-        var footsteps = AudioManager.Instance?.audioSourceWalking;
-        if (footsteps != null && !footsteps.IsPlaying) footsteps.Play();
         if (bar != null && bar.GameObject.ActiveSelf && bar.lighter != null && bar.shrine == null) bar.Deactivated(false);
+    }
+
+    private void Footfalls(float walked)
+    {
+        if (_stride.Walked(walked)) AudioManager.Instance?.PlayFootfall();
     }
 
     private void Stand()
@@ -94,9 +105,10 @@ public sealed partial class PlayerMovement
         isIdle = true;
         anim?.SetBool("Walk", false);
         anim?.SetFloat("CharacterSpeed", 0f);
-        StopFootsteps();
+        _stride.Halt();
     }
 
+    // A fallen player or an ended run is silent at once: a footfall still ringing is cut.
     private static void StopFootsteps()
     {
         var footsteps = AudioManager.Instance?.audioSourceWalking;

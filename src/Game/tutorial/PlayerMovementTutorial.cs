@@ -113,6 +113,9 @@ public sealed partial class PlayerMovementTutorial : Component
         Rest();
     }
 
+    // The tutorial player's footfalls, timed as the normal player's.
+    private FootfallStride _stride;
+
     private void Walk(float y, UIGameplayTutorial hud)
     {
         if (MathF.Abs(y) <= 0.05f)
@@ -121,7 +124,9 @@ public sealed partial class PlayerMovementTutorial : Component
             return;
         }
         Stepping(y < -0.5f ? 0.5f : MathF.Abs(y), hud);
-        Transform.Position += Transform.Forward * StickSteering.Step(y, speed, Time.FixedDeltaTime);
+        float step = StickSteering.Step(y, speed, Time.FixedDeltaTime);
+        Transform.Position += Transform.Forward * step;
+        Footfalls(MathF.Abs(step));
     }
 
     private void WalkDirect(Vector2 stick, UIGameplayTutorial hud)
@@ -133,7 +138,15 @@ public sealed partial class PlayerMovementTutorial : Component
             return;
         }
         Stepping(push, hud);
+        var before = Transform.Position;
         DirectSteering.Move(Transform, stick, DirectSteering.CameraYaw(), speed, Time.FixedDeltaTime);
+        var moved = Transform.Position - before;
+        Footfalls(MathF.Sqrt(moved.X * moved.X + moved.Z * moved.Z));
+    }
+
+    private void Footfalls(float walked)
+    {
+        if (_stride.Walked(walked)) AudioManager.Instance?.PlayFootfall();
     }
 
     private void Rest()
@@ -141,6 +154,7 @@ public sealed partial class PlayerMovementTutorial : Component
         isIdle = true;
         anim?.SetBool("Walk", false);
         anim?.SetFloat("CharacterSpeed", 0f);
+        _stride.Halt();
     }
 
     private void Stepping(float characterSpeed, UIGameplayTutorial hud)

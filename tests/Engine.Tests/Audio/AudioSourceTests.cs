@@ -51,6 +51,20 @@ public class AudioSourceTests
         Assert.Equal(0f, source.Time);
     }
 
+    [Theory]
+    [InlineData(1.25f, 2f, 0.4f)]
+    [InlineData(0.5f, 1f, 2f)]
+    public void A_one_shot_at_its_own_pitch_lasts_its_length_divided_by_both_pitches(float voicePitch, float sourcePitch, float expectedSeconds)
+    {
+        var source = Source();
+        source.Pitch = sourcePitch;
+        source.PlayOneShot(Clip(1f), 1f, voicePitch);
+        float start = Now;
+
+        Assert.Equal(voicePitch, source.Voices[0].Pitch);
+        Assert.InRange(SecondsUntilSilent(source, start), expectedSeconds, expectedSeconds + Frame * 1.01f);
+    }
+
     public enum Freeze { GlobalPause, TimeScaleZero }
 
     [Theory]

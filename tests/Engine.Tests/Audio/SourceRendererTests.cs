@@ -28,6 +28,33 @@ public class SourceRendererTests
         return output;
     }
 
+    [Theory]
+    [InlineData(1f, 1f)]
+    [InlineData(1.25f, 1f)]
+    [InlineData(0.8f, 1.5f)]
+    public void A_one_shot_at_its_own_pitch_reads_the_clip_at_that_pitch_times_the_sources(float voicePitch, float speed)
+    {
+        _source.PlayOneShot(Ramp(1000), 1f, voicePitch);
+
+        var output = Render(100, speed);
+
+        for (int i = 0; i < output.Length; i++) Assert.Equal(i * voicePitch * speed / 1000f, output[i], 1e-5f);
+    }
+
+    [Fact]
+    public void A_ducked_source_renders_at_its_volume_times_the_duck_level_and_keeps_its_volume()
+    {
+        _source.Clip = Ramp(100);
+        _source.Volume = 0.5f;
+        _source.Duck = 0.25f;
+        _source.Play();
+
+        var output = Render(50);
+
+        for (int i = 0; i < output.Length; i++) Assert.Equal(i / 100f * 0.5f * 0.25f, output[i], 1e-6f);
+        Assert.Equal(0.5f, _source.Volume);
+    }
+
     [Fact]
     public void Consecutive_renders_continue_the_clip_without_a_seam()
     {

@@ -43,6 +43,40 @@ public class SynthesisTests
         .Add(0.3f, Oscillator.Tone(Waveform.Sine, Oscillator.NoteHz(67), 0.3f));
 
     [Theory]
+    [InlineData(Waveform.Sine)]
+    [InlineData(Waveform.Triangle)]
+    [InlineData(Waveform.Saw)]
+    public void Adding_a_tone_into_a_buffer_adds_exactly_the_tone_the_oscillator_makes(Waveform waveform)
+    {
+        var bed = Oscillator.Tone(Waveform.Sine, 55f, 0.3f, 0.5f);
+        var before = (float[])bed.Clone();
+        var tone = Oscillator.Tone(waveform, 440f, 0.3f, 0.25f);
+
+        Oscillator.AddTone(bed, waveform, 440f, 0.25f);
+
+        for (int i = 0; i < bed.Length; i++) Assert.Equal(before[i] + tone[i], bed[i], 1e-6f);
+    }
+
+    [Theory]
+    [InlineData(500f, 4f)]
+    [InlineData(2000f, 8f)]
+    public void A_band_pass_keeps_its_centre_and_cuts_an_octave_away(float centre, float q)
+    {
+        float Through(float hz)
+        {
+            var tone = Oscillator.Tone(Waveform.Sine, hz, 0.5f);
+            BandPassFilter.Apply(tone, centre, q);
+            float peak = 0f;
+            for (int i = tone.Length / 2; i < tone.Length; i++) peak = MathF.Max(peak, MathF.Abs(tone[i]));
+            return peak;
+        }
+
+        Assert.Equal(1f, Through(centre), 2);
+        Assert.True(Through(centre * 2f) < 0.25f, "an octave up is not cut");
+        Assert.True(Through(centre / 2f) < 0.25f, "an octave down is not cut");
+    }
+
+    [Theory]
     [MemberData(nameof(Generators))]
     public void Generated_sound_is_half_a_second_audible_and_within_range_after_clipping(string name, Func<float[]> generate)
     {

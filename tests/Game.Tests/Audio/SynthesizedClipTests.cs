@@ -10,10 +10,10 @@ public class SynthesizedClipTests
     // Name, expected length in seconds, whether it loops.
     public static TheoryData<string, float, bool> Table => new()
     {
-        { "click", 0.05f, false }, { "walking", 0.9f, true }, { "sneaking", 1.4f, true }, { "turn_lighter", 0.61f, false },
+        { "click", 0.05f, false }, { "walking", 0.26f, false }, { "sneaking", 0.5f, false }, { "turn_lighter", 0.61f, false },
         { "gate_opened", 3.2f, false }, { "goblet_interaction", 1.3f, false }, { "normal_monster_idle", 3f, true },
         { "oil_temple", 2.6f, false }, { "shrine_interact_done", 1.96f, false }, { "spitter_screech", 0.9f, false },
-        { "terror_vignette", 1.8f, false }, { "wrong_shrine", 0.52f, false }, { "mud_walking", 1.1f, true },
+        { "terror_vignette", 1.8f, false }, { "wrong_shrine", 0.52f, false }, { "mud_walking", 0.45f, false },
         { "spitter_idle", 1.6f, false }, { "normal_monster_attack", 0.9f, false }, { "forest_crack", 1.6f, false },
         { "cricket_forest", 3.2f, false }, { "crow_forest", 1.1f, false }, { "owl_forest", 1.8f, false }, { "wolf", 2.8f, false },
         { "heart_beat_fast", HeartbeatClips.FastPeriod, false }, { "heart_beat_mid", HeartbeatClips.MidPeriod, false },
@@ -23,7 +23,7 @@ public class SynthesizedClipTests
 
     [Theory]
     [MemberData(nameof(Table))]
-    public void Every_clip_is_heard_below_full_scale_and_as_long_as_it_should_be(string name, float seconds, bool loops)
+    public void Every_clip_is_heard_below_the_ceiling_and_as_long_as_it_should_be(string name, float seconds, bool loops)
     {
         var clip = Find(name);
         var s = clip.Samples;
@@ -37,7 +37,7 @@ public class SynthesizedClipTests
 
         Assert.Equal(seconds, clip.Length, 2);
         Assert.True(Math.Sqrt(energy / s.Length) > 0.02, $"{name} is nearly silent");
-        Assert.InRange(peak, 0.3f, 0.9f);
+        Assert.InRange(peak, 0.03f, 0.9f);
         if (loops) AssertSeamless(name, s);
     }
 

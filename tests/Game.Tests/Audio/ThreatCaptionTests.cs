@@ -41,6 +41,37 @@ public class ThreatCaptionTests
         }
     }
 
+    [Theory]
+    [InlineData(MonsterVoice.HUNTER_IDLE, "Hunter chitters")]
+    [InlineData(MonsterVoice.HUNTER_ATTACK, "Hunter shrieks and leaps!")]
+    [InlineData(MonsterVoice.HOWLER_IDLE, "Howler whines")]
+    [InlineData(MonsterVoice.HOWLER_ATTACK, "Howler howls!")]
+    [InlineData(MonsterVoice.GUARD_IDLE, "Guard hums")]
+    [InlineData(MonsterVoice.GUARD_ATTACK, "Guard bellows!")]
+    [InlineData(MonsterVoice.GHOST_IDLE, "Ghost breathes")]
+    [InlineData(MonsterVoice.GHOST_ATTACK, "Ghost wails!")]
+    public void Every_monster_kinds_voice_is_captioned_and_an_attack_over_a_growl_is_captioned_as_the_attack(MonsterVoice sound, string text)
+    {
+        var (game, audio, voice) = MonsterToTheLeft(captionsOn: true);
+        using (game)
+        {
+            voice.Clip = audio.GetVoice(sound);
+            voice.Play();
+            if (!MonsterVoices.IsIdle(sound))
+            {
+                voice.Clip = audio.GetAudioClip(Enums.SFX.NORMAL_MONSTER_IDLE);
+                voice.Play();
+                voice.PlayOneShot(audio.GetVoice(sound));
+            }
+            game.Frames(3);
+            var captions = audio.GameObject.GetComponent<ThreatCaptions>()!;
+
+            Assert.Equal(1, captions.Count);
+            Assert.Equal(text, captions[0].Text);
+            Assert.Equal(CaptionArrow.Left, captions[0].Arrow);
+        }
+    }
+
     [Fact]
     public void Switched_on_a_growl_is_captioned_with_an_arrow_towards_it_and_the_heartbeat_with_its_pace()
     {

@@ -7,7 +7,8 @@ namespace Emberwake.Engine.Audio.Mixing;
 /// Turns what one source is sounding into output samples for a host. It keeps its own read
 /// position per voice, started where the source says the voice is and then moved on by the
 /// samples it renders, so output stays continuous between frames; a voice the source no longer
-/// lists goes silent at once. Pitch is applied by linear resampling, volume and mute per voice.
+/// lists goes silent at once. Pitch (the source's times the voice's) is applied by linear resampling,
+/// volume and mute per voice.
 /// </summary>
 public sealed class SourceRenderer
 {
@@ -38,7 +39,7 @@ public sealed class SourceRenderer
         var voices = source.Voices;
         Sync(voices);
         if (!(speed > 0f)) return;
-        float volume = source.Mute ? 0f : source.Volume;
+        float volume = source.Mute ? 0f : source.Volume * source.Duck;
         double step = speed * AudioClip.SampleRate / (double)OutputRate;
         for (int v = 0; v < voices.Length; v++)
         {
@@ -46,7 +47,7 @@ public sealed class SourceRenderer
             int c = IndexOf(voice.Id);
             var cursor = _cursors[c];
             bool loop = !voice.IsOneShot && source.Loop;
-            cursor.Frame = Mix(voice.Clip.Samples, cursor.Frame, step, volume * voice.Gain, loop, output);
+            cursor.Frame = Mix(voice.Clip.Samples, cursor.Frame, step * voice.Pitch, volume * voice.Gain, loop, output);
             _cursors[c] = cursor;
         }
         for (int i = 0; i < output.Length; i++) output[i] = Math.Clamp(output[i], -1f, 1f);
