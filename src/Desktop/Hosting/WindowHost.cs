@@ -15,6 +15,9 @@ namespace Emberwake.Desktop.Hosting;
 /// </summary>
 public static class WindowHost
 {
+    // While loading hurries, the loading screen is drawn this often, not once a step.
+    private const double LoadingDrawSeconds = 1.0 / 30.0;
+
     /// <summary>
     /// Runs until the window closes or the frame count of the options is reached; the window must
     /// be open and the caller keeps the plugins. A screenshot that cannot be written is logged and
@@ -29,9 +32,11 @@ public static class WindowHost
         double last = 0;
         bool focused = true;
         int frame = 0;
+        double lastDrawn = double.NegativeInfinity;
         while (!window.CloseRequested)
         {
-            window.TargetFps = world.Rendering.Uncapped ? 0 : world.Rendering.TargetFrameRate;
+            // A hurried loading frame waits for nothing: the window runs as fast as the loading steps go.
+            window.TargetFps = world.Rendering.Uncapped || world.Clock.Hurried ? 0 : world.Rendering.TargetFrameRate;
             window.Apply(world.Rendering);
             double now = realTime.Elapsed.TotalSeconds;
             float elapsed = (float)(now - last);
@@ -61,6 +66,14 @@ public static class WindowHost
             }
             var services = plugins.Services;
             for (int i = 0; i < services.Count; i++) services[i].AfterFrame(world);
+            frame++;
+            bool lastFrame = options.Frames is int frames && frame >= frames;
+            if (world.Clock.Hurried && !lastFrame && now - lastDrawn < LoadingDrawSeconds)
+            {
+                window.SkipFrame();
+                continue;
+            }
+            lastDrawn = now;
 
             window.BeginFrame();
             int width = window.Width, height = window.Height;
@@ -68,8 +81,6 @@ public static class WindowHost
             var painters = plugins.Painters;
             for (int i = 0; i < painters.Count; i++) painters[i].Draw(world, width, height);
             NativeWindow.DrawBrightness(world.Rendering.Brightness, width, height);
-            frame++;
-            bool lastFrame = options.Frames is int frames && frame >= frames;
             if (lastFrame && options.Screenshot != null) screenshotSaved = SaveScreenshot(world, options.Screenshot);
             window.EndFrame();
             if (lastFrame) break;

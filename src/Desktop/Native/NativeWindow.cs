@@ -71,6 +71,9 @@ public sealed class NativeWindow : IDisposable
 
     public void BeginFrame() => Raylib.BeginDrawing();
 
+    /// <summary>Ends a frame that draws nothing: input is polled, the picture on screen stays.</summary>
+    public void SkipFrame() => Raylib.PollInputEvents();
+
     /// <summary>Presents the frame, waits out the rest of the frame's time and polls input.</summary>
     public void EndFrame() => Raylib.EndDrawing();
 

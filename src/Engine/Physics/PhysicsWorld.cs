@@ -43,6 +43,9 @@ public sealed class PhysicsWorld
     /// <summary>Acceleration of bodies that use gravity.</summary>
     public Vector3 Gravity { get; set; } = new(0f, -9.81f, 0f);
 
+    /// <summary>Bodies taking part now (enabled, on active objects): none means a step moves nothing.</summary>
+    public int BodyCount => _bodies.Count;
+
     /// <summary>Grows whenever a body joins or leaves, so colliders know to look for theirs again.</summary>
     internal int BodyEpoch { get; private set; }
 
