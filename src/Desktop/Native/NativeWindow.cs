@@ -27,6 +27,7 @@ public sealed class NativeWindow : IDisposable
         // Escape is the game's back key, not a way to close the window.
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(320, 240);
+        WindowIcon.Apply();
         return new NativeWindow();
     }
 
