@@ -25,6 +25,9 @@ public sealed record HostOptions
     public bool Headless { get; init; }
 
     public bool ShowFps { get; init; }
+
+    /// <summary>Draws every step at the game's rate whatever the screen, as the window did before it idled (for measuring what idling saves).</summary>
+    public bool DrawEveryFrame { get; init; }
     /// <summary>A sandbox scene to open instead of the game; null opens the game.</summary>
     public string? Sandbox { get; init; }
 

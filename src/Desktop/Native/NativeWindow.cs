@@ -72,8 +72,12 @@ public sealed class NativeWindow : IDisposable
 
     public void BeginFrame() => Raylib.BeginDrawing();
 
-    /// <summary>Ends a frame that draws nothing: input is polled, the picture on screen stays.</summary>
-    public void SkipFrame() => Raylib.PollInputEvents();
+    /// <summary>Ends a frame that draws nothing: input is polled, the picture on screen stays, and the rest of the frame's time is waited out.</summary>
+    public void SkipFrame(double waitSeconds)
+    {
+        Raylib.PollInputEvents();
+        if (waitSeconds > 0) Raylib.WaitTime(waitSeconds);
+    }
 
     /// <summary>Presents the frame, waits out the rest of the frame's time and polls input.</summary>
     public void EndFrame() => Raylib.EndDrawing();

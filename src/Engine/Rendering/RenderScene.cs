@@ -83,8 +83,14 @@ public sealed class RenderScene
     /// <summary>The window fills the screen (a windowed host ignores it when it has no window).</summary>
     public bool Fullscreen { get; set; }
 
-    /// <summary>Frames wait for the display's refresh.</summary>
-    public bool VSync { get; set; }
+    /// <summary>Frames wait for the display's refresh: on unless the player turns it off, as a desktop game should be.</summary>
+    public bool VSync { get; set; } = true;
+
+    /// <summary>
+    /// The picture changes only with input or slowly (menus, the pause screen, an offer, a
+    /// result): the host may draw it at a low rate, and at once when input comes.
+    /// </summary>
+    public bool Calm { get; set; }
 
     private float _brightness = 1f;
 
