@@ -25,6 +25,7 @@ internal sealed class StaticBatcher : IDisposable
     private readonly List<MeshRenderer> _gone = new();
     private readonly List<StaticBatch> _batches = new();
     private readonly List<ApartRenderer> _apart = new();
+    private readonly Dictionary<MeshRenderer, MeshCut> _cuts = new(ReferenceEqualityComparer.Instance);
     private int _version = -1, _stamp;
     private RenderScene? _scene;
 
@@ -71,6 +72,7 @@ internal sealed class StaticBatcher : IDisposable
         {
             Leave(r, _placed[r]);
             _placed.Remove(r);
+            _cuts.Remove(r);
         }
         _gone.Clear();
         Rebuild();
@@ -157,7 +159,7 @@ internal sealed class StaticBatcher : IDisposable
                 int first = b.TriangleCount;
                 b.Transform = r.Transform.LocalToWorld;
                 if (placement.CellsX == 1 && placement.CellsZ == 1) b.Append(placement.Mesh);
-                else b.Append(placement.Mesh, p => Cell(p.X) == key.CellX && Cell(p.Z) == key.CellZ);
+                else if (CutOf(r, placement.Mesh).Piece(key.CellX, key.CellZ) is { } piece) b.Append(piece);
                 group.Ranges[r] = new TriangleRange(first, b.TriangleCount - first);
             }
             // A cell that a large mesh only grazes may get none of its triangles.
@@ -175,6 +177,17 @@ internal sealed class StaticBatcher : IDisposable
 
     private static int Cell(float coordinate) => (int)MathF.Floor(coordinate / CellSize);
 
+    private static readonly Func<float, int> CellOf = Cell;
+
+    /// <summary>The renderer's mesh cut by cell where it stands now, cut again only when its mesh or place changed.</summary>
+    private MeshCut CutOf(MeshRenderer r, Mesh mesh)
+    {
+        var placed = r.Transform.LocalToWorld;
+        if (_cuts.TryGetValue(r, out var cut) && cut.Mesh == mesh && cut.Placed == placed) return cut;
+        _cuts[r] = cut = new MeshCut(mesh, placed, CellOf);
+        return cut;
+    }
+
     private void Clear()
     {
         foreach (var group in _groups.Values) group.Batch?.Mesh.Dispose();
@@ -182,6 +195,7 @@ internal sealed class StaticBatcher : IDisposable
         _placed.Clear();
         _batches.Clear();
         _apart.Clear();
+        _cuts.Clear();
     }
 
     public void Dispose() => Clear();
