@@ -23,6 +23,7 @@ public sealed class RenderScene
     private readonly List<ParticleEmitter> _particles = new();
     private readonly List<FogOfWar> _fogs = new();
     private readonly List<FogOfWarRevealer> _revealers = new();
+    private readonly List<GameObject> _ahead = new();
     private int _targetFrameRate = DefaultTargetFrameRate;
     private int _lightsMade;
     private int _qualityLevel = 1;
@@ -39,6 +40,18 @@ public sealed class RenderScene
 
     /// <summary>Enabled renderers flagged static: merged by the host.</summary>
     public IReadOnlyList<MeshRenderer> StaticRenderers => _static;
+
+    /// <summary>
+    /// Trees the game will show soon, announced with <see cref="PrepareAhead"/> (a stage built
+    /// ahead and hidden, a chapter's scenery): the host prepares what drawing them needs while
+    /// they are hidden, so the frame that first shows one costs about a normal frame.
+    /// </summary>
+    public IReadOnlyList<GameObject> Ahead => _ahead;
+
+    public void PrepareAhead(GameObject root)
+    {
+        if (!_ahead.Contains(root)) _ahead.Add(root);
+    }
 
     public IReadOnlyList<LineRenderer> Lines => _lines;
     public IReadOnlyList<Sprite> Sprites => _sprites;
