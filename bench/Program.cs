@@ -15,6 +15,8 @@ public static class Program
         if (args.Length > 0 && args[0] == "replay") return ReplayCommand.Run(args);
         if (args.Length > 0 && args[0] == "kills") return KillsCommand.Run(args);
         if (args.Length > 0 && args[0] == "soak") return SoakCommand.Run(args);
+        if (args.Length > 0 && args[0] == "idle") return IdleRow.Run(args);
+        if (args.Length > 0 && args[0] == "monsters") return Ai.MonsterCrowdCommand.Run(args);
         BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
         return 0;
     }

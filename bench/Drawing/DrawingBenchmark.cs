@@ -12,11 +12,12 @@ namespace Emberwake.Bench.Drawing;
 /// <summary>
 /// Drawn frames of the forest stage (400 trees, 6 monsters, the minimap, 30 HUD rectangles) at
 /// 1280 x 720 in one window and one run: the naive Raylib-cs loop (<see cref="NaiveForestLoop"/>),
-/// the game's renderer with its speed-ups off (its own shaders, but one draw call per renderer,
+/// the competent plain loop (the same with culling past the fog's end and behind the camera, and
+/// the minimap at the game's rate: the baseline the headline ratios are taken against), the game's renderer with its speed-ups off (its own shaders, but one draw call per renderer,
 /// nothing culled, the minimap redrawn whole), and the renderer as the game runs it; then the
 /// demonstration scene with everything a game window draws on top (interface, overlays), the
 /// stage again with 2,000 live particles, then the real game in its largest Forest stage with six
-/// monsters, the HUD and the minimap, drawn by the naive loop and by the renderer, each with the
+/// monsters, the HUD and the minimap, drawn by both plain loops and by the renderer, each with the
 /// game's interface on top. Frame times are reported as their median (p50) and 99th percentile
 /// beside the mean.
 /// Run under a display: xvfb-run -a dotnet run -c Release --project bench -- drawing [frames]
@@ -39,26 +40,30 @@ public static class DrawingBenchmark
             // No pacing: the point is how fast a frame can be drawn.
             window.TargetFps = 100_000;
             var naive = Measure(window, new ForestStageSandbox(), new NaiveForestLoop(), frames, withHud: false);
+            var competent = Measure(window, new ForestStageSandbox(), new NaiveForestLoop(competent: true), frames, withHud: false);
             var plain = Measure(window, new ForestStageSandbox(), new RendererDrawing(RenderTuning.Naive), frames, withHud: false);
             var ours = Measure(window, new ForestStageSandbox(), new RendererDrawing(RenderTuning.Default), frames, withHud: false);
             var demo = Measure(window, new DemoSandbox(), new RendererDrawing(RenderTuning.Default), frames, withHud: true);
             var particles = Measure(window, new ParticleForest(), new RendererDrawing(RenderTuning.Default), frames, withHud: false);
             var realNaive = Measure(window, new RealStageScene(), new NaiveForestLoop(), frames, withHud: true, GameWarmUpFrames);
+            var realCompetent = Measure(window, new RealStageScene(), new NaiveForestLoop(competent: true), frames, withHud: true, GameWarmUpFrames);
             var real = Measure(window, new RealStageScene(), new RendererDrawing(RenderTuning.Default), frames, withHud: true, GameWarmUpFrames);
             var realLogged = Measure(window, new RealStageScene(debugLog: true), new RendererDrawing(RenderTuning.Default), frames, withHud: true, GameWarmUpFrames);
             Console.WriteLine($"forest stage 1280x720, {frames} frames each");
             Console.WriteLine($"  naive loop:            {naive}");
+            Console.WriteLine($"  competent plain loop:  {competent}");
             Console.WriteLine($"  ours, speed-ups off:   {plain}");
             Console.WriteLine($"  ours:                  {ours}");
-            Console.WriteLine($"  speed-up over naive:   {ours.Fps / naive.Fps:F1}x");
+            Console.WriteLine($"  speed-up over the competent loop: {ours.Fps / competent.Fps:F1}x (over naive {ours.Fps / naive.Fps:F1}x)");
             Console.WriteLine($"demo scene with its interface and the host's overlays:");
             Console.WriteLine($"  ours:                  {demo}");
             Console.WriteLine($"forest stage with {ParticleForest.Particles} live particles:");
             Console.WriteLine($"  ours:                  {particles}");
             Console.WriteLine($"the game: Forest stage {RealStageScene.Stage} in play, {RealStageScene.Monsters} monsters, the HUD and the minimap, the debug log off:");
             Console.WriteLine($"  naive loop:            {realNaive}");
+            Console.WriteLine($"  competent plain loop:  {realCompetent}");
             Console.WriteLine($"  ours:                  {real}");
-            Console.WriteLine($"  speed-up over naive:   {real.Fps / realNaive.Fps:F1}x");
+            Console.WriteLine($"  speed-up over the competent loop: {real.Fps / realCompetent.Fps:F1}x (over naive {real.Fps / realNaive.Fps:F1}x; goal 3x)");
             Console.WriteLine($"  ours, debug log on:    {realLogged}");
             return 0;
         }

@@ -14,7 +14,10 @@ namespace Emberwake.Bench.Drawing;
 /// A stage drawn the way a first Raylib-cs version would draw it: one DrawMesh per renderer
 /// through a shader that lights and fogs every pixel (the sun and up to eight point lights),
 /// nothing merged or culled, and the minimap camera drawing the whole scene again into its
-/// target every frame. The renderer's figures are measured against this one.
+/// target every frame. With <c>competent</c> it makes the two changes any careful plain loop makes:
+/// it skips what lies past the fog's end or behind the camera, and draws the minimap at the
+/// game's own rate (<see cref="RenderTuning.OffscreenEvery"/>). The renderer's figures are
+/// measured against the competent one; the naive one shows what those two changes buy.
 /// </summary>
 internal sealed unsafe class NaiveForestLoop : ISceneDrawing
 {
@@ -81,9 +84,12 @@ internal sealed unsafe class NaiveForestLoop : ISceneDrawing
     private readonly int _ambient, _sunDir, _sunColor, _pointPosLoc, _pointColorLoc, _pointRangeLoc, _viewPos, _fogColor, _fogRange;
     private RenderTexture2D _minimap;
     private RenderTexture? _minimapSource;
+    private readonly bool _competent;
+    private int _frame;
 
-    public NaiveForestLoop()
+    public NaiveForestLoop(bool competent = false)
     {
+        _competent = competent;
         _shader = Raylib.LoadShaderFromMemory(VertexSource, FragmentSource);
         if (!Raylib.IsShaderValid(_shader)) throw new InvalidOperationException("The naive loop's shader did not compile.");
         _ambient = Raylib.GetShaderLocation(_shader, "ambient");
@@ -112,7 +118,8 @@ internal sealed unsafe class NaiveForestLoop : ISceneDrawing
         var cameras = scene.Cameras;
         for (int i = 0; i < cameras.Count; i++)
             if (cameras[i].TargetTexture != null) map = cameras[i];
-        if (map != null)
+        bool mapDue = !_competent || ++_frame % RenderTuning.Default.OffscreenEvery == 0 || _minimapSource != map?.TargetTexture;
+        if (map != null && mapDue)
         {
             var target = Target(map.TargetTexture!);
             Raylib.BeginTextureMode(target);
@@ -139,23 +146,34 @@ internal sealed unsafe class NaiveForestLoop : ISceneDrawing
         Raylib.SetShaderValue(_shader, _fogRange, new Vector2(fogStart, fogEnd), ShaderUniformDataType.Vec2);
 
         SceneRenderer.Begin3D(camera, width / MathF.Max(1f, height));
-        DrawAll(scene.StaticRenderers, camera.CullingMask);
-        DrawAll(scene.DynamicRenderers, camera.CullingMask);
+        var eye = camera.Transform.Position;
+        var forward = camera.Transform.Forward;
+        DrawAll(scene.StaticRenderers, camera.CullingMask, eye, forward, fogEnd);
+        DrawAll(scene.DynamicRenderers, camera.CullingMask, eye, forward, fogEnd);
         SceneRenderer.End3D();
     }
 
-    private void DrawAll(System.Collections.Generic.IReadOnlyList<MeshRenderer> renderers, int mask)
+    private void DrawAll(System.Collections.Generic.IReadOnlyList<MeshRenderer> renderers, int mask, Vector3 eye, Vector3 forward, float fogEnd)
     {
         for (int i = 0; i < renderers.Count; i++)
         {
             var r = renderers[i];
             if (r.Mesh == null || r.Material == null || (mask & (1 << r.GameObject.Layer)) == 0) continue;
+            if (_competent && Hidden(r, eye, forward, fogEnd)) continue;
             _material.Maps[(int)MaterialMapIndex.Albedo].Color = RayColors.From(r.Material.Color);
             var mesh = _meshes.Get(r.Mesh);
             mesh.Draw(_material, Handedness.Model(r.Transform.LocalToWorld));
             DrawCalls++;
             Triangles += mesh.TriangleCount;
         }
+    }
+
+    // The plain loop's culling: a bounding sphere wholly past the fog's end or wholly behind the eye.
+    private static bool Hidden(MeshRenderer r, Vector3 eye, Vector3 forward, float fogEnd)
+    {
+        var (center, radius) = r.WorldBounds;
+        var offset = center - eye;
+        return offset.Length() - radius > fogEnd || Vector3.Dot(offset, forward) < -radius;
     }
 
     private void SetLights(RenderScene scene)

@@ -76,6 +76,11 @@ public sealed class FrameTimeline : ILogSink
         _stepMs.Clear();
     }
 
+    /// <summary>
+    /// Median, p99 and max, the frames over twice the median, and the slowest of those (at most
+    /// <see cref="Listed"/>, slowest first, each with its note), so the worst hitch is never hidden
+    /// behind earlier, milder ones.
+    /// </summary>
     public string Summary(string name)
     {
         if (_ms.Count == 0) return name + ": no frames";
@@ -83,20 +88,27 @@ public sealed class FrameTimeline : ILogSink
         Array.Sort(sorted);
         double median = sorted[sorted.Length / 2];
         double p99 = sorted[Math.Min(sorted.Length - 1, (int)Math.Ceiling(sorted.Length * 0.99) - 1)];
-        var text = new StringBuilder();
-        int over = 0, spikes = 0;
+        var spikes = new List<int>();
+        int over = 0;
         for (int i = 0; i < _ms.Count; i++)
         {
             if (_ms[i] <= 2 * median) continue;
             over++;
-            if (_ms[i] <= NoiseFloorMs) continue;
-            spikes++;
-            if (spikes > 6) continue;
+            if (_ms[i] > NoiseFloorMs) spikes.Add(i);
+        }
+        spikes.Sort((a, b) => _ms[b].CompareTo(_ms[a]));
+        var text = new StringBuilder();
+        for (int k = 0; k < spikes.Count && k < Listed; k++)
+        {
+            int i = spikes[k];
             text.Append($"\n      frame {i,4}: {_ms[i],7:F2} ms  ");
             if (!double.IsNaN(_stepMs[i])) text.Append($"(step {_stepMs[i]:F2} ms, drawing {_ms[i] - _stepMs[i]:F2} ms)  ");
             text.Append(_notes[i]);
         }
-        return $"{name}: {_ms.Count} frames  median {median:F3} ms  p99 {p99:F2} ms  max {sorted[^1]:F2} ms  " +
-            $"over 2x median: {over}, of them over {NoiseFloorMs} ms: {spikes}{text}";
+        return $"{name}: {_ms.Count} frames  median {median:F3} ms  p99 {p99:F2} ms  max {sorted[^1]:F2} ms ({sorted[^1] / median:F1}x the median)  " +
+            $"over 2x median: {over}, of them over {NoiseFloorMs} ms: {spikes.Count}{text}";
     }
+
+    /// <summary>The slow frames a summary lists.</summary>
+    public const int Listed = 6;
 }

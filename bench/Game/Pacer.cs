@@ -6,7 +6,8 @@ using Emberwake.Engine.Core;
 namespace Emberwake.Bench.Game;
 
 /// <summary>
-/// Steps a world by the real time since the last frame, at most 120 frames a second; with a
+/// Steps a world by the real time since the last frame, at most 120 frames a second (hurried
+/// loading frames, see <see cref="Clock.HurryTicks"/>, as fast as they go); with a
 /// timeline, every frame's work time is recorded in it.
 /// </summary>
 public sealed class Pacer(World world, FrameTimeline? timeline = null)
@@ -19,7 +20,8 @@ public sealed class Pacer(World world, FrameTimeline? timeline = null)
     public void Frame()
     {
         double now;
-        while ((now = _clock.Elapsed.TotalSeconds) - _last < FrameSeconds) Thread.Sleep(0);
+        // As the window host does, a hurried loading frame waits for no real time.
+        while ((now = _clock.Elapsed.TotalSeconds) - _last < FrameSeconds && !world.Clock.Hurried) Thread.Sleep(0);
         if (timeline != null) timeline.Step(world, (float)(now - _last));
         else world.Step((float)(now - _last));
         _last = now;

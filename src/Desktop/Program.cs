@@ -27,7 +27,7 @@ public static class Program
     public static int Main(string[] args) => Run(args, InputReader.Read);
 
     /// <summary>The game as <see cref="Main"/> runs it, the window's input read by <paramref name="readInput"/> (input, width, height) each frame: the seam a scripted session uses.</summary>
-    internal static int Run(string[] args, Action<InputState, int, int> readInput)
+    internal static int Run(string[] args, Action<InputState, int, int> readInput, Func<bool>? focus = null)
     {
         FolderSync.Install(PosixFolderSync.Flush);
         HostOptions options;
@@ -76,7 +76,7 @@ public static class Program
         try
         {
             string folder = replay != null ? replayFolder = SessionTape.ReplayFolder(replay) : PrepareDataFolder(options);
-            return RunIn(folder, options, replay, buildScene, readInput);
+            return RunIn(folder, options, replay, buildScene, readInput, focus);
         }
         catch (DisplayUnavailableException e)
         {
@@ -97,7 +97,7 @@ public static class Program
         }
     }
 
-    private static int RunIn(string folder, HostOptions options, InputRecording? replay, Action<World> buildScene, Action<InputState, int, int> readInput)
+    private static int RunIn(string folder, HostOptions options, InputRecording? replay, Action<World> buildScene, Action<InputState, int, int> readInput, Func<bool>? focus)
     {
         using var folderLock = DataFolderLock.TryTake(folder);
         if (folderLock == null) return Refuse($"another Emberwake is already running on the data folder '{folder}'.");
@@ -111,7 +111,7 @@ public static class Program
         using var plugins = HostPlugins.Create(options, world);
         tape.Attach(world);
         buildScene(world);
-        bool saved = WindowHost.Run(window, world, plugins, options, tape, readInput);
+        bool saved = WindowHost.Run(window, world, plugins, options, tape, readInput, focus);
         return tape.Finish(options) ?? (saved ? 0 : ExitScreenshotFailed);
     }
 

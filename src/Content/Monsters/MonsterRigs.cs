@@ -96,7 +96,13 @@ public static class MonsterRigs
         capsule.Radius = 0.45f;
         capsule.Height = 1.8f;
         capsule.Center = new Vector3(0f, 0.9f, 0f);
-        if (sightRadius > 0f) body.AddComponent<SphereCollider>().Apply(sightRadius, trigger: true);
+        if (sightRadius > 0f)
+        {
+            var sense = body.AddComponent<SphereCollider>();
+            sense.Apply(sightRadius, trigger: true);
+            // A monster's senses heed the player, lights and shots, never the other monsters, so a crowd costs pairs in proportion to its size.
+            sense.TriggerMask = ~(1 << GameLayers.Enemy);
+        }
         var rb = body.AddComponent<Rigidbody>();
         rb.Drag = 6f;
         rb.Constraints = RigidbodyConstraints.FreezeRotationX | RigidbodyConstraints.FreezeRotationZ | RigidbodyConstraints.FreezePositionY;

@@ -24,8 +24,9 @@ public static class GameScene
         world.MakeCurrent();
         GameLayers.Define(world.Layers);
         GameContent.Register(world.Resources);
-        // The stage lies on the origin and the first-run tutorial stages 20 units east of it.
-        world.Physics.ConfigureGrid(new Vector3(10f, 0f, 0f), 96f, 64f, 2f);
+        // The grid covers all the world holds: the chapter's 130-unit ground around the stage at the
+        // origin, and the first-run tutorial stages 20 units east of it.
+        world.Physics.ConfigureGrid(Vector3.Zero, 136f, 136f, 2f);
         world.Rendering.AmbientColor = Palette.Ambient;
 
         // The services start at creation, before any manager's first frame.

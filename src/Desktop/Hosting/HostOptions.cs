@@ -28,6 +28,8 @@ public sealed record HostOptions
 
     /// <summary>Debug and info lines reach the console and the log file from the start (F3 toggles them later).</summary>
     public bool Verbose { get; init; }
+    /// <summary>Draws every step at the game's rate whatever the screen, as the window did before it idled (for measuring what idling saves).</summary>
+    public bool DrawEveryFrame { get; init; }
     /// <summary>A sandbox scene to open instead of the game; null opens the game.</summary>
     public string? Sandbox { get; init; }
 

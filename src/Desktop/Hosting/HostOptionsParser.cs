@@ -28,6 +28,7 @@ public static class HostOptionsParser
           --headless             with --frames or --replay: run without a window
           --show-fps             show the frame time
           --verbose              write debug lines to the console and the log file (F3 toggles them)
+          --draw-every-frame     never idle: draw menus, pauses and an unfocused window at full rate
           --stage N              start stage N (1 to 25) of the saved chapter once the menu is reached
           --screen NAME          open a menu screen (chapters, upgrades, settings) once the menu is reached
           --sandbox NAME         open a sandbox scene instead of the game; --sandbox list names them
@@ -72,6 +73,7 @@ public static class HostOptionsParser
                 case "--headless": o = o with { Headless = true }; break;
                 case "--show-fps": o = o with { ShowFps = true }; break;
                 case "--verbose": o = o with { Verbose = true }; break;
+                case "--draw-every-frame": o = o with { DrawEveryFrame = true }; break;
                 case "--sandbox":
                     string name = Value();
                     o = name == "list" ? o with { ListSandboxes = true } : o with { Sandbox = name };

@@ -27,6 +27,7 @@ public sealed class NativeWindow : IDisposable
         // Escape is the game's back key, not a way to close the window.
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(320, 240);
+        WindowIcon.Apply();
         return new NativeWindow();
     }
 
@@ -70,6 +71,13 @@ public sealed class NativeWindow : IDisposable
     }
 
     public void BeginFrame() => Raylib.BeginDrawing();
+
+    /// <summary>Ends a frame that draws nothing: input is polled, the picture on screen stays, and the rest of the frame's time is waited out.</summary>
+    public void SkipFrame(double waitSeconds)
+    {
+        Raylib.PollInputEvents();
+        if (waitSeconds > 0) Raylib.WaitTime(waitSeconds);
+    }
 
     /// <summary>Presents the frame, waits out the rest of the frame's time and polls input.</summary>
     public void EndFrame() => Raylib.EndDrawing();

@@ -48,6 +48,12 @@ public sealed class SceneRenderer : IDisposable
     /// <summary>Static groups merged so far (see <see cref="StaticBatcher.Merges"/>).</summary>
     internal int StaticMerges => _static.Merges;
 
+    /// <summary>Static groups that took a batch merged ahead instead of merging (see <see cref="StaticBatcher.TakenAhead"/>).</summary>
+    internal int StaticTakenAhead => _static.TakenAhead;
+
+    /// <summary>Static batches merged ahead and waiting for their unit to show.</summary>
+    internal int StaticPreparedAhead => _static.PreparedAhead;
+
     /// <summary>Static renderers drawn apart from their batches in the last frame.</summary>
     internal int StaticApart => _static.Apart.Count;
 

@@ -1,5 +1,6 @@
 using System;
 using System.Collections.Generic;
+using Emberwake.Engine.Core;
 using Emberwake.Engine.Rendering;
 using Emberwake.Engine.Rendering.Meshes;
 
@@ -15,7 +16,7 @@ namespace Emberwake.Desktop.Rendering;
 /// triangles are hidden in its batches and it is drawn on its own (<see cref="Apart"/>) until its
 /// merged material comes back, so the swap costs no merge and no hitch.
 /// </summary>
-internal sealed class StaticBatcher : IDisposable
+internal sealed partial class StaticBatcher : IDisposable
 {
     private const float CellSize = 12f;
 
@@ -25,6 +26,7 @@ internal sealed class StaticBatcher : IDisposable
     private readonly List<MeshRenderer> _gone = new();
     private readonly List<StaticBatch> _batches = new();
     private readonly List<ApartRenderer> _apart = new();
+    private readonly Dictionary<MeshRenderer, MeshCut> _cuts = new(ReferenceEqualityComparer.Instance);
     private int _version = -1, _stamp;
     private RenderScene? _scene;
 
@@ -38,6 +40,7 @@ internal sealed class StaticBatcher : IDisposable
 
     public void Refresh(RenderScene scene)
     {
+        if (scene == _scene) PrepareAhead(scene);
         if (scene == _scene && scene.StaticVersion == _version) return;
         if (scene != _scene) Clear();
         _scene = scene;
@@ -71,6 +74,7 @@ internal sealed class StaticBatcher : IDisposable
         {
             Leave(r, _placed[r]);
             _placed.Remove(r);
+            _cuts.Remove(r);
         }
         _gone.Clear();
         Rebuild();
@@ -97,10 +101,11 @@ internal sealed class StaticBatcher : IDisposable
     private Placement Place(MeshRenderer r, Material material, Mesh mesh)
     {
         var (centre, radius) = r.WorldBounds;
+        var unit = UnitOf(r);
         if (radius <= CellSize * 0.5f)
-            return new Placement(new GroupKey(material, r.GameObject.Layer, Cell(centre.X), Cell(centre.Z)), 1, 1, mesh, _stamp);
+            return new Placement(new GroupKey(material, r.GameObject.Layer, Cell(centre.X), Cell(centre.Z), unit), 1, 1, mesh, _stamp);
         int x0 = Cell(centre.X - radius), z0 = Cell(centre.Z - radius);
-        return new Placement(new GroupKey(material, r.GameObject.Layer, x0, z0), Cell(centre.X + radius) - x0 + 1, Cell(centre.Z + radius) - z0 + 1, mesh, _stamp);
+        return new Placement(new GroupKey(material, r.GameObject.Layer, x0, z0, unit), Cell(centre.X + radius) - x0 + 1, Cell(centre.Z + radius) - z0 + 1, mesh, _stamp);
     }
 
     private void Join(MeshRenderer r, Placement placement)
@@ -141,29 +146,20 @@ internal sealed class StaticBatcher : IDisposable
         foreach (var group in _dirty)
         {
             group.Dirty = false;
-            group.Batch?.Mesh.Dispose();
-            group.Batch = null;
-            group.Ranges.Clear();
             if (group.Members.Count == 0)
             {
+                // A unit hidden again keeps its batch for the next time it is shown.
+                if (group.Batch != null && group.Key.Unit is { IsDestroyed: false }) KeepAhead(group);
+                else group.Batch?.Mesh.Dispose();
                 _groups.Remove(group.Key);
                 continue;
             }
-            var b = new MeshBuilder();
-            var key = group.Key;
-            foreach (var r in group.Members)
-            {
-                var placement = _placed[r];
-                int first = b.TriangleCount;
-                b.Transform = r.Transform.LocalToWorld;
-                if (placement.CellsX == 1 && placement.CellsZ == 1) b.Append(placement.Mesh);
-                else b.Append(placement.Mesh, p => Cell(p.X) == key.CellX && Cell(p.Z) == key.CellZ);
-                group.Ranges[r] = new TriangleRange(first, b.TriangleCount - first);
-            }
-            // A cell that a large mesh only grazes may get none of its triangles.
-            if (b.VertexCount == 0) continue;
-            var merged = b.Build("Static " + key.Material.Name);
-            group.Batch = new StaticBatch(group.Key.Material, group.Key.Layer, new GpuMesh(merged), merged.BoundsMin, merged.BoundsMax);
+            group.Batch?.Mesh.Dispose();
+            group.Batch = null;
+            group.Ranges.Clear();
+            if (!TakeAhead(group)) group.Batch = Merge(group.Key, group.Members, _placed, group.Ranges);
+            if (group.Batch == null) continue;
+            if (group.Key.Unit != null) group.Placed = Snapshot(group.Members);
             foreach (var r in group.Members)
                 if (IndexOfApart(r) >= 0) group.SetHidden(r, true);
         }
@@ -173,20 +169,53 @@ internal sealed class StaticBatcher : IDisposable
             if (group.Batch != null) _batches.Add(group.Batch);
     }
 
+    /// <summary>The members' triangles in the group's cell merged into one mesh, with where each member's lie; null when none falls in the cell.</summary>
+    private StaticBatch? Merge(GroupKey key, List<MeshRenderer> members, Dictionary<MeshRenderer, Placement> placements, Dictionary<MeshRenderer, TriangleRange> ranges)
+    {
+        var b = new MeshBuilder();
+        foreach (var r in members)
+        {
+            var placement = placements[r];
+            int first = b.TriangleCount;
+            b.Transform = r.Transform.LocalToWorld;
+            if (placement.CellsX == 1 && placement.CellsZ == 1) b.Append(placement.Mesh);
+            else if (CutOf(r, placement.Mesh).Piece(key.CellX, key.CellZ) is { } piece) b.Append(piece);
+            ranges[r] = new TriangleRange(first, b.TriangleCount - first);
+        }
+        // A cell that a large mesh only grazes may get none of its triangles.
+        if (b.VertexCount == 0) return null;
+        var merged = b.Build("Static " + key.Material.Name);
+        return new StaticBatch(key.Material, key.Layer, new GpuMesh(merged), merged.BoundsMin, merged.BoundsMax);
+    }
+
     private static int Cell(float coordinate) => (int)MathF.Floor(coordinate / CellSize);
+
+    private static readonly Func<float, int> CellOf = Cell;
+
+    /// <summary>The renderer's mesh cut by cell where it stands now, cut again only when its mesh or place changed.</summary>
+    private MeshCut CutOf(MeshRenderer r, Mesh mesh)
+    {
+        var placed = r.Transform.LocalToWorld;
+        if (_cuts.TryGetValue(r, out var cut) && cut.Mesh == mesh && cut.Placed == placed) return cut;
+        _cuts[r] = cut = new MeshCut(mesh, placed, CellOf);
+        return cut;
+    }
 
     private void Clear()
     {
         foreach (var group in _groups.Values) group.Batch?.Mesh.Dispose();
+        ClearAhead();
         _groups.Clear();
         _placed.Clear();
         _batches.Clear();
         _apart.Clear();
+        _cuts.Clear();
     }
 
     public void Dispose() => Clear();
 
-    private readonly record struct GroupKey(Material Material, int Layer, int CellX, int CellZ);
+    /// <summary>A group: one material and layer in one ground cell, of one unit announced ahead (a stage) or of none.</summary>
+    private readonly record struct GroupKey(Material Material, int Layer, int CellX, int CellZ, GameObject? Unit);
 
     /// <summary>The cells a renderer is merged into: <see cref="CellsX"/> by <see cref="CellsZ"/> from <see cref="First"/>.</summary>
     private readonly record struct Placement(GroupKey First, int CellsX, int CellsZ, Mesh Mesh, int Stamp)
@@ -209,9 +238,18 @@ internal sealed class StaticBatcher : IDisposable
         public StaticBatch? Batch { get; set; }
         public bool Dirty { get; set; }
 
+        /// <summary>For a unit's group, each member's placement and pose when its batch was made, so the batch can be kept when the unit is hidden.</summary>
+        public Dictionary<MeshRenderer, (Placement Placement, System.Numerics.Matrix4x4 Pose)>? Placed { get; set; }
+
+        /// <summary>Members whose triangles are hidden in the batch now.</summary>
+        public HashSet<MeshRenderer> Hidden { get; } = new(ReferenceEqualityComparer.Instance);
+
         public void SetHidden(MeshRenderer r, bool hidden)
         {
-            if (Batch != null && Ranges.TryGetValue(r, out var range) && range.Count > 0) Batch.Mesh.SetHidden(range.First, range.Count, hidden);
+            if (Batch == null || !Ranges.TryGetValue(r, out var range) || range.Count == 0) return;
+            Batch.Mesh.SetHidden(range.First, range.Count, hidden);
+            if (hidden) Hidden.Add(r);
+            else Hidden.Remove(r);
         }
     }
 }

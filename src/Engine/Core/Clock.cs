@@ -23,6 +23,16 @@ public sealed class Clock
     /// <summary>Most physics ticks one frame runs; the rest of a long frame's game time is dropped.</summary>
     public int MaxPhysicsTicksPerFrame { get; set; } = 8;
 
+    /// <summary>
+    /// Set by a game while it loads: as long as no body is simulated, each frame then counts as at
+    /// least one physics tick long, so every one-tick wait of a loading step takes one frame, and
+    /// the host steps such frames without waiting for real time (<see cref="Hurried"/>).
+    /// </summary>
+    public bool HurryTicks { get; set; }
+
+    /// <summary>Whether the last frame was hurried: <see cref="HurryTicks"/> on, nothing simulated, time running.</summary>
+    public bool Hurried { get; private set; }
+
     public float TimeScale
     {
         get => _timeScale;
@@ -65,9 +75,11 @@ public sealed class Clock
     public IWallClock WallClock => _wall;
 
     /// <summary>Starts a frame of <paramref name="realSeconds"/> and returns its game seconds.</summary>
-    internal float BeginFrame(float realSeconds)
+    internal float BeginFrame(float realSeconds, bool simulating)
     {
         if (float.IsNaN(realSeconds) || realSeconds < 0f) realSeconds = 0f;
+        Hurried = HurryTicks && !simulating && _timeScale > 0f;
+        if (Hurried) realSeconds = MathF.Max(realSeconds, FixedDeltaTime / _timeScale);
         _wall.Advance(realSeconds);
         float clamped = MathF.Min(realSeconds, MaximumDeltaTime);
         _unscaledDelta = clamped;

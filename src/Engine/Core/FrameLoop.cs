@@ -20,7 +20,7 @@ internal sealed class FrameLoop
         var w = _world;
         w.MakeCurrent();
         var clock = w.Clock;
-        float gameDelta = clock.BeginFrame(realSeconds);
+        float gameDelta = clock.BeginFrame(realSeconds, w.Physics.BodyCount > 0);
 
         w.Lifecycle.ApplyDestroys();
         w.Input.BeginFrame();

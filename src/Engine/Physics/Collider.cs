@@ -20,6 +20,13 @@ public abstract class Collider : Component
     /// <summary>A trigger reports overlaps instead of pushing bodies apart.</summary>
     public bool IsTrigger { get; set; }
 
+    /// <summary>
+    /// Layers whose colliders this trigger pairs with (every layer by default); others overlap it
+    /// unnoticed on both sides. A sense that listens for a few things in a crowd of others keeps
+    /// the physics step from recording a pair for every member of the crowd.
+    /// </summary>
+    public int TriggerMask { get; set; } = LayerTable.Everything;
+
     /// <summary>Centre of the shape in the object's local space.</summary>
     public Vector3 Center
     {

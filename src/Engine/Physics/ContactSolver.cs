@@ -34,7 +34,7 @@ internal sealed class ContactSolver
             var body = c.ResolveBody();
             if (body == null) continue;
             c.EnsureShape();
-            int n = _grid.Gather(c.Shape.Bounds.Inflated(ContactSkin), ref _candidates);
+            int n = _grid.Gather(c.Shape.Bounds.Inflated(ContactSkin), PairFilter.For(c, _layers), ref _candidates);
             for (int k = 0; k < n; k++)
             {
                 var other = _candidates[k];

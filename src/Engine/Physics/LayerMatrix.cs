@@ -11,6 +11,9 @@ internal sealed class LayerMatrix
 
     public bool Collide(int a, int b) => (_collidesWith[a] & (1 << b)) != 0;
 
+    /// <summary>The layers <paramref name="layer"/> collides with, one bit each.</summary>
+    public int Row(int layer) => _collidesWith[layer];
+
     public void Set(int a, int b, bool collide)
     {
         Check(a);

@@ -22,7 +22,7 @@ public sealed class PhysicsWorld
     private readonly World _world;
     private readonly SlotList<Collider> _colliders = new(static c => c.Slot, static (c, s) => c.Slot = s);
     private readonly SlotList<Rigidbody> _bodies = new(static b => b.Slot, static (b, s) => b.Slot = s);
-    private readonly UniformGrid _grid = new();
+    private readonly UniformGrid _grid;
     private readonly LayerMatrix _layers = new();
     private readonly PhysicsEvents _events;
     private readonly ContactPairs _pairs;
@@ -30,10 +30,12 @@ public sealed class PhysicsWorld
     private readonly SceneQueries _queries;
     private int _nextColliderId;
     private int _syncedPoses = -1;
+    private bool _warnedOutside;
 
     internal PhysicsWorld(World world)
     {
         _world = world;
+        _grid = new UniformGrid(WarnOutside);
         _events = new PhysicsEvents(world);
         _pairs = new ContactPairs(_events);
         _solver = new ContactSolver(_grid, _layers, _pairs);
@@ -43,18 +45,31 @@ public sealed class PhysicsWorld
     /// <summary>Acceleration of bodies that use gravity.</summary>
     public Vector3 Gravity { get; set; } = new(0f, -9.81f, 0f);
 
+    /// <summary>Bodies taking part now (enabled, on active objects): none means a step moves nothing.</summary>
+    public int BodyCount => _bodies.Count;
+
     /// <summary>Grows whenever a body joins or leaves, so colliders know to look for theirs again.</summary>
     internal int BodyEpoch { get; private set; }
 
     /// <summary>
     /// Sets the area the broad-phase grid covers on the ground plane and its cell size. Colliders
-    /// outside still work, checked by every query; the default is 64 x 64 units around the origin in 2-unit cells.
+    /// outside still work, checked by every query (the first is named in a warning); the default
+    /// is 64 x 64 units around the origin in 2-unit cells.
     /// </summary>
     public void ConfigureGrid(Vector3 center, float width, float depth, float cellSize)
     {
         for (int i = 0; i < _colliders.Count; i++) _grid.Remove(_colliders[i]);
         _grid.Configure(center, width, depth, cellSize);
         for (int i = 0; i < _colliders.Count; i++) _grid.Insert(_colliders[i]);
+    }
+
+    /// <summary>Colliders reaching outside the grid are checked by every query: the first one is named once a world, so a grid that misses its stage shows.</summary>
+    private void WarnOutside(Collider c)
+    {
+        if (_warnedOutside) return;
+        _warnedOutside = true;
+        _world.Log.Warning($"Collider on '{c.GameObject.Name}' reaches outside the physics grid (x {_grid.MinX}..{_grid.MaxX}, z {_grid.MinZ}..{_grid.MaxZ}); " +
+            "every query checks colliders outside it, so ConfigureGrid should cover the world. Others outside are not reported.");
     }
 
     /// <summary>Whether colliders on the two layers push each other and fire triggers.</summary>

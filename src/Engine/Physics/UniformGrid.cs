@@ -20,8 +20,14 @@ internal sealed class UniformGrid
     private Collider[][] _cells = Array.Empty<Collider[]>();
     private int[] _counts = Array.Empty<int>();
     private int _stamp;
+    private readonly Action<Collider>? _outside;
 
-    public UniformGrid() => Configure(Vector3.Zero, 64f, 64f, 2f);
+    /// <summary>A grid of 64 x 64 units around the origin; <paramref name="outside"/> hears of each collider placed reaching outside it.</summary>
+    public UniformGrid(Action<Collider>? outside = null)
+    {
+        _outside = outside;
+        Configure(Vector3.Zero, 64f, 64f, 2f);
+    }
 
     public float MinX { get; private set; }
     public float MinZ { get; private set; }
@@ -62,11 +68,12 @@ internal sealed class UniformGrid
         var b = c.Shape.Bounds.Inflated(Margin);
         p.Placed = true;
         p.Version = c.ShapeVersion;
-        if (!CellRange(b, out p.X0, out p.Z0, out p.X1, out p.Z1, clampOutside: false) ||
-            (p.X1 - p.X0 + 1) * (p.Z1 - p.Z0 + 1) > OversizedCellLimit)
+        bool inside = CellRange(b, out p.X0, out p.Z0, out p.X1, out p.Z1, clampOutside: false);
+        if (!inside || (p.X1 - p.X0 + 1) * (p.Z1 - p.Z0 + 1) > OversizedCellLimit)
         {
             p.Oversized = true;
             _oversized.Add(c);
+            if (!inside) _outside?.Invoke(c);
             return;
         }
         p.Oversized = false;
@@ -113,11 +120,19 @@ internal sealed class UniformGrid
     }
 
     /// <summary>Colliders whose bounds meet <paramref name="area"/>, each once, into a buffer that grows as needed.</summary>
-    public int Gather(in Bounds area, ref Collider[] buffer)
+    public int Gather(in Bounds area, ref Collider[] buffer) => Gather(area, PairFilter.Everything, ref buffer);
+
+    /// <summary>
+    /// As <see cref="Gather(in Bounds, ref Collider[])"/>, leaving out at once the colliders the
+    /// filter says can never pair: in a crowd of overlapping senses most of a cell's list is skipped
+    /// by two bit tests, before any shape is looked at.
+    /// </summary>
+    public int Gather(in Bounds area, in PairFilter filter, ref Collider[] buffer)
     {
         BeginVisit();
         int n = 0;
-        for (int i = 0; i < _oversized.Count; i++) Consider(_oversized[i], area, ref buffer, ref n);
+        for (int i = 0; i < _oversized.Count; i++)
+            if (filter.Admits(_oversized[i])) Consider(_oversized[i], area, ref buffer, ref n);
         if (!CellRange(area, out int x0, out int z0, out int x1, out int z1, clampOutside: true)) return n;
         for (int z = z0; z <= z1; z++)
         {
@@ -125,7 +140,8 @@ internal sealed class UniformGrid
             {
                 int cell = z * Columns + x;
                 var items = _cells[cell];
-                for (int i = 0, count = _counts[cell]; i < count; i++) Consider(items[i], area, ref buffer, ref n);
+                for (int i = 0, count = _counts[cell]; i < count; i++)
+                    if (filter.Admits(items[i])) Consider(items[i], area, ref buffer, ref n);
             }
         }
         return n;

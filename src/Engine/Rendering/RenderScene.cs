@@ -23,6 +23,7 @@ public sealed class RenderScene
     private readonly List<ParticleEmitter> _particles = new();
     private readonly List<FogOfWar> _fogs = new();
     private readonly List<FogOfWarRevealer> _revealers = new();
+    private readonly List<GameObject> _ahead = new();
     private int _targetFrameRate = DefaultTargetFrameRate;
     private int _lightsMade;
     private int _qualityLevel = 1;
@@ -39,6 +40,18 @@ public sealed class RenderScene
 
     /// <summary>Enabled renderers flagged static: merged by the host.</summary>
     public IReadOnlyList<MeshRenderer> StaticRenderers => _static;
+
+    /// <summary>
+    /// Trees the game will show soon, announced with <see cref="PrepareAhead"/> (a stage built
+    /// ahead and hidden, a chapter's scenery): the host prepares what drawing them needs while
+    /// they are hidden, so the frame that first shows one costs about a normal frame.
+    /// </summary>
+    public IReadOnlyList<GameObject> Ahead => _ahead;
+
+    public void PrepareAhead(GameObject root)
+    {
+        if (!_ahead.Contains(root)) _ahead.Add(root);
+    }
 
     public IReadOnlyList<LineRenderer> Lines => _lines;
     public IReadOnlyList<Sprite> Sprites => _sprites;
@@ -83,8 +96,14 @@ public sealed class RenderScene
     /// <summary>The window fills the screen (a windowed host ignores it when it has no window).</summary>
     public bool Fullscreen { get; set; }
 
-    /// <summary>Frames wait for the display's refresh.</summary>
-    public bool VSync { get; set; }
+    /// <summary>Frames wait for the display's refresh: on unless the player turns it off, as a desktop game should be.</summary>
+    public bool VSync { get; set; } = true;
+
+    /// <summary>
+    /// The picture changes only with input or slowly (menus, the pause screen, an offer, a
+    /// result): the host may draw it at a low rate, and at once when input comes.
+    /// </summary>
+    public bool Calm { get; set; }
 
     private float _brightness = 1f;
 

@@ -99,6 +99,13 @@ public sealed partial class ResourceManager
 
     // Scenery: one object per chapter, loaded the first time it is needed and then kept.
 
+    /// <summary>A chapter's scenery is kept and shown again: the host prepares its drawing while it is hidden.</summary>
+    private GameObject? ShownSoon(GameObject? go)
+    {
+        if (go != null) World.Rendering.PrepareAhead(go);
+        return go;
+    }
+
     public void SpawnBorder(int c)
     {
         DespawnBorder();
@@ -148,14 +155,14 @@ public sealed partial class ResourceManager
     }
 
     public IEnumerator LoadBorder(int chapter, bool active) =>
-        PreLoader.Load(Const.BORDER_PATH + ChapterName(chapter) + "Border", go => border[chapter - 1] = go, active);
+        PreLoader.Load(Const.BORDER_PATH + ChapterName(chapter) + "Border", go => border[chapter - 1] = ShownSoon(go), active);
 
     public IEnumerator LoadEnvironment(int chapter, bool active) =>
-        PreLoader.Load(Const.OBSTACLE_PATH + ChapterName(chapter) + "Env", go => environment[chapter - 1] = go, active);
+        PreLoader.Load(Const.OBSTACLE_PATH + ChapterName(chapter) + "Env", go => environment[chapter - 1] = ShownSoon(go), active);
 
     public IEnumerator LoadGround(int chapter, bool active)
     {
-        yield return StartRoutine(PreLoader.Load(Const.ENVIRONMENT_PATH + ChapterName(chapter) + "/Ground", go => ground[chapter - 1] = go, active));
+        yield return StartRoutine(PreLoader.Load(Const.ENVIRONMENT_PATH + ChapterName(chapter) + "/Ground", go => ground[chapter - 1] = ShownSoon(go), active));
         var ambience = ground[chapter - 1]?.GetComponent<GroundAmbient>();
         groundAmbient[chapter - 1] = ambience;
         if (active && ambience != null)

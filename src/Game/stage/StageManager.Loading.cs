@@ -87,6 +87,7 @@ public sealed partial class StageManager
             sd.DisableStage();
         }
         else WarnNoStageData(index, tag);
+        ShowSoon(stage[index, tag]);
         _building[index, tag] = false;
     }
 
@@ -104,6 +105,7 @@ public sealed partial class StageManager
             var raw = rawStage[index, j];
             if (Keep(index, j, raw == null ? null : World.Instantiate(raw, ResourceManager.Instance?.stageParent?.Transform)) == null)
                 WarnNoStageData(index, j);
+            ShowSoon(stage[index, j]);
         }
         yield break;
     }
@@ -131,6 +133,13 @@ public sealed partial class StageManager
         var sd = go?.GetComponent<StageDataTutorial>();
         stageDataTutorial[index] = sd;
         if (sd != null) yield return StartRoutine(sd.Preload());
+        ShowSoon(go);
+    }
+
+    /// <summary>A stage kept hidden is shown later: the host prepares its drawing meanwhile.</summary>
+    private void ShowSoon(GameObject? go)
+    {
+        if (go != null) World.Rendering.PrepareAhead(go);
     }
 
     /// <summary>Starts, without waiting, the preparation of the next stages of the chapter.</summary>

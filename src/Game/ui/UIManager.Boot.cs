@@ -8,6 +8,8 @@ public sealed partial class UIManager
     public IEnumerator Preload()
     {
         GameAnalytics.LoadStart();
+        // Nothing moves while the screens and managers load: their one-tick waits need not wait for real time.
+        World.Clock.HurryTicks = true;
         yield return LoadScreen("Loading", go => loadingScreen = go, true);
         yield return LoadScreen("MainMenu", go => mainMenu = go);
         mainMenu?.Transform.SetAsFirstSibling();
@@ -56,6 +58,7 @@ public sealed partial class UIManager
         var rm = ResourceManager.Instance!;
         yield return StartRoutine(rm.Preload());
 
+        World.Clock.HurryTicks = false;
         if (uiLoading != null) uiLoading.StartRoutine(uiLoading._FadeOutLoading());
 
         if (gm.saveData!.FirstTutorialCompletion)

@@ -67,6 +67,7 @@ public sealed partial class UIManager : Singleton<UIManager>
         OpenAskedPause();
         // In play the arrows and the confirm button steer the player, not the HUD's focus.
         World.UI.Focus.Enabled = currState is not (Enums.UISTATE.INGAME or Enums.UISTATE.FIRST_TUTORIAL or Enums.UISTATE.TRANSITION);
+        World.Rendering.Calm = ShowsStillScreen();
     }
 
     protected override void OnApplicationPause(bool paused)

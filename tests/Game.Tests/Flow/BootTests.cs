@@ -14,6 +14,47 @@ public class BootTests
         return names;
     }
 
+    /// <summary>Boots a first start, with a body in the world when asked (a boot that must wait out every tick in real time).</summary>
+    private static (List<string> Events, List<string> Keys, List<string> Screens, int Frames) BootRecord(bool withBody)
+    {
+        using var game = new TestGame();
+        game.World.MakeCurrent();
+        if (withBody) game.World.CreateObject("Ballast").AddComponent<Emberwake.Engine.Physics.Rigidbody>();
+        GameBoot.Build(game, tutorialDone: false);
+        int frames = 0;
+        var ui = GameBoot.UI(game);
+        while (!ui.bootComplete && frames < 20_000)
+        {
+            game.Frame();
+            frames++;
+        }
+        Assert.True(ui.bootComplete);
+        var events = new List<string>();
+        foreach (var e in game.World.Services.Analytics.Events)
+            events.Add($"{e.Channel} {e.Name} {string.Join(",", e.Parameters.Keys)}");
+        using var prefs = System.Text.Json.JsonDocument.Parse(System.IO.File.ReadAllText(System.IO.Path.Combine(game.Folder, "prefs.json")));
+        var keys = new List<string>();
+        foreach (var p in prefs.RootElement.EnumerateObject()) keys.Add(p.Name);
+        keys.Sort(System.StringComparer.Ordinal);
+        var screens = new List<string>();
+        for (int i = 0; i < ui.canvas!.ChildCount; i++) screens.Add(ui.canvas.GetChild(i).GameObject.Name);
+        return (events, keys, screens, frames);
+    }
+
+    [Fact]
+    public void A_hurried_boot_keeps_the_events_keys_and_screens_of_a_boot_on_real_time()
+    {
+        var slow = BootRecord(withBody: true);
+        var hurried = BootRecord(withBody: false);
+
+        Assert.Equal(slow.Events, hurried.Events);
+        Assert.Equal(slow.Keys, hurried.Keys);
+        Assert.Equal(slow.Screens, hurried.Screens);
+        Assert.Contains(slow.Events, e => e.Contains(" LoadStart "));
+        // At 120 frames a second a tick comes every third frame or so; hurried, every frame.
+        Assert.True(hurried.Frames * 3 < slow.Frames * 2, $"hurried boot {hurried.Frames} frames, on real time {slow.Frames}");
+    }
+
     [Fact]
     public void An_empty_store_boots_into_the_first_tutorial_stage()
     {

@@ -127,6 +127,27 @@ public class DesktopSettingsTests
     }
 
     [Fact]
+    public void Vsync_is_on_at_a_first_start_and_a_player_who_turns_it_off_keeps_it_off()
+    {
+        var first = new MenuGame();
+        var world = first.Game.World;
+        Assert.True(world.Rendering.VSync);
+        var settings = Open(first);
+        Assert.True(settings.vsync!.IsOn);
+
+        settings.vsync.IsOn = false;
+        settings.Confirm(true);
+        first.Game.GameSeconds(0.4f, "back in the menu");
+        Assert.False(world.Rendering.VSync);
+
+        var reopened = first.Game.Reopen(TimeSpan.FromMinutes(1));
+        first.Dispose();
+        using var again = new MenuGame(reopened);
+        Assert.False(again.Game.World.Rendering.VSync);
+        Assert.False(Open(again).vsync!.IsOn);
+    }
+
+    [Fact]
     public void Threat_captions_switch_on_only_when_confirmed_and_stay_on_after_a_restart()
     {
         var first = new MenuGame();
