@@ -24,8 +24,6 @@ public sealed class BoundKeyCaps : Component
         var bindings = World.Input.Bindings;
         if (bindings.Version == _shownVersion) return;
         _shownVersion = bindings.Version;
-        // A host that binds nothing (the headless one) keeps the caps as the screen's template wrote them.
-        if (bindings.Version == 0) return;
         foreach (var (owner, key) in _caps)
         {
             var button = Transform.FindDeep(owner);
@@ -39,9 +37,7 @@ public sealed class BoundKeyCaps : Component
     {
         var text = cap?.GameObject.GetComponentInChildren<Text>(includeInactive: true);
         if (text == null) return;
-        var control = bindings.Get(key, device);
-        // An action with nothing bound on a device hides that device's cap rather than naming a wrong control.
-        cap!.GameObject.SetActive(control != null);
-        if (control != null) text.Content = bindings.Describe(device, control);
+        // An action with nothing bound on a device (a host that binds the pad itself) keeps the template's cap.
+        if (bindings.Get(key, device) is string control) text.Content = bindings.Describe(device, control);
     }
 }

@@ -14,7 +14,7 @@ public class KeyCapTests
     }
 
     [Fact]
-    public void After_rebinding_the_caps_show_the_new_controls_and_a_device_left_unbound_shows_none()
+    public void After_rebinding_the_caps_show_the_new_controls_and_a_device_left_unbound_keeps_its_cap()
     {
         using var run = new HudRun();
         var bindings = run.Game.World.Input.Bindings;
@@ -23,7 +23,7 @@ public class KeyCapTests
         bindings.TryBind(Key.Torch, InputDevice.Gamepad, "South", out _);
         bindings.TryBind(Key.SpeedBurst, InputDevice.Keyboard, "LeftShift", out _);
         run.Game.Frame();
-        Assert.Equal(("Space", "pad South", "LeftShift", null), (Cap(run, "torchToggle", "keyHint"), Cap(run, "torchToggle", "padHint"), Cap(run, "speedBurst", "keyHint"), Cap(run, "speedBurst", "padHint")));
+        Assert.Equal(("Space", "pad South", "LeftShift", "B"), (Cap(run, "torchToggle", "keyHint"), Cap(run, "torchToggle", "padHint"), Cap(run, "speedBurst", "keyHint"), Cap(run, "speedBurst", "padHint")));
 
         bindings.TryBind(Key.Torch, InputDevice.Keyboard, "T", out _);
         run.Game.Frame();

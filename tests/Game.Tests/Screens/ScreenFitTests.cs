@@ -48,6 +48,35 @@ public sealed class ScreenFitTests
         Assert.True(problems.Count == 0, string.Join("\n", problems));
     }
 
+    public enum TutorialScreen { Hud, Skip, Pause }
+
+    [Theory]
+    [InlineData(TutorialScreen.Hud)]
+    [InlineData(TutorialScreen.Skip)]
+    [InlineData(TutorialScreen.Pause)]
+    public void The_tutorial_hud_and_its_panels_fit_at_every_scale_and_size(TutorialScreen screen)
+    {
+        using var game = new TestGame();
+        GameBoot.Boot(game, tutorialDone: false);
+        var p = new Emberwake.Game.Tests.Tutorial.TutorialPlayer(game);
+        p.ReadDialogue("the opening dialogue");
+        p.UI.Transition();
+        p.WaitForStage(1, "tutorial stage 1 starts");
+        if (screen == TutorialScreen.Skip) p.Hud.SkipTutorial();
+        if (screen == TutorialScreen.Pause) p.Hud.PauseTutorial();
+        var problems = new List<string>();
+        foreach (var scale in Scales)
+            foreach (var (w, h) in Sizes)
+            {
+                game.World.UI.Scale = scale;
+                var size = new Vector2(w, h);
+                game.World.Input.ScreenSize = size;
+                game.Frame();
+                Check(game.World, size, banner: false, $"tutorial {screen} at {scale * 100f:0}% {w}x{h}", problems);
+            }
+        Assert.True(problems.Count == 0, string.Join("\n", problems));
+    }
+
     private static void Open(MenuGame menu, Screen screen)
     {
         var ui = menu.UI;
