@@ -28,5 +28,13 @@ public class KeyCapTests
         bindings.TryBind(Key.Torch, InputDevice.Keyboard, "T", out _);
         run.Game.Frame();
         Assert.Equal("T", Cap(run, "torchToggle", "keyHint"));
+
+        // A long name shrinks to fit its cap.
+        bindings.TryBind(Key.Torch, InputDevice.Keyboard, "Right Control", out _);
+        run.Game.Frame();
+        var cap = run.UI.gameplay!.Transform.FindDeep("torchToggle")!.FindDeep("keyHint")!.GameObject;
+        var text = cap.GetComponentInChildren<Text>(includeInactive: true)!;
+        float width = run.Game.World.UI.TextMeasurer.MeasureWidth(text.Content, text.FontSize);
+        Assert.True(width <= cap.GetComponent<RectTransform>()!.SizeDelta.X, $"'{text.Content}' at {text.FontSize} is {width} wide");
     }
 }
