@@ -26,7 +26,7 @@ public static class DesktopSettingsPanel
         MenuStyle.Action(root, "moreSettings", UiLayout.At(UiAnchor.Top, new Vector2(0f, 36f), new Vector2(320f, 52f)), "Display & controls", UiKit.Neutral, 22f);
 
         var panel = UiBuilder.Panel(root, "desktopPanel", UiLayout.Stretch(), new Color(0.01f, 0.015f, 0.03f, 0.9f)).GameObject;
-        var dialog = UiBuilder.Panel(panel, "dialog", UiLayout.At(UiAnchor.Center, new Vector2(0f, -10f), new Vector2(940f, 540f)), UiKit.Panel, cornerRadius: 18f).GameObject;
+        var dialog = UiBuilder.Panel(panel, "dialog", UiLayout.At(UiAnchor.Center, new Vector2(0f, -14f), new Vector2(940f, 520f)), UiKit.Panel, cornerRadius: 18f).GameObject;
         MenuStyle.Label(dialog, "title", UiLayout.At(UiAnchor.Top, new Vector2(0f, 18f), new Vector2(600f, 46f)), "Display & controls", 34f, UiKit.AmberInk, HorizontalAlignment.Center);
 
         // Eight rows fit the left column; the eighth is left free for one more setting.
