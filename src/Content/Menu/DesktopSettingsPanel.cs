@@ -86,7 +86,7 @@ public static class DesktopSettingsPanel
 
     private static void Knob(GameObject dialog, string name, string textName, float min, float max, float y)
     {
-        UiBuilder.Slider(dialog, name, MenuStyle.TopLeft(220f, y + 16f, 230f, 16f), min, max, 1f, MenuStyle.Track, UiKit.Amber, UiKit.AmberInk);
-        MenuStyle.Label(dialog, textName, MenuStyle.TopLeft(460f, y, 80f, 48f), "100%", 20f, UiKit.AmberInk);
+        UiBuilder.Slider(dialog, name, MenuStyle.TopLeft(220f, y + 16f, 224f, 16f), min, max, 1f, MenuStyle.Track, UiKit.Amber, UiKit.AmberInk);
+        MenuStyle.Label(dialog, textName, MenuStyle.TopLeft(472f, y, 76f, 48f), "100%", 20f, UiKit.AmberInk);
     }
 }
