@@ -26,7 +26,7 @@ public static class DesktopSettingsPanel
         MenuStyle.Action(root, "moreSettings", UiLayout.At(UiAnchor.Top, new Vector2(0f, 36f), new Vector2(320f, 52f)), "Display & controls", UiKit.Neutral, 22f);
 
         var panel = UiBuilder.Panel(root, "desktopPanel", UiLayout.Stretch(), new Color(0.01f, 0.015f, 0.03f, 0.9f)).GameObject;
-        var dialog = UiBuilder.Panel(panel, "dialog", UiLayout.At(UiAnchor.Center, new Vector2(0f, -10f), new Vector2(940f, 540f)), UiKit.Panel, cornerRadius: 18f).GameObject;
+        var dialog = UiBuilder.Panel(panel, "dialog", UiLayout.At(UiAnchor.Center, new Vector2(0f, -14f), new Vector2(940f, 520f)), UiKit.Panel, cornerRadius: 18f).GameObject;
         MenuStyle.Label(dialog, "title", UiLayout.At(UiAnchor.Top, new Vector2(0f, 18f), new Vector2(600f, 46f)), "Display & controls", 34f, UiKit.AmberInk, HorizontalAlignment.Center);
 
         // Nine rows fill the left column, each toggle a little apart from the next.
@@ -90,7 +90,7 @@ public static class DesktopSettingsPanel
 
     private static void Knob(GameObject dialog, string name, string textName, float min, float max, float y)
     {
-        UiBuilder.Slider(dialog, name, MenuStyle.TopLeft(220f, y + 16f, 230f, 16f), min, max, 1f, MenuStyle.Track, UiKit.Amber, UiKit.AmberInk);
-        MenuStyle.Label(dialog, textName, MenuStyle.TopLeft(460f, y, 80f, 48f), "100%", 20f, UiKit.AmberInk);
+        UiBuilder.Slider(dialog, name, MenuStyle.TopLeft(220f, y + 16f, 224f, 16f), min, max, 1f, MenuStyle.Track, UiKit.Amber, UiKit.AmberInk);
+        MenuStyle.Label(dialog, textName, MenuStyle.TopLeft(472f, y, 76f, 48f), "100%", 20f, UiKit.AmberInk);
     }
 }

@@ -9,6 +9,9 @@ using Emberwake.Engine.UI;
 public sealed class BoundKeyCaps : Component
 {
     private readonly List<(string Owner, Key Key)> _caps = new();
+
+    // The template's font size of each cap, so a long name shrinks to fit and a short one grows back.
+    private readonly Dictionary<Text, float> _fontSizes = new();
     private int _shownVersion = -1;
 
     /// <summary>Names the caps of the button <paramref name="owner"/> after <paramref name="key"/>'s bindings.</summary>
@@ -24,8 +27,6 @@ public sealed class BoundKeyCaps : Component
         var bindings = World.Input.Bindings;
         if (bindings.Version == _shownVersion) return;
         _shownVersion = bindings.Version;
-        // A host that binds nothing (the headless one) keeps the caps as the screen's template wrote them.
-        if (bindings.Version == 0) return;
         foreach (var (owner, key) in _caps)
         {
             var button = Transform.FindDeep(owner);
@@ -35,13 +36,17 @@ public sealed class BoundKeyCaps : Component
         }
     }
 
-    private static void Show(Transform? cap, KeyBindings bindings, Key key, InputDevice device)
+    private void Show(Transform? cap, KeyBindings bindings, Key key, InputDevice device)
     {
         var text = cap?.GameObject.GetComponentInChildren<Text>(includeInactive: true);
         if (text == null) return;
-        var control = bindings.Get(key, device);
-        // An action with nothing bound on a device hides that device's cap rather than naming a wrong control.
-        cap!.GameObject.SetActive(control != null);
-        if (control != null) text.Content = bindings.Describe(device, control);
+        // An action with nothing bound on a device (a host that binds the pad itself) keeps the template's cap.
+        if (bindings.Get(key, device) is not string control) return;
+        text.Content = bindings.Describe(device, control);
+        if (!_fontSizes.TryGetValue(text, out float size)) _fontSizes[text] = size = text.FontSize;
+        // The cap keeps its width; a name longer than the template's shrinks to fit inside it.
+        float room = (cap!.GameObject.GetComponent<RectTransform>()?.SizeDelta.X ?? 0f) - 6f;
+        float width = World.UI.TextMeasurer.MeasureWidth(text.Content, size);
+        text.FontSize = room > 0f && width > room ? size * room / width : size;
     }
 }

@@ -12,6 +12,9 @@ public sealed class ObjectiveView : Component
     /// <summary>Canvas units between the window's edge and the marker's frame.</summary>
     public const float EdgeInset = 64f;
 
+    /// <summary>Canvas units kept free at the top: the health bar and the objective line sit there.</summary>
+    public const float TopInset = 124f;
+
     /// <summary>Canvas units kept free at the bottom for the banner strip and the controls' captions.</summary>
     public const float BottomInset = 150f;
 
@@ -100,7 +103,7 @@ public sealed class ObjectiveView : Component
     private static Vector2 OnFrame(Vector2 from, Vector2 direction, Rect area, float scale, float back)
     {
         float left = area.X + EdgeInset * scale, right = area.X + area.Width - EdgeInset * scale;
-        float top = area.Y + EdgeInset * scale, bottom = area.Y + area.Height - BottomInset * scale;
+        float top = area.Y + TopInset * scale, bottom = area.Y + area.Height - BottomInset * scale;
         var start = Vector2.Clamp(from, new Vector2(left, top), new Vector2(MathF.Max(left, right), MathF.Max(top, bottom)));
         float t = float.MaxValue;
         if (direction.X > 1e-5f) t = MathF.Min(t, (right - start.X) / direction.X);

@@ -14,7 +14,7 @@ public class KeyCapTests
     }
 
     [Fact]
-    public void After_rebinding_the_caps_show_the_new_controls_and_a_device_left_unbound_shows_none()
+    public void After_rebinding_the_caps_show_the_new_controls_and_a_device_left_unbound_keeps_its_cap()
     {
         using var run = new HudRun();
         var bindings = run.Game.World.Input.Bindings;
@@ -23,10 +23,18 @@ public class KeyCapTests
         bindings.TryBind(Key.Torch, InputDevice.Gamepad, "South", out _);
         bindings.TryBind(Key.SpeedBurst, InputDevice.Keyboard, "LeftShift", out _);
         run.Game.Frame();
-        Assert.Equal(("Space", "pad South", "LeftShift", null), (Cap(run, "torchToggle", "keyHint"), Cap(run, "torchToggle", "padHint"), Cap(run, "speedBurst", "keyHint"), Cap(run, "speedBurst", "padHint")));
+        Assert.Equal(("Space", "pad South", "LeftShift", "B"), (Cap(run, "torchToggle", "keyHint"), Cap(run, "torchToggle", "padHint"), Cap(run, "speedBurst", "keyHint"), Cap(run, "speedBurst", "padHint")));
 
         bindings.TryBind(Key.Torch, InputDevice.Keyboard, "T", out _);
         run.Game.Frame();
         Assert.Equal("T", Cap(run, "torchToggle", "keyHint"));
+
+        // A long name shrinks to fit its cap.
+        bindings.TryBind(Key.Torch, InputDevice.Keyboard, "Right Control", out _);
+        run.Game.Frame();
+        var cap = run.UI.gameplay!.Transform.FindDeep("torchToggle")!.FindDeep("keyHint")!.GameObject;
+        var text = cap.GetComponentInChildren<Text>(includeInactive: true)!;
+        float width = run.Game.World.UI.TextMeasurer.MeasureWidth(text.Content, text.FontSize);
+        Assert.True(width <= cap.GetComponent<RectTransform>()!.SizeDelta.X, $"'{text.Content}' at {text.FontSize} is {width} wide");
     }
 }

@@ -48,6 +48,35 @@ public sealed class ScreenFitTests
         Assert.True(problems.Count == 0, string.Join("\n", problems));
     }
 
+    public enum TutorialScreen { Hud, Skip, Pause }
+
+    [Theory]
+    [InlineData(TutorialScreen.Hud)]
+    [InlineData(TutorialScreen.Skip)]
+    [InlineData(TutorialScreen.Pause)]
+    public void The_tutorial_hud_and_its_panels_fit_at_every_scale_and_size(TutorialScreen screen)
+    {
+        using var game = new TestGame();
+        GameBoot.Boot(game, tutorialDone: false);
+        var p = new Emberwake.Game.Tests.Tutorial.TutorialPlayer(game);
+        p.ReadDialogue("the opening dialogue");
+        p.UI.Transition();
+        p.WaitForStage(1, "tutorial stage 1 starts");
+        if (screen == TutorialScreen.Skip) p.Hud.SkipTutorial();
+        if (screen == TutorialScreen.Pause) p.Hud.PauseTutorial();
+        var problems = new List<string>();
+        foreach (var scale in Scales)
+            foreach (var (w, h) in Sizes)
+            {
+                game.World.UI.Scale = scale;
+                var size = new Vector2(w, h);
+                game.World.Input.ScreenSize = size;
+                game.Frame();
+                Check(game.World, size, banner: false, $"tutorial {screen} at {scale * 100f:0}% {w}x{h}", problems);
+            }
+        Assert.True(problems.Count == 0, string.Join("\n", problems));
+    }
+
     private static void Open(MenuGame menu, Screen screen)
     {
         var ui = menu.UI;
@@ -86,6 +115,7 @@ public sealed class ScreenFitTests
         var fit = ReferenceFit.For(size);
         var strip = AdOverlay.BannerStrip(size);
         var controls = new List<int>();
+        var panels = new List<int>();
         // Full-window panels that catch the pointer (veils, backdrops) hide what is drawn before them.
         int topVeil = -1;
         for (int i = 0; i < tree.Count; i++)
@@ -100,7 +130,9 @@ public sealed class ScreenFitTests
             if (topVeil >= 0 && i < topVeil && !tree.IsUnder(topVeil, i)) continue;
             bool control = node.Interactable && node.BlocksRaycasts && node.Object.GetComponent<Selectable>() is { Interactable: true };
             bool hint = node.Object.Name.EndsWith("Hint", StringComparison.Ordinal);
-            if (!control && !hint) continue;
+            bool panel = Array.IndexOf(Panels, node.Object.Name) >= 0;
+            if (panel) panels.Add(i);
+            if (!control && !hint && !panel) continue;
             var r = node.Rect;
             // A tap-anywhere backdrop covers the window on purpose.
             if (r.Width >= size.X - 1f && r.Height >= size.Y - 1f) continue;
@@ -114,6 +146,10 @@ public sealed class ScreenFitTests
             if (top >= 0 && !tree.IsUnder(top, i))
                 problems.Add($"{where}: {Path(node.Object)} at {r} is covered by {Path(tree[top].Object)}.");
         }
+        foreach (int c in controls)
+            foreach (int p in panels)
+                if (!tree.IsUnder(c, p) && Overlap(tree[c].Rect, tree[p].Rect))
+                    problems.Add($"{where}: {Path(tree[c].Object)} at {tree[c].Rect} lies over the {Path(tree[p].Object)} panel at {tree[p].Rect}.");
         for (int a = 0; a < controls.Count; a++)
             for (int b = a + 1; b < controls.Count; b++)
             {
@@ -124,6 +160,12 @@ public sealed class ScreenFitTests
                     problems.Add($"{where}: {Path(tree[controls[a]].Object)} {ra} overlaps {Path(tree[controls[b]].Object)} {rb}.");
             }
     }
+
+    /// <summary>The dialogs and cards a screen lays its content on: whole, clear of the banner, and no other screen's control over them.</summary>
+    private static readonly string[] Panels = ["dialog", "card", "frame", "leaveRun", "skillDescription"];
+
+    private static bool Overlap(Rect a, Rect b) =>
+        a.X < b.X + b.Width - 0.5f && b.X < a.X + a.Width - 0.5f && a.Y < b.Y + b.Height - 0.5f && b.Y < a.Y + a.Height - 0.5f;
 
     private static bool Inside(Rect r, Rect clip) =>
         r.X >= clip.X - 0.5f && r.Y >= clip.Y - 0.5f && r.X + r.Width <= clip.X + clip.Width + 0.5f && r.Y + r.Height <= clip.Y + clip.Height + 0.5f;

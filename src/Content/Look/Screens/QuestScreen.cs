@@ -26,7 +26,8 @@ public static class QuestScreen
         Tab(tabs, "questToggle", "Journey", -108f, true, group);
         Tab(tabs, "dailyQuestToggle", "Daily", 108f, false, group);
 
-        var frame = UiBuilder.Panel(root, "frame", UiLayout.At(UiAnchor.Top, new Vector2(0f, 166f), new Vector2(860f, 460f)), UiKit.Panel, cornerRadius: 18f);
+        // Under the tabs down to the banner's strip: the lists scroll whatever room the window leaves.
+        var frame = UiBuilder.Panel(root, "frame", new UiLayout(new Vector2(0.5f, 0f), new Vector2(0.5f, 1f), new Vector2(0.5f, 0f), new Vector2(0f, 166f), new Vector2(860f, -166f - UiKit.BannerClearance)), UiKit.Panel, cornerRadius: 18f);
         List(frame.GameObject, "questList", "questPanel", true);
         List(frame.GameObject, "dailyQuestList", "dailyQuestPanel", false);
         return root;
