@@ -27,7 +27,7 @@ internal static class StageGeometry
     private const float Inset = 0.02f;
 
     private static readonly Color WaterColor = new(0.04f, 0.08f, 0.13f);
-    private static readonly Color UndergrowthColor = new(0.05f, 0.09f, 0.05f);
+    private static readonly Color UndergrowthColor = new(0.035f, 0.06f, 0.04f);
     private const float UndergrowthHeight = 1.3f;
 
     // Rows of plants built per part when a stage is built over several frames.
@@ -55,6 +55,7 @@ internal static class StageGeometry
         yield return root.GameObject;
         Undergrowth(world, map, scenery);
         Water(world, map, scenery);
+        SceneKit.Prop(world, "Floor", StageFloor.Build(map), material, Vector3.Zero, parent: scenery);
     }
 
     /// <summary>The ground of a tutorial stage, which brings its own (chapter stages stand on the chapter's ground).</summary>

@@ -67,7 +67,6 @@ public static class WindowHost
             renderer.DrawFrame(world, width, height);
             var painters = plugins.Painters;
             for (int i = 0; i < painters.Count; i++) painters[i].Draw(world, width, height);
-            NativeWindow.DrawBrightness(world.Rendering.Brightness, width, height);
             frame++;
             bool lastFrame = options.Frames is int frames && frame >= frames;
             if (lastFrame && options.Screenshot != null) screenshotSaved = SaveScreenshot(world, options.Screenshot);

@@ -77,14 +77,16 @@ internal static class Billboards
         }
     }
 
-    /// <summary>Glows fade into the fog more slowly than lit surfaces, as in the effect shader.</summary>
+    /// <summary>Glows fade into the fog more slowly than lit surfaces, as in the effect shader, and are graded alike.</summary>
     internal static Color Fogged(EngineColor c, Vector3 at, ViewUniforms view)
     {
         float d = Vector3.Distance(view.Eye, at);
         float t = Math.Clamp((d - view.FogRange.X) / MathF.Max(1e-3f, view.FogRange.Y - view.FogRange.X), 0f, 1f);
-        float fog = t * t * (3f - 2f * t) * 0.6f;
+        float fog = t * t * (3f - 2f * t);
+        fog *= fog * 0.6f;
         var f = view.FogColor;
-        return RayColors.From(new EngineColor(c.R + (f.X - c.R) * fog, c.G + (f.Y - c.G) * fog, c.B + (f.Z - c.B) * fog, c.A));
+        var g = ColorGrade.Apply(new Vector3(c.R + (f.X - c.R) * fog, c.G + (f.Y - c.G) * fog, c.B + (f.Z - c.B) * fog), view.Exposure);
+        return RayColors.From(new EngineColor(g.X, g.Y, g.Z, c.A));
     }
 
     private static void Vertex(Vector3 p, Color c)

@@ -25,4 +25,7 @@ public sealed record RenderTuning
     /// between: a map a frame behind reads the same, and its view costs a seventh of the frame.
     /// </summary>
     public int OffscreenEvery { get; init; } = 2;
+
+    /// <summary>Darken the edges of the main view (an effect, not a speed-up: off to measure its cost).</summary>
+    public bool Vignette { get; init; } = true;
 }

@@ -69,7 +69,11 @@ public sealed class SceneRenderer : IDisposable
 
         var main = scene.MainCamera;
         if (main == null || main.TargetTexture != null) Raylib.ClearBackground(Raylib_cs.Color.Black);
-        else DrawView(scene, main, width, height, null);
+        else
+        {
+            DrawView(scene, main, width, height, null);
+            if (_tuning.Vignette) Vignette.Draw(width, height);
+        }
 
         foreach (var cam in _offscreen)
             if (cam.ScreenRect is Vector4 rect) ShowTarget(cam.TargetTexture!, rect, width, height);
@@ -107,7 +111,10 @@ public sealed class SceneRenderer : IDisposable
         bool fogged = fog != null && fog.IsActiveAndEnabled;
         var (fogStart, fogEnd) = fogged ? fog!.Range(camera.FarClip) : (camera.FarClip * 2f, camera.FarClip * 3f);
         var background = fogged ? fog!.Color : camera.BackgroundColor;
-        Raylib.ClearBackground(RayColors.From(background));
+        // Brightness is the player's setting for the world they look through; maps keep their colours.
+        var exposure = ColorGrade.Exposure(scene.ColorGrade, camera.TargetTexture == null && !staticOnly ? scene.Brightness : 1f);
+        var clear = ColorGrade.Apply(new Vector3(background.R, background.G, background.B), exposure);
+        Raylib.ClearBackground(RayColors.From(new Emberwake.Engine.Maths.Color(clear.X, clear.Y, clear.Z)));
 
         float aspect = width / MathF.Max(1f, height);
         var eye = camera.Transform.Position;
@@ -117,6 +124,7 @@ public sealed class SceneRenderer : IDisposable
         var view = _view;
         view.Stamp++;
         view.Eye = eye;
+        view.Exposure = exposure;
         view.FogColor = new Vector3(background.R, background.G, background.B);
         view.FogRange = new Vector2(fogStart, fogEnd);
         var war = staticOnly || !camera.ShowsFogOfWar ? null : scene.FogOfWar;

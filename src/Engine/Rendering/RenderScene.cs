@@ -66,6 +66,12 @@ public sealed class RenderScene
     /// <summary>Light that reaches every surface, whatever its facing.</summary>
     public Color AmbientColor { get; set; } = new(0.05f, 0.06f, 0.09f);
 
+    /// <summary>The sky fill and rim light of a night scene (see <see cref="Rendering.Moonlight"/>).</summary>
+    public Moonlight Moonlight { get; set; } = Moonlight.None;
+
+    /// <summary>The stage's colour grade: a gain per channel on the finished 3D picture (white leaves it as lit).</summary>
+    public Color ColorGrade { get; set; } = Color.White;
+
     /// <summary>Frames per second the host aims for; the game's quality setting changes it.</summary>
     public int TargetFrameRate
     {
@@ -88,7 +94,7 @@ public sealed class RenderScene
 
     private float _brightness = 1f;
 
-    /// <summary>Picture brightness, 1 as drawn; the host darkens below 1 and lightens above, within 0.5 to 1.5.</summary>
+    /// <summary>Brightness of the 3D picture, 1 as drawn; the host scales the scene's light by it (not the interface), within 0.5 to 1.5.</summary>
     public float Brightness
     {
         get => _brightness;
