@@ -10,12 +10,15 @@ using EngineColor = Emberwake.Engine.Maths.Color;
 namespace Emberwake.Desktop.Rendering;
 
 /// <summary>
-/// Line renderers and sprites: flat bands and discs turned towards the camera, glowing in their
+/// Line renderers and sprites: flat bands and soft discs turned towards the camera, glowing in their
 /// own colour and fading into the distance fog. Drawn after the surfaces, blended, without depth writes.
 /// </summary>
 internal static class Billboards
 {
     private const int DiscSegments = 14;
+
+    // Share of a round sprite's radius drawn in full colour before it fades.
+    private const float Core = 0.4f;
 
     public static void Draw(RenderScene scene, EngineCamera camera, ViewUniforms view)
     {
@@ -68,12 +71,18 @@ internal static class Billboards
             Vertex(center - rx - ry, c); Vertex(center + rx + ry, c); Vertex(center - rx + ry, c);
             return;
         }
+        // A soft glow, never a hard disc: full colour out to the core's edge, fading to nothing at the rim.
+        var rim = new Color(c.R, c.G, c.B, (byte)0);
         for (int s = 0; s < DiscSegments; s++)
         {
             float a0 = s * MathF.Tau / DiscSegments, a1 = (s + 1) * MathF.Tau / DiscSegments;
+            var e0 = rx * MathF.Cos(a0) + ry * MathF.Sin(a0);
+            var e1 = rx * MathF.Cos(a1) + ry * MathF.Sin(a1);
             Vertex(center, c);
-            Vertex(center + rx * MathF.Cos(a0) + ry * MathF.Sin(a0), c);
-            Vertex(center + rx * MathF.Cos(a1) + ry * MathF.Sin(a1), c);
+            Vertex(center + e0 * Core, c);
+            Vertex(center + e1 * Core, c);
+            Vertex(center + e0 * Core, c); Vertex(center + e0, rim); Vertex(center + e1, rim);
+            Vertex(center + e0 * Core, c); Vertex(center + e1, rim); Vertex(center + e1 * Core, c);
         }
     }
 
@@ -85,7 +94,7 @@ internal static class Billboards
         float fog = t * t * (3f - 2f * t);
         fog *= fog * 0.6f;
         var f = view.FogColor;
-        var g = ColorGrade.Apply(new Vector3(c.R + (f.X - c.R) * fog, c.G + (f.Y - c.G) * fog, c.B + (f.Z - c.B) * fog), view.Exposure);
+        var g = ColorGrade.Apply(new Vector3(c.R + (f.X - c.R) * fog, c.G + (f.Y - c.G) * fog, c.B + (f.Z - c.B) * fog), view.Exposure, view.Knee);
         return RayColors.From(new EngineColor(g.X, g.Y, g.Z, c.A));
     }
 

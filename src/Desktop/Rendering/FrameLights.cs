@@ -64,8 +64,9 @@ internal sealed class FrameLights
             var light = lights[i];
             if (light.Type != LightType.Point || light.Range <= 0f) continue;
             var pos = light.Transform.Position;
+            float range = light.CurrentRange;
             // How far the light is from reaching the camera: the nearest lights matter most.
-            float reach = Vector3.Distance(pos, viewPosition) - light.Range;
+            float reach = Vector3.Distance(pos, viewPosition) - range;
             int at = _count;
             if (at == MaxPerView)
             {
@@ -83,7 +84,7 @@ internal sealed class FrameLights
             _reach[at] = reach;
             _positions[at] = pos;
             _colors[at] = Rgb(light.Color, light.CurrentIntensity);
-            _ranges[at] = light.Range;
+            _ranges[at] = range;
         }
     }
 

@@ -72,7 +72,7 @@ public sealed class SceneRenderer : IDisposable
         else
         {
             DrawView(scene, main, width, height, null);
-            if (_tuning.Vignette) Vignette.Draw(width, height);
+            if (_tuning.Vignette && scene.Vignette > 0f) Vignette.Draw(width, height, scene.Vignette);
         }
 
         foreach (var cam in _offscreen)
@@ -111,9 +111,10 @@ public sealed class SceneRenderer : IDisposable
         bool fogged = fog != null && fog.IsActiveAndEnabled;
         var (fogStart, fogEnd) = fogged ? fog!.Range(camera.FarClip) : (camera.FarClip * 2f, camera.FarClip * 3f);
         var background = fogged ? fog!.Color : camera.BackgroundColor;
-        // Brightness is the player's setting for the world they look through; maps keep their colours.
-        var exposure = ColorGrade.Exposure(scene.ColorGrade, camera.TargetTexture == null && !staticOnly ? scene.Brightness : 1f);
-        var clear = ColorGrade.Apply(new Vector3(background.R, background.G, background.B), exposure);
+        // Brightness and the grade are for the world the player looks through; maps keep their colours.
+        var grading = camera.TargetTexture == null && !staticOnly ? scene.ColorGrade : ColorGrading.None;
+        var exposure = ColorGrade.Exposure(grading, camera.TargetTexture == null && !staticOnly ? scene.Brightness : 1f);
+        var clear = ColorGrade.Apply(new Vector3(background.R, background.G, background.B), exposure, grading.Knee);
         Raylib.ClearBackground(RayColors.From(new Emberwake.Engine.Maths.Color(clear.X, clear.Y, clear.Z)));
 
         float aspect = width / MathF.Max(1f, height);
@@ -125,6 +126,7 @@ public sealed class SceneRenderer : IDisposable
         view.Stamp++;
         view.Eye = eye;
         view.Exposure = exposure;
+        view.Knee = grading.Knee;
         view.FogColor = new Vector3(background.R, background.G, background.B);
         view.FogRange = new Vector2(fogStart, fogEnd);
         var war = staticOnly || !camera.ShowsFogOfWar ? null : scene.FogOfWar;

@@ -14,6 +14,7 @@ internal sealed class ViewUniforms
 
     /// <summary>Brightness times colour grade, per channel (see <see cref="ColorGrade"/>).</summary>
     public Vector3 Exposure = Vector3.One;
+    public float Knee = 1e6f;
     public Vector2 FogRange;
     public Vector4 FogOfWarRect;
     public Texture2D FogOfWarMap;

@@ -17,7 +17,23 @@ internal static class Vignette
     private static readonly float[] Radii = { 0.62f, 0.98f, 1.28f, 1.5f };
     private static readonly byte[] Alphas = { 0, 140, 252, 252 };
 
-    public static void Draw(int width, int height)
+    /// <summary>How much of a pixel's colour the vignette of <paramref name="strength"/> leaves, 0..1, between the rings' corners.</summary>
+    public static float Shade(float x, float y, int width, int height, float strength)
+    {
+        float cx = width * 0.5f, cy = height * 0.5f;
+        float r = MathF.Sqrt((x - cx) * (x - cx) / (cx * cx) + (y - cy) * (y - cy) / (cy * cy));
+        float alpha = Alphas[^1];
+        for (int ring = 0; ring + 1 < Radii.Length; ring++)
+            if (r < Radii[ring + 1])
+            {
+                float t = Math.Clamp((r - Radii[ring]) / (Radii[ring + 1] - Radii[ring]), 0f, 1f);
+                alpha = Alphas[ring] + (Alphas[ring + 1] - Alphas[ring]) * t;
+                break;
+            }
+        return 1f - alpha * strength / 255f;
+    }
+
+    public static void Draw(int width, int height, float strength)
     {
         float cx = width * 0.5f, cy = height * 0.5f;
         Rlgl.DisableBackfaceCulling();
@@ -27,12 +43,13 @@ internal static class Vignette
             for (int s = 0; s < Segments; s++)
             {
                 float a0 = s * MathF.Tau / Segments, a1 = (s + 1) * MathF.Tau / Segments;
-                Corner(cx, cy, a0, Radii[ring], Alphas[ring]);
-                Corner(cx, cy, a1, Radii[ring + 1], Alphas[ring + 1]);
-                Corner(cx, cy, a1, Radii[ring], Alphas[ring]);
-                Corner(cx, cy, a0, Radii[ring], Alphas[ring]);
-                Corner(cx, cy, a0, Radii[ring + 1], Alphas[ring + 1]);
-                Corner(cx, cy, a1, Radii[ring + 1], Alphas[ring + 1]);
+                byte inner = (byte)(Alphas[ring] * strength), outer = (byte)(Alphas[ring + 1] * strength);
+                Corner(cx, cy, a0, Radii[ring], inner);
+                Corner(cx, cy, a1, Radii[ring + 1], outer);
+                Corner(cx, cy, a1, Radii[ring], inner);
+                Corner(cx, cy, a0, Radii[ring], inner);
+                Corner(cx, cy, a0, Radii[ring + 1], outer);
+                Corner(cx, cy, a1, Radii[ring + 1], outer);
             }
         Rlgl.End();
         Rlgl.SetTexture(0);

@@ -69,8 +69,17 @@ public sealed class RenderScene
     /// <summary>The sky fill and rim light of a night scene (see <see cref="Rendering.Moonlight"/>).</summary>
     public Moonlight Moonlight { get; set; } = Moonlight.None;
 
-    /// <summary>The stage's colour grade: a gain per channel on the finished 3D picture (white leaves it as lit).</summary>
-    public Color ColorGrade { get; set; } = Color.White;
+    /// <summary>How dark the edges of the main view fall, 0 (none, the default) to 1 (black corners).</summary>
+    public float Vignette
+    {
+        get => _vignette;
+        set => _vignette = Math.Clamp(value, 0f, 1f);
+    }
+
+    private float _vignette;
+
+    /// <summary>The colour grade of the finished 3D picture (none by default).</summary>
+    public ColorGrading ColorGrade { get; set; } = ColorGrading.None;
 
     /// <summary>Frames per second the host aims for; the game's quality setting changes it.</summary>
     public int TargetFrameRate

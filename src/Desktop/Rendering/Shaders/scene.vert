@@ -33,8 +33,9 @@ uniform vec2 fogRange;
 // Moonlight beside the main light: a sky fill on up-facing surfaces and a rim on edge-on ones.
 uniform vec3 skyFill;
 uniform vec3 rimColor;
-// The picture's brightness times the stage's colour grade, per channel.
+// The picture's brightness times the stage's colour grade, per channel, and the grade's knee.
 uniform vec3 exposure;
+uniform float knee;
 
 #ifdef FOG_OF_WAR
 // Fog of war over the stage grid (r: seen now, g: explored), laid over fowRect = (x, z, width, depth).
@@ -86,12 +87,12 @@ vec3 lighting(vec3 worldPos, vec3 n)
     return light;
 }
 
-// Brightness and grade, then a soft shoulder so that a torch-lit surface saturates warmly instead
-// of clipping to white. ColorGrade.cs works out the same for the cleared background.
+// Brightness and grade, then a soft shoulder above the knee so that a torch-lit surface saturates
+// warmly instead of clipping to white. ColorGrade.cs works out the same for the cleared background.
 vec3 graded(vec3 c)
 {
     c *= exposure;
-    return c / (1.0 + max(c - 0.75, 0.0));
+    return c / (1.0 + max(c - knee, 0.0));
 }
 
 float fogOfWar(vec3 worldPos)
