@@ -28,7 +28,7 @@ public sealed class LimbMotion : Component
     private Vector3 _last;
     private bool _placed;
     private float _speed, _cycle, _raise, _flinch, _breath;
-    private bool _reach;
+    private bool _reach, _holdsTorch;
     private Vector3 _bobApplied;
 
     /// <summary>Ground covered by one step; a cycle is two steps.</summary>
@@ -46,6 +46,7 @@ public sealed class LimbMotion : Component
     {
         public Transform Transform;
         public Quaternion Rest;
+        public Vector3 RestScale;
         public LimbRole Role;
         public float Phase, Swing;
     }
@@ -53,7 +54,8 @@ public sealed class LimbMotion : Component
     /// <summary>Adds a limb pivoting about its own X axis; <paramref name="phase"/> 0 or 0.5 puts it in step or against.</summary>
     public void Add(Transform limb, LimbRole role, float phase, float swingDegrees)
     {
-        _limbs.Add(new Limb { Transform = limb, Rest = limb.LocalRotation, Role = role, Phase = phase, Swing = swingDegrees });
+        _holdsTorch |= role == LimbRole.TorchArm;
+        _limbs.Add(new Limb { Transform = limb, Rest = limb.LocalRotation, RestScale = limb.LocalScale, Role = role, Phase = phase, Swing = swingDegrees });
     }
 
     /// <summary>A hit: the arms fly back and return over half a second.</summary>
@@ -93,7 +95,7 @@ public sealed class LimbMotion : Component
         bool dead = state == "Dead";
         _reach = state == "Interact";
         float strike = IsStrike(state) ? StrikeArc(Math.Clamp(time, 0f, 1f)) : 0f;
-        bool torch = _animator != null && _animator.GetBool("Torch");
+        bool torch = _holdsTorch && _animator != null && _animator.GetBool("Torch");
         _raise += ((torch && !dead ? 1f : 0f) - _raise) * (1f - MathF.Exp(-6f * dt));
         // Full swing at walking pace, larger and quicker when running.
         float stride = dead ? 0f : Math.Clamp(_speed / WalkSpeed, 0f, 1.5f);
@@ -101,6 +103,12 @@ public sealed class LimbMotion : Component
         for (int i = 0; i < _limbs.Count; i++)
         {
             var limb = _limbs[i];
+            if (limb.Role == LimbRole.Swell)
+            {
+                float swell = 1f + limb.Swing / 100f * MathF.Max(strike, 0f) + 0.04f * MathF.Sin(_breath * MathF.Tau * 2f);
+                limb.Transform.LocalScale = limb.RestScale * swell;
+                continue;
+            }
             float wave = MathF.Sin((_cycle + limb.Phase) * MathF.Tau);
             float forward = limb.Role switch
             {

@@ -14,4 +14,7 @@ public enum LimbRole
 
     /// <summary>Sways slowly behind the body, lagging the stride (a tail, a cloak's hem, a ghost's wisps).</summary>
     Trail,
+
+    /// <summary>Swells through a strike's wind-up and empties with the blow (a throat sac); breathes slowly otherwise.</summary>
+    Swell,
 }
