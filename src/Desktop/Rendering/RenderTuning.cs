@@ -28,4 +28,7 @@ public sealed record RenderTuning
 
     /// <summary>Darken the edges of the main view (an effect, not a speed-up: off to measure its cost).</summary>
     public bool Vignette { get; init; } = true;
+
+    /// <summary>Draw the soft blots under figures and props (an effect: off to measure its cost).</summary>
+    public bool ContactShadows { get; init; } = true;
 }

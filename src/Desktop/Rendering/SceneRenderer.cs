@@ -160,6 +160,7 @@ public sealed class SceneRenderer : IDisposable
         else DrawEach(scene.StaticRenderers, mask, eye, solidVolume, glowVolume);
         if (!staticOnly) DrawEach(scene.DynamicRenderers, mask, eye, solidVolume, glowVolume);
         DrawSolids();
+        if (!staticOnly && _tuning.ContactShadows) ContactShadows.Draw(scene, camera, view);
         DrawEffects();
         if (!staticOnly)
         {

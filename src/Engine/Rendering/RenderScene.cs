@@ -20,6 +20,7 @@ public sealed class RenderScene
     private readonly List<MeshRenderer> _static = new();
     private readonly List<LineRenderer> _lines = new();
     private readonly List<Sprite> _sprites = new();
+    private readonly List<ContactShadow> _shadows = new();
     private readonly List<ParticleEmitter> _particles = new();
     private readonly List<FogOfWar> _fogs = new();
     private readonly List<FogOfWarRevealer> _revealers = new();
@@ -42,6 +43,7 @@ public sealed class RenderScene
 
     public IReadOnlyList<LineRenderer> Lines => _lines;
     public IReadOnlyList<Sprite> Sprites => _sprites;
+    public IReadOnlyList<ContactShadow> Shadows => _shadows;
 
     /// <summary>Enabled particle emitters on active objects.</summary>
     public IReadOnlyList<ParticleEmitter> Particles => _particles;
@@ -185,6 +187,8 @@ public sealed class RenderScene
     internal void AddLine(LineRenderer line) => AddOnce(_lines, line);
     internal void RemoveLine(LineRenderer line) => _lines.Remove(line);
     internal void AddSprite(Sprite sprite) => AddOnce(_sprites, sprite);
+    internal void AddShadow(ContactShadow shadow) => AddOnce(_shadows, shadow);
+    internal void RemoveShadow(ContactShadow shadow) => _shadows.Remove(shadow);
     internal void RemoveSprite(Sprite sprite) => _sprites.Remove(sprite);
     internal void AddParticles(ParticleEmitter emitter) => AddOnce(_particles, emitter);
     internal void RemoveParticles(ParticleEmitter emitter) => _particles.Remove(emitter);

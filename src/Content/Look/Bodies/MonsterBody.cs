@@ -25,6 +25,7 @@ public sealed class MonsterBody
     public float Stride { get; init; } = 0.7f;
     public float WalkSpeed { get; init; } = 1.6f;
     public float Bob { get; init; } = 0.05f;
+    public float Shadow { get; init; } = 0.6f;
 
     public MonsterBody Limb(string name, Vector3 pivot, Mesh mesh, LimbRole role, float phase, float swing)
     {
@@ -41,6 +42,7 @@ public sealed class MonsterBody
         var body = SceneKit.Prop(root.World, "Body", Body, hide, Vector3.Zero, isStatic: false, parent: root.Transform).GameObject;
         SceneKit.Prop(root.World, "Eyes", Eyes, SceneKit.Glow("Eyes", EyeColor, 3f), Vector3.Zero, isStatic: false, parent: body.Transform);
         TemplateNodes.Glow(body, "Eye Glow", EyeCentre + new Vector3(0f, 0f, 0.05f), EyeColor with { A = 0.5f }, 0.55f);
+        TemplateNodes.Shadow(root, Shadow, Ghostly ? 0.35f : 0.75f);
         var motion = root.AddComponent<LimbMotion>();
         motion.Body = body.Transform;
         motion.Stride = Stride;

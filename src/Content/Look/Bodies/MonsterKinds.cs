@@ -64,7 +64,7 @@ public static class MonsterKinds
         Eyes = Shared("Spitter Eyes", b => BodyKit.Eyes(b, new Vector3(0f, 1.02f, 0.5f), 0.2f, 0.075f)),
         EyeColor = Bile,
         EyeCentre = new Vector3(0f, 1.02f, 0.5f),
-        Stride = 0.35f, WalkSpeed = 1.8f, Bob = 0.06f,
+        Stride = 0.35f, WalkSpeed = 1.8f, Bob = 0.06f, Shadow = 0.75f,
     }
         .Limb("Leg FL", new Vector3(-0.42f, 0.45f, 0.25f), StubbyLeg.Value, LimbRole.Leg, 0f, 24f)
         .Limb("Leg FR", new Vector3(0.42f, 0.45f, 0.25f), StubbyLeg.Value, LimbRole.Leg, 0.5f, 24f)
@@ -91,7 +91,7 @@ public static class MonsterKinds
         Eyes = Shared("Hunter Eyes", b => BodyKit.Eyes(b, new Vector3(0f, 0.85f, 1.05f), 0.16f, 0.045f)),
         EyeColor = new Color(1f, 0.62f, 0.12f),
         EyeCentre = new Vector3(0f, 0.85f, 1.05f),
-        Stride = 0.55f, WalkSpeed = 2.2f, Bob = 0.04f,
+        Stride = 0.55f, WalkSpeed = 2.2f, Bob = 0.04f, Shadow = 0.8f,
     }
         .Limb("Leg FL", new Vector3(-0.16f, 0.65f, 0.45f), HunterLeg.Value, LimbRole.Leg, 0f, 34f)
         .Limb("Leg FR", new Vector3(0.16f, 0.65f, 0.45f), HunterLeg.Value, LimbRole.Leg, 0.5f, 34f)
@@ -140,7 +140,7 @@ public static class MonsterKinds
         EyeColor = new Color(1f, 0.9f, 0.55f),
         EyeCentre = new Vector3(0f, 2.22f, 0.26f),
         Glow = Stone * 0.08f,
-        Stride = 0.8f, WalkSpeed = 1.4f, Bob = 0.03f,
+        Stride = 0.8f, WalkSpeed = 1.4f, Bob = 0.03f, Shadow = 0.85f,
     }
         .Limb("Leg L", new Vector3(-0.25f, 0.9f, 0f), GuardLeg.Value, LimbRole.Leg, 0f, 18f)
         .Limb("Leg R", new Vector3(0.25f, 0.9f, 0f), GuardLeg.Value, LimbRole.Leg, 0.5f, 18f)

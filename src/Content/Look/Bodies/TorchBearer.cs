@@ -36,6 +36,7 @@ public static class TorchBearer
     {
         var material = new Material("Cloak", Color.White);
         var body = TemplateNodes.Mesh(root, bodyName, BodyMesh.Value, material, Vector3.Zero);
+        TemplateNodes.Shadow(root, 0.5f);
         var motion = root.AddComponent<LimbMotion>();
         motion.Body = body.Transform;
         motion.Stride = 0.62f;

@@ -35,7 +35,7 @@ public static class TorchFlame
     {
         TemplateNodes.Mesh(hand, "Handle", ShaftMesh.Value, new Material("Handle", Color.White), Vector3.Zero);
         var fire = TemplateNodes.Child(hand, "Fire", new Vector3(0f, 0.5f, 0f));
-        TemplateNodes.Mesh(fire, "Flame", CoreMesh.Value, SceneKit.Glow("Flame", Palette.Flame, 1.8f), new Vector3(0f, 0.04f, 0f), new Vector3(0.13f, 0.2f, 0.13f));
+        TemplateNodes.Mesh(fire, "Flame", CoreMesh.Value, SceneKit.Glow("Flame", Palette.Flame, 1.3f), new Vector3(0f, 0.03f, 0f), new Vector3(0.09f, 0.15f, 0.09f));
         TemplateNodes.Glow(fire, "Flame Halo", new Vector3(0f, 0.08f, 0f), Palette.Flame with { A = 0.35f }, 0.9f);
         Emitter(fire, "Flame Tongues", FlameSeed, e =>
         {
