@@ -7,7 +7,7 @@ namespace Emberwake.Content.Monsters;
 /// Animator definitions of the monsters, posing the child "Body": a slow bob while walking, a low
 /// fast lope while chasing, a lunge for the strike, a rear-up for the howl, a recoil for the spit.
 /// The events call the monsters' strike, howl and spit at the moment they land. Every kind also has
-/// a "Dead" state, a fall onto its face, that only the figures gallery plays today; the guard and
+/// a "Dead" state, a fall onto its side, that only the figures gallery plays today; the guard and
 /// the ghost have an "Attack" pose (a slam, a rush) for the same reason.
 /// </summary>
 public static class MonsterAnimations
@@ -94,11 +94,11 @@ public static class MonsterAnimations
         return Fall(c);
     }
 
-    /// <summary>A fall onto the face that stays down: the body drops and tips over.</summary>
+    /// <summary>A fall that stays down: the body drops and rolls onto its side, which reads on two legs and on four.</summary>
     private static AnimatorController Fall(AnimatorController c)
     {
         c.AddState("Dead", duration: 0.8f, loop: false)
-            .AddClip(new PoseClip(Body, ClipShape.Ramp, position: new Vector3(0f, 0.2f, 0.3f), rotationDegrees: new Vector3(85f, 0f, 0f)));
+            .AddClip(new PoseClip(Body, ClipShape.Ramp, position: new Vector3(0f, 0.25f, 0f), rotationDegrees: new Vector3(0f, 0f, 80f)));
         return c;
     }
 

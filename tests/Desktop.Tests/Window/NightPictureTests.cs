@@ -28,7 +28,7 @@ public sealed class NightPictureTests(ITestOutputHelper output)
         using var game = new GameWindow(temp, 1280, 720, stage);
         game.Seconds(3f);
         var dark = game.Shot(temp, "dark.png", withInterface: false);
-        Keep(temp, "dark.png", $"stage{stage}-torch-out");
+        Keep(game, temp, $"stage{stage}-torch-out");
         var (mean, spread, blacks, red, blue) = Measure(dark);
         var at = ResourceManager.Instance!.player!.Transform.Position;
         float figure = FigureContrast(dark, game, at);
@@ -43,7 +43,7 @@ public sealed class NightPictureTests(ITestOutputHelper output)
         ResourceManager.Instance!.playerTorch!.EnableTorch();
         game.Seconds(3f);
         var lit = game.Shot(temp, "lit.png", withInterface: false);
-        Keep(temp, "lit.png", $"stage{stage}-torch-lit");
+        Keep(game, temp, $"stage{stage}-torch-lit");
         float warmth = GroundWarmth(lit, game, ResourceManager.Instance!.player!.Transform.Position);
         output.WriteLine($"stage {stage} torch lit: red over blue near the torch {warmth:F2}");
         Assert.True(warmth >= 1.2f, $"The ground by the lit torch is not warm: red over blue {warmth:F2}.");
@@ -126,11 +126,13 @@ public sealed class NightPictureTests(ITestOutputHelper output)
 
     private static float Lum(Vector3 c) => Luma((byte)c.X, (byte)c.Y, (byte)c.Z);
 
-    private static void Keep(TempFolder temp, string name, string what)
+    /// <summary>With EMBERWAKE_SHOTS set, the picture as a player sees it (the HUD on top) is kept there for looking at.</summary>
+    private static void Keep(GameWindow game, TempFolder temp, string what)
     {
         string? folder = Environment.GetEnvironmentVariable("EMBERWAKE_SHOTS");
         if (folder == null) return;
+        game.Shot(temp, "kept.png");
         System.IO.Directory.CreateDirectory(folder);
-        System.IO.File.Copy(temp.File(name), System.IO.Path.Combine(folder, what + ".png"), overwrite: true);
+        System.IO.File.Copy(temp.File("kept.png"), System.IO.Path.Combine(folder, what + ".png"), overwrite: true);
     }
 }

@@ -20,9 +20,9 @@ public static class MonsterKinds
     private static readonly Color Slate = new(0.13f, 0.14f, 0.18f), Bone = new(0.3f, 0.29f, 0.3f);
     private static readonly Color Mud = new(0.17f, 0.14f, 0.08f), Belly = new(0.27f, 0.22f, 0.11f);
     public static readonly Color Bile = new(0.72f, 0.95f, 0.2f);
-    private static readonly Color Rust = new(0.36f, 0.17f, 0.08f), RustDark = new(0.2f, 0.09f, 0.05f);
+    private static readonly Color Rust = new(0.5f, 0.22f, 0.08f), RustDark = new(0.26f, 0.1f, 0.05f);
     private static readonly Color Storm = new(0.16f, 0.2f, 0.32f), StormPale = new(0.3f, 0.36f, 0.5f);
-    private static readonly Color Stone = new(0.42f, 0.41f, 0.38f), StoneDark = new(0.26f, 0.25f, 0.23f);
+    private static readonly Color Stone = new(0.3f, 0.29f, 0.27f), StoneDark = new(0.17f, 0.16f, 0.15f);
     private static readonly Color Shroud = new(0.62f, 0.7f, 0.85f);
     private static readonly Color Claw = new(0.5f, 0.47f, 0.42f), Dark = new(0.03f, 0.02f, 0.02f);
 
@@ -76,28 +76,31 @@ public static class MonsterKinds
         Body = Shared("Hunter", b =>
         {
             b.Color = Rust;
-            b.Transform = Matrix4x4.CreateRotationX(MathF.PI / 2f) * Matrix4x4.CreateTranslation(0f, 0.72f, -0.1f);
-            Shapes.Capsule(b, 0.24f, 1.4f, 8);
+            // A deep chest tapering to lean haunches, the neck raised and the long head held low ahead.
+            b.Transform = Matrix4x4.CreateRotationX(MathF.PI / 2f - 0.12f) * Matrix4x4.CreateTranslation(0f, 0.74f, -0.05f);
+            Shapes.Cylinder(b, new Vector3(0f, -0.55f, 0f), 0.17f, 0.27f, 1.05f, 8);
+            b.Transform = Matrix4x4.CreateRotationX(0.7f) * Matrix4x4.CreateTranslation(0f, 0.82f, 0.45f);
+            Shapes.Cylinder(b, Vector3.Zero, 0.16f, 0.11f, 0.35f, 7, caps: false);
             b.Color = RustDark;
-            b.Transform = Matrix4x4.CreateScale(0.85f, 0.75f, 1.45f) * Matrix4x4.CreateTranslation(0f, 0.8f, 0.78f);
-            Shapes.Sphere(b, Vector3.Zero, 0.22f, 4, 8);
+            b.Transform = Matrix4x4.CreateScale(0.8f, 0.7f, 1.5f) * Matrix4x4.CreateTranslation(0f, 1.02f, 0.78f);
+            Shapes.Sphere(b, Vector3.Zero, 0.2f, 4, 8);
             // Ears laid back.
-            b.Transform = Matrix4x4.CreateRotationX(-0.9f) * Matrix4x4.CreateTranslation(-0.1f, 0.92f, 0.7f);
+            b.Transform = Matrix4x4.CreateRotationX(-0.9f) * Matrix4x4.CreateTranslation(-0.1f, 1.14f, 0.7f);
             Shapes.Cylinder(b, Vector3.Zero, 0.05f, 0f, 0.22f, 4, caps: false);
-            b.Transform = Matrix4x4.CreateRotationX(-0.9f) * Matrix4x4.CreateTranslation(0.1f, 0.92f, 0.7f);
+            b.Transform = Matrix4x4.CreateRotationX(-0.9f) * Matrix4x4.CreateTranslation(0.1f, 1.14f, 0.7f);
             Shapes.Cylinder(b, Vector3.Zero, 0.05f, 0f, 0.22f, 4, caps: false);
             b.Transform = Matrix4x4.Identity;
         }),
-        Eyes = Shared("Hunter Eyes", b => BodyKit.Eyes(b, new Vector3(0f, 0.85f, 1.05f), 0.16f, 0.045f)),
+        Eyes = Shared("Hunter Eyes", b => BodyKit.Eyes(b, new Vector3(0f, 1.07f, 1.06f), 0.16f, 0.045f)),
         EyeColor = new Color(1f, 0.62f, 0.12f),
-        EyeCentre = new Vector3(0f, 0.85f, 1.05f),
+        EyeCentre = new Vector3(0f, 1.07f, 1.06f),
         Stride = 0.55f, WalkSpeed = 2.2f, Bob = 0.04f, Shadow = 0.8f,
     }
-        .Limb("Leg FL", new Vector3(-0.16f, 0.65f, 0.45f), HunterLeg.Value, LimbRole.Leg, 0f, 34f)
-        .Limb("Leg FR", new Vector3(0.16f, 0.65f, 0.45f), HunterLeg.Value, LimbRole.Leg, 0.5f, 34f)
-        .Limb("Leg BL", new Vector3(-0.16f, 0.65f, -0.6f), HunterLeg.Value, LimbRole.Leg, 0.5f, 34f)
-        .Limb("Leg BR", new Vector3(0.16f, 0.65f, -0.6f), HunterLeg.Value, LimbRole.Leg, 0f, 34f)
-        .Limb("Tail", new Vector3(0f, 0.78f, -0.85f), Tail.Value, LimbRole.Trail, 0f, 25f);
+        .Limb("Leg FL", new Vector3(-0.17f, 0.68f, 0.32f), HunterLeg.Value, LimbRole.Leg, 0f, 26f)
+        .Limb("Leg FR", new Vector3(0.17f, 0.68f, 0.32f), HunterLeg.Value, LimbRole.Leg, 0.5f, 26f)
+        .Limb("Leg BL", new Vector3(-0.14f, 0.68f, -0.5f), HunterLeg.Value, LimbRole.Leg, 0.5f, 26f)
+        .Limb("Leg BR", new Vector3(0.14f, 0.68f, -0.5f), HunterLeg.Value, LimbRole.Leg, 0f, 26f)
+        .Limb("Tail", new Vector3(0f, 0.72f, -0.62f), Tail.Value, LimbRole.Trail, 0f, 25f);
 
     public static MonsterBody Howler() => new MonsterBody
     {
@@ -183,8 +186,8 @@ public static class MonsterKinds
     private static readonly Lazy<Mesh> StubbyLeg = LimbMesh("Spitter Leg", 0.45f, 0.13f, 0.1f, Belly, Mud, 0.11f);
     private static readonly Lazy<Mesh> HunterLeg = MeshKit.Shared("Hunter Leg", b =>
     {
-        BodyKit.Limb(b, 0.65f, 0.09f, 0.05f, Rust, RustDark, 0.07f);
-        BodyKit.Claws(b, 0.66f, 0.12f, Claw);
+        BodyKit.Limb(b, 0.68f, 0.08f, 0.045f, RustDark, RustDark, 0.06f);
+        BodyKit.Claws(b, 0.69f, 0.12f, Claw);
     });
     private static readonly Lazy<Mesh> Tail = MeshKit.Shared("Hunter Tail", b =>
     {

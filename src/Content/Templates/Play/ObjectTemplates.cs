@@ -1,4 +1,5 @@
 using System.Numerics;
+using Emberwake.Content.Look.Scenery;
 using Emberwake.Content.Parts;
 using Emberwake.Engine.Animation;
 using Emberwake.Engine.Core;
@@ -37,6 +38,7 @@ public static class ObjectTemplates
         changer.render = leaves;
         changer.mats[0] = normal;
         changer.mats[1] = inside;
+        root.AddComponent<Rustle>().leaves = leaves.Transform;
         return root;
     }
 
