@@ -56,7 +56,6 @@ internal static class StageGeometry
         Undergrowth(world, map, scenery);
         Water(world, map, scenery);
         SceneKit.Prop(world, "Floor", StageFloor.Build(map), material, Vector3.Zero, parent: scenery);
-        yield return root.GameObject;
         SceneKit.Prop(world, "Grass", StageTufts.Build(map), material, Vector3.Zero, parent: scenery);
     }
 

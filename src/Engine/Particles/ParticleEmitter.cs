@@ -111,7 +111,7 @@ public sealed class ParticleEmitter : Component
     /// <summary>
     /// A fixed seed for the emitter's own random stream; 0 (the default) draws one from the world's.
     /// Emitters switched on and off with the game's state (a torch's flame) take one, so that
-    /// showing them never moves the game's random sequence.
+    /// showing them never moves the game's random sequence. Set it before the emitter is first enabled.
     /// </summary>
     public uint Seed { get; set; }
 
