@@ -60,6 +60,21 @@ public sealed class FigureMotionTests
     }
 
     [Fact]
+    public void ABlowThrowsTheBearersArmBackAndItComesBack()
+    {
+        var (world, root) = Bearer();
+        var host = new HeadlessHost(world, Step);
+        host.RunFrames(30);
+        var arm = root.Transform.Find("Body")!.Find("Arm L")!;
+        root.GetComponent<Animator>()!.SetTrigger("Hit");
+        host.RunFrames(3);
+        float flung = Pitch(arm);
+        host.RunFrames(120);
+        Assert.True(flung < -30f, $"The arm is at {flung:F0} degrees just after the blow: no flinch.");
+        Assert.InRange(Pitch(arm), -2f, 2f);
+    }
+
+    [Fact]
     public void TheStalkerRaisesItsClawsBeforeTheBlowLands()
     {
         var world = TestWorld.Create();

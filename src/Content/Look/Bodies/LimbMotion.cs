@@ -14,8 +14,8 @@ namespace Emberwake.Content.Look.Bodies;
 /// against them, the body bobs once a step, and idle figures breathe. Strikes follow the
 /// animator's strike states ("Attack", "Howl", "Leap"): a slow wind-up that raises the arms, a
 /// fast blow, a slow recovery; in "Interact" the arms reach forward. The torch arm is raised while the animator's "Torch"
-/// is on; in the "Dead" state the limbs go slack. A hit (<see cref="Flinch"/>) throws the arms
-/// back for a moment. Whatever hangs from the body shows only while the body's own renderer does,
+/// is on; in the "Dead" state the limbs go slack. A hit (<see cref="Flinch"/>, or the animator's
+/// trigger "Hit" where it has one) throws the arms back for a moment. Whatever hangs from the body shows only while the body's own renderer does,
 /// so a blink of the body hides the whole figure.
 /// </summary>
 public sealed class LimbMotion : Component
@@ -28,7 +28,7 @@ public sealed class LimbMotion : Component
     private Vector3 _last;
     private bool _placed;
     private float _speed, _cycle, _raise, _flinch, _breath;
-    private bool _reach, _holdsTorch;
+    private bool _reach, _holdsTorch, _flinches;
     private Vector3 _bobApplied;
 
     /// <summary>Ground covered by one step; a cycle is two steps.</summary>
@@ -67,6 +67,9 @@ public sealed class LimbMotion : Component
     protected override void OnStart()
     {
         _animator = GameObject.GetComponent<Animator>();
+        var parameters = _animator?.Controller?.Parameters;
+        for (int i = 0; parameters != null && i < parameters.Count; i++)
+            _flinches |= parameters[i].Name == "Hit" && parameters[i].Type == AnimatorParameterType.Trigger;
         if (Body == null) return;
         _bodyRenderer = Body.GameObject.GetComponent<MeshRenderer>();
         Body.GameObject.GetComponentsInChildren(_hanging, includeInactive: true);
@@ -89,6 +92,12 @@ public sealed class LimbMotion : Component
         _cycle = (_cycle + _speed / (2f * Stride) * dt) % 1f;
         _breath = (_breath + dt / 3.2f) % 1f;
         _flinch = MathF.Max(0f, _flinch - dt * 2f);
+        // A blow the game reports through the animator's "Hit"; nothing else consumes the trigger.
+        if (_flinches && _animator!.IsTriggerSet("Hit"))
+        {
+            _animator.ResetTrigger("Hit");
+            Flinch();
+        }
 
         string state = _animator?.CurrentStateName ?? "";
         float time = _animator?.NormalizedTime ?? 0f;

@@ -5,7 +5,8 @@ using Emberwake.Engine.Animation;
 namespace Emberwake.Content.Templates.Play;
 
 /// <summary>
-/// The character's animator: bools "Walk", "Interact", "Torch", "Crouch" and float "CharacterSpeed";
+/// The character's animator: bools "Walk", "Interact", "Torch", "Crouch", float "CharacterSpeed" and
+/// trigger "Hit" (a blow taken, which the figure's LimbMotion answers with a flinch);
 /// states "Idle", "Walk", "Crouch", "Interact" and "Dead", all moving the child "Body".
 /// </summary>
 public static class PlayerAnimator
@@ -19,7 +20,7 @@ public static class PlayerAnimator
     private static AnimatorController Build()
     {
         var c = new AnimatorController("Character");
-        c.AddBool("Walk").AddBool("Interact").AddBool("Torch").AddBool("Crouch").AddFloat("CharacterSpeed");
+        c.AddBool("Walk").AddBool("Interact").AddBool("Torch").AddBool("Crouch").AddFloat("CharacterSpeed").AddTrigger("Hit");
         c.AddState("Idle", duration: 2.4f).AddClip(StockClips.Bob(Body, 0.025f));
         // The stride, its bob and the arms' swing come from the figure's LimbMotion, at the real ground speed; walking leans in.
         c.AddState("Walk", duration: 0.55f).AddClip(new PoseClip(Body, ClipShape.Hold, rotationDegrees: new Vector3(6f, 0f, 0f)));
