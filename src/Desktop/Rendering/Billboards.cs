@@ -17,7 +17,7 @@ internal static class Billboards
 {
     private const int DiscSegments = 14;
 
-    // Share of a round sprite's radius drawn in full colour before it fades.
+    // Share of a round sprite's radius, or of a band's half width, drawn in full colour before it fades.
     private const float Core = 0.4f;
 
     public static void Draw(RenderScene scene, EngineCamera camera, ViewUniforms view)
@@ -53,8 +53,13 @@ internal static class Billboards
             side = Vector3.Normalize(side) * half;
             var ca = Fogged(line.Color, a, view);
             var cb = Fogged(line.Color, b, view);
-            Vertex(a - side, ca); Vertex(a + side, ca); Vertex(b + side, cb);
-            Vertex(a - side, ca); Vertex(b + side, cb); Vertex(b - side, cb);
+            // A glowing core with soft edges fading out to the band's full width.
+            var core = side * Core;
+            var ea = new Color(ca.R, ca.G, ca.B, (byte)0);
+            var eb = new Color(cb.R, cb.G, cb.B, (byte)0);
+            Band(a - core, a + core, b + core, b - core, ca, ca, cb, cb);
+            Band(a + core, a + side, b + side, b + core, ca, ea, eb, cb);
+            Band(a - side, a - core, b - core, b - side, ea, ca, cb, eb);
         }
     }
 
@@ -96,6 +101,13 @@ internal static class Billboards
         var f = view.FogColor;
         var g = ColorGrade.Apply(new Vector3(c.R + (f.X - c.R) * fog, c.G + (f.Y - c.G) * fog, c.B + (f.Z - c.B) * fog), view.Exposure, view.Knee);
         return RayColors.From(new EngineColor(g.X, g.Y, g.Z, c.A));
+    }
+
+    // The quad p0-p1-p2-p3 with a colour at each corner, as two triangles.
+    private static void Band(Vector3 p0, Vector3 p1, Vector3 p2, Vector3 p3, Color c0, Color c1, Color c2, Color c3)
+    {
+        Vertex(p0, c0); Vertex(p1, c1); Vertex(p2, c2);
+        Vertex(p0, c0); Vertex(p2, c2); Vertex(p3, c3);
     }
 
     private static void Vertex(Vector3 p, Color c)
