@@ -28,6 +28,7 @@ public static class TorchBearer
     private static readonly Lazy<Mesh> BodyMesh = MeshKit.Shared("Torch-bearer", BuildBody);
     private static readonly Lazy<Mesh> LegMesh = MeshKit.Shared("Bearer Leg", BuildLeg);
     private static readonly Lazy<Mesh> ArmMesh = MeshKit.Shared("Bearer Arm", BuildArm);
+    private static readonly Lazy<Mesh> CapeMesh = MeshKit.Shared("Bearer Cape", BuildCape);
 
     /// <summary>The figure's parts: the posed body and the hand the torch goes in.</summary>
     public readonly record struct Figure(MeshRenderer Body, GameObject Hand, LimbMotion Motion);
@@ -46,6 +47,9 @@ public static class TorchBearer
             var leg = TemplateNodes.Mesh(body.GameObject, side < 0 ? "Leg L" : "Leg R", LegMesh.Value, material, new Vector3(side * 0.11f, HipHeight, 0f));
             motion.Add(leg.Transform, LimbRole.Leg, side < 0 ? 0f : 0.5f, 28f);
         }
+        // The cloak's back falls free from the shoulders and swings a beat behind the stride.
+        var cape = TemplateNodes.Mesh(body.GameObject, "Cape", CapeMesh.Value, material, new Vector3(0f, ShoulderHeight + 0.02f, -0.17f));
+        motion.Add(cape.Transform, LimbRole.Trail, 0.25f, -7f);
         var left = TemplateNodes.Mesh(body.GameObject, "Arm L", ArmMesh.Value, material, new Vector3(-0.25f, ShoulderHeight, 0f));
         motion.Add(left.Transform, LimbRole.Arm, 0.5f, 26f);
         var right = TemplateNodes.Mesh(body.GameObject, "Arm R", ArmMesh.Value, material, new Vector3(0.25f, ShoulderHeight, 0f));
@@ -86,6 +90,15 @@ public static class TorchBearer
         Shapes.Cylinder(b, new Vector3(0f, -HipHeight + 0.08f, 0f), 0.065f, 0.085f, HipHeight - 0.08f, 7, caps: false);
         b.Color = Leather;
         Shapes.Box(b, new Vector3(0f, -HipHeight + 0.06f, 0.04f), new Vector3(0.13f, 0.12f, 0.25f));
+    }
+
+    // The back of the cloak: a panel hanging from the shoulders, flaring towards the hem.
+    private static void BuildCape(MeshBuilder b)
+    {
+        b.Color = Palette.Cloak * 0.85f;
+        b.Transform = Matrix4x4.CreateRotationX(0.12f);
+        Shapes.Cylinder(b, new Vector3(0f, -0.95f, 0f), 0.33f, 0.2f, 0.95f, 9, caps: false);
+        b.Transform = Matrix4x4.Identity;
     }
 
     // An arm hangs from its shoulder pivot: a cloak sleeve and a bare hand.
