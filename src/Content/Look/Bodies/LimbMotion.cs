@@ -61,9 +61,6 @@ public sealed class LimbMotion : Component
     /// <summary>A hit: the arms fly back and return over half a second.</summary>
     public void Flinch() => _flinch = 1f;
 
-    /// <summary>How fast the figure moves over the ground now, smoothed (for tests and the gallery).</summary>
-    public float GroundSpeed => _speed;
-
     protected override void OnStart()
     {
         _animator = GameObject.GetComponent<Animator>();
