@@ -18,7 +18,8 @@ namespace Emberwake.Bench.Drawing;
 /// demonstration scene with everything a game window draws on top (interface, overlays), the
 /// stage again with 2,000 live particles, then the real game in its largest Forest stage with six
 /// monsters, the HUD and the minimap, drawn by both plain loops and by the renderer, each with the
-/// game's interface on top. Frame times are reported as their median (p50) and 99th percentile
+/// game's interface on top, and the renderer once more with its costly effects (vignette, contact
+/// shadows) off. Frame times are reported as their median (p50) and 99th percentile
 /// beside the mean.
 /// Run under a display: xvfb-run -a dotnet run -c Release --project bench -- drawing [frames]
 /// </summary>
@@ -49,6 +50,7 @@ public static class DrawingBenchmark
             var realCompetent = Measure(window, new RealStageScene(), new NaiveForestLoop(competent: true), frames, withHud: true, GameWarmUpFrames);
             var real = Measure(window, new RealStageScene(), new RendererDrawing(RenderTuning.Default), frames, withHud: true, GameWarmUpFrames);
             var realLogged = Measure(window, new RealStageScene(debugLog: true), new RendererDrawing(RenderTuning.Default), frames, withHud: true, GameWarmUpFrames);
+            var realBare = Measure(window, new RealStageScene(), new RendererDrawing(RenderTuning.Default with { Vignette = false, ContactShadows = false }), frames, withHud: true, GameWarmUpFrames);
             Console.WriteLine($"forest stage 1280x720, {frames} frames each");
             Console.WriteLine($"  naive loop:            {naive}");
             Console.WriteLine($"  competent plain loop:  {competent}");
@@ -65,6 +67,7 @@ public static class DrawingBenchmark
             Console.WriteLine($"  ours:                  {real}");
             Console.WriteLine($"  speed-up over the competent loop: {real.Fps / realCompetent.Fps:F1}x (over naive {real.Fps / realNaive.Fps:F1}x; goal 3x)");
             Console.WriteLine($"  ours, debug log on:    {realLogged}");
+            Console.WriteLine($"  ours, no vignette and no contact shadows: {realBare}");
             return 0;
         }
         catch (DisplayUnavailableException e)

@@ -6,7 +6,9 @@ namespace Emberwake.Content.Monsters;
 /// <summary>
 /// Animator definitions of the monsters, posing the child "Body": a slow bob while walking, a low
 /// fast lope while chasing, a lunge for the strike, a rear-up for the howl, a recoil for the spit.
-/// The events call the monsters' strike, howl and spit at the moment they land.
+/// The events call the monsters' strike, howl and spit at the moment they land. Every kind also has
+/// a "Dead" state, a fall onto its side, that only the figures gallery plays today; the guard and
+/// the ghost have an "Attack" pose (a slam, a rush) for the same reason.
 /// </summary>
 public static class MonsterAnimations
 {
@@ -26,7 +28,7 @@ public static class MonsterAnimations
         c.AddAnyStateTransition("Attack").WhenTriggered("Attack");
         c.AddTransition("Attack", "Chase").AfterExitTime(1f).WhenTrue("Chase").WithFade(0.1f);
         c.AddTransition("Attack", "Walk").AfterExitTime(1f).WhenFalse("Chase").WithFade(0.1f);
-        return c;
+        return Fall(c);
     }
 
     public static AnimatorController Spitter()
@@ -38,7 +40,7 @@ public static class MonsterAnimations
             .AddEvent(0.55f, "BulletSpawn");
         c.AddTransition("Attack", "Chase").AfterExitTime(1f).WhenTrue("Chase");
         c.AddTransition("Attack", "Walk").AfterExitTime(1f).WhenFalse("Chase");
-        return c;
+        return Fall(c);
     }
 
     public static AnimatorController Howler()
@@ -54,7 +56,7 @@ public static class MonsterAnimations
         c.SetDefaultState("Walk");
         c.AddAnyStateTransition("Howl").WhenTriggered("Attack");
         c.AddTransition("Howl", "Walk").AfterExitTime(1f).WithFade(0.15f);
-        return c;
+        return Fall(c);
     }
 
     /// <summary>The hunter drives no parameters: it prowls low, and <see cref="LeapPose"/> plays "Leap" while it is in the air.</summary>
@@ -67,15 +69,17 @@ public static class MonsterAnimations
         c.AddState("Leap", duration: 1f, loop: false)
             .AddClip(new PoseClip(Body, ClipShape.Pulse, rotationDegrees: new Vector3(-25f, 0f, 0f), scaleFactor: new Vector3(0.9f, 0.85f, 1.3f)));
         c.SetDefaultState("Prowl");
-        return c;
+        return Fall(c);
     }
 
     public static AnimatorController Guard()
     {
         var c = new AnimatorController("Guard");
         c.AddState("Stand", duration: 2f).AddClip(StockClips.ScalePulse(Body, 0.04f));
+        c.AddState("Attack", duration: 1.2f, loop: false).AddClip(new PoseClip(Body, ClipShape.Pulse, rotationDegrees: new Vector3(18f, 0f, 0f)));
         c.SetDefaultState("Stand");
-        return c;
+        c.AddTransition("Attack", "Stand").AfterExitTime(1f).WithFade(0.2f);
+        return Fall(c);
     }
 
     public static AnimatorController Ghost()
@@ -84,7 +88,17 @@ public static class MonsterAnimations
         c.AddState("Drift", duration: 2.4f)
             .AddClip(StockClips.Bob(Body, 0.3f))
             .AddClip(StockClips.Sway(Body, 10f));
+        c.AddState("Attack", duration: 1f, loop: false).AddClip(StockClips.Lunge(Body, 0.6f));
         c.SetDefaultState("Drift");
+        c.AddTransition("Attack", "Drift").AfterExitTime(1f).WithFade(0.2f);
+        return Fall(c);
+    }
+
+    /// <summary>A fall that stays down: the body drops and rolls onto its side, which reads on two legs and on four.</summary>
+    private static AnimatorController Fall(AnimatorController c)
+    {
+        c.AddState("Dead", duration: 0.8f, loop: false)
+            .AddClip(new PoseClip(Body, ClipShape.Ramp, position: new Vector3(0f, 0.25f, 0f), rotationDegrees: new Vector3(0f, 0f, 80f)));
         return c;
     }
 

@@ -1,4 +1,5 @@
 using System;
+using System.Collections.Generic;
 using Emberwake.Engine.Rendering;
 using Emberwake.Engine.Rendering.Meshes;
 
@@ -16,4 +17,16 @@ public static class MeshKit
 
     /// <summary>A mesh built on first use and shared by every template copy after that.</summary>
     public static Lazy<Mesh> Shared(string name, Action<MeshBuilder> build) => new(() => Solid(name, build));
+
+    private static readonly Dictionary<string, Mesh> Built = new();
+
+    /// <summary>The mesh of this name, built by <paramref name="build"/> the first time it is asked for.</summary>
+    public static Mesh Once(string name, Action<MeshBuilder> build)
+    {
+        lock (Built)
+        {
+            if (!Built.TryGetValue(name, out var mesh)) Built.Add(name, mesh = Solid(name, build));
+            return mesh;
+        }
+    }
 }

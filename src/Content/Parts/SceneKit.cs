@@ -41,7 +41,7 @@ public static class SceneKit
         light.Type = LightType.Directional;
         light.Color = Palette.Moon;
         light.Intensity = intensity;
-        world.Rendering.AmbientColor = Palette.Ambient;
+        NightSky.Apply(world.Rendering);
         return light;
     }
 

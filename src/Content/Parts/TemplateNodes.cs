@@ -49,6 +49,15 @@ public static class TemplateNodes
         return sprite;
     }
 
+    /// <summary>A soft contact shadow of <paramref name="radius"/> on the ground under <paramref name="go"/>.</summary>
+    public static ContactShadow Shadow(GameObject go, float radius, float darkness = 0.75f)
+    {
+        var shadow = go.AddComponent<ContactShadow>();
+        shadow.Radius = radius;
+        shadow.Darkness = darkness;
+        return shadow;
+    }
+
     public static SphereCollider TriggerSphere(GameObject go, float radius, Vector3 center = default)
     {
         var c = go.AddComponent<SphereCollider>();

@@ -27,7 +27,7 @@ public static class GameScene
         // The grid covers all the world holds: the chapter's 130-unit ground around the stage at the
         // origin, and the first-run tutorial stages 20 units east of it.
         world.Physics.ConfigureGrid(Vector3.Zero, 136f, 136f, 2f);
-        world.Rendering.AmbientColor = Palette.Ambient;
+        NightSky.Apply(world.Rendering);
 
         // The services start at creation, before any manager's first frame.
         _ = SDKController.Instance;
@@ -96,8 +96,9 @@ public static class GameScene
         var light = go.AddComponent<Light>();
         light.Type = LightType.Directional;
         light.Color = Palette.Moon;
-        // Bright enough that the dim in-stage tint (26, 26, 26) still shows the ground and the tree line.
-        light.Intensity = 2f;
+        // The dim in-stage tint (26, 26, 26) is the key: bright enough to model the tree tops and
+        // the lane, while the moonlight's sky fill and rim (NightSky) do the rest.
+        light.Intensity = 3f;
         return light;
     }
 

@@ -26,8 +26,8 @@ internal static class StageGeometry
     // Boxes stop short of the cell edges, so a neighbouring free node's box never grazes them.
     private const float Inset = 0.02f;
 
-    private static readonly Color WaterColor = new(0.04f, 0.08f, 0.13f);
-    private static readonly Color UndergrowthColor = new(0.05f, 0.09f, 0.05f);
+    private static readonly Color WaterColor = new(0.07f, 0.12f, 0.2f);
+    private static readonly Color UndergrowthColor = new(0.035f, 0.06f, 0.04f);
     private const float UndergrowthHeight = 1.3f;
 
     // Rows of plants built per part when a stage is built over several frames.
@@ -55,6 +55,8 @@ internal static class StageGeometry
         yield return root.GameObject;
         Undergrowth(world, map, scenery);
         Water(world, map, scenery);
+        SceneKit.Prop(world, "Floor", StageFloor.Build(map), material, Vector3.Zero, parent: scenery);
+        SceneKit.Prop(world, "Grass", StageTufts.Build(map), material, Vector3.Zero, parent: scenery);
     }
 
     /// <summary>The ground of a tutorial stage, which brings its own (chapter stages stand on the chapter's ground).</summary>
@@ -100,6 +102,8 @@ internal static class StageGeometry
                 if (kind == CellKind.TreeWall && (edge ? (row + col) % 2 == 0 : h % 5 == 0))
                 {
                     var tree = SceneKit.Prop(world, "Tree", ProceduralMeshes.Tree((int)(h >> 4)), material, Jitter(cell, h, 0.25f), h % 360, 1.15f + (h >> 8) % 40 / 100f, parent: parent);
+                    // No two trees stand quite alike: each leans a few degrees its own way.
+                    tree.Transform.LocalEulerAngles = new Vector3((h >> 24) % 9 - 4f, h % 360, (h >> 16) % 9 - 4f);
                     // The camera trails the player's last step, and a monster's blow throws the
                     // player back against the trees: then the camera stands among the trees a few
                     // cells in, and those can come between it and the player as well.
@@ -124,7 +128,8 @@ internal static class StageGeometry
 
     private static void Water(World world, StageMap map, Transform parent)
     {
-        var material = new Material("Water", WaterColor) { EmissionColor = Palette.Moon * 0.08f };
+        // A cold sheen of its own: water seen across catches the moon's rim and reads as a pale sheet.
+        var material = new Material("Water", WaterColor) { EmissionColor = Palette.Moon * 0.16f };
         var plane = Primitives.Get(PrimitiveType.Plane);
         foreach (var rect in CellRect.Cover(c => map[c] == CellKind.Water))
         {

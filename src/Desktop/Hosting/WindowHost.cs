@@ -80,8 +80,6 @@ public static class WindowHost
             window.BeginFrame();
             int width = window.Width, height = window.Height;
             frozen.Draw(renderer, world, width, height);
-            // Brightness is the 3D view's: the interface painted over it keeps its own colours.
-            NativeWindow.DrawBrightness(world.Rendering.Brightness, width, height);
             var painters = plugins.Painters;
             for (int i = 0; i < painters.Count; i++) painters[i].Draw(world, width, height);
             if (lastFrame && options.Screenshot != null) screenshotSaved = SaveScreenshot(world, options.Screenshot);

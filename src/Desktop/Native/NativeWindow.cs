@@ -57,19 +57,6 @@ public sealed class NativeWindow : IDisposable
         else if (!picture.VSync && vsync) Raylib.ClearWindowState(ConfigFlags.VSyncHint);
     }
 
-    /// <summary>Darkens (below 1) or lightens (above 1) the 3D view drawn so far.</summary>
-    public static void DrawBrightness(float brightness, int width, int height)
-    {
-        if (brightness < 1f)
-            Raylib.DrawRectangle(0, 0, width, height, new Color(0, 0, 0, (int)((1f - brightness) * 255f)));
-        else if (brightness > 1f)
-        {
-            Raylib.BeginBlendMode(BlendMode.Additive);
-            Raylib.DrawRectangle(0, 0, width, height, new Color(255, 255, 255, (int)((brightness - 1f) * 0.5f * 255f)));
-            Raylib.EndBlendMode();
-        }
-    }
-
     public void BeginFrame() => Raylib.BeginDrawing();
 
     /// <summary>Ends a frame that draws nothing: input is polled, the picture on screen stays, and the rest of the frame's time is waited out.</summary>

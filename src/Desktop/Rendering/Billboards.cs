@@ -10,12 +10,15 @@ using EngineColor = Emberwake.Engine.Maths.Color;
 namespace Emberwake.Desktop.Rendering;
 
 /// <summary>
-/// Line renderers and sprites: flat bands and discs turned towards the camera, glowing in their
+/// Line renderers and sprites: flat bands and soft discs turned towards the camera, glowing in their
 /// own colour and fading into the distance fog. Drawn after the surfaces, blended, without depth writes.
 /// </summary>
 internal static class Billboards
 {
     private const int DiscSegments = 14;
+
+    // Share of a round sprite's radius, or of a band's half width, drawn in full colour before it fades.
+    private const float Core = 0.4f;
 
     public static void Draw(RenderScene scene, EngineCamera camera, ViewUniforms view)
     {
@@ -50,8 +53,13 @@ internal static class Billboards
             side = Vector3.Normalize(side) * half;
             var ca = Fogged(line.Color, a, view);
             var cb = Fogged(line.Color, b, view);
-            Vertex(a - side, ca); Vertex(a + side, ca); Vertex(b + side, cb);
-            Vertex(a - side, ca); Vertex(b + side, cb); Vertex(b - side, cb);
+            // A glowing core with soft edges fading out to the band's full width.
+            var core = side * Core;
+            var ea = new Color(ca.R, ca.G, ca.B, (byte)0);
+            var eb = new Color(cb.R, cb.G, cb.B, (byte)0);
+            Band(a - core, a + core, b + core, b - core, ca, ca, cb, cb);
+            Band(a + core, a + side, b + side, b + core, ca, ea, eb, cb);
+            Band(a - side, a - core, b - core, b - side, ea, ca, cb, eb);
         }
     }
 
@@ -68,23 +76,38 @@ internal static class Billboards
             Vertex(center - rx - ry, c); Vertex(center + rx + ry, c); Vertex(center - rx + ry, c);
             return;
         }
+        // A soft glow, never a hard disc: full colour out to the core's edge, fading to nothing at the rim.
+        var rim = new Color(c.R, c.G, c.B, (byte)0);
         for (int s = 0; s < DiscSegments; s++)
         {
             float a0 = s * MathF.Tau / DiscSegments, a1 = (s + 1) * MathF.Tau / DiscSegments;
+            var e0 = rx * MathF.Cos(a0) + ry * MathF.Sin(a0);
+            var e1 = rx * MathF.Cos(a1) + ry * MathF.Sin(a1);
             Vertex(center, c);
-            Vertex(center + rx * MathF.Cos(a0) + ry * MathF.Sin(a0), c);
-            Vertex(center + rx * MathF.Cos(a1) + ry * MathF.Sin(a1), c);
+            Vertex(center + e0 * Core, c);
+            Vertex(center + e1 * Core, c);
+            Vertex(center + e0 * Core, c); Vertex(center + e0, rim); Vertex(center + e1, rim);
+            Vertex(center + e0 * Core, c); Vertex(center + e1, rim); Vertex(center + e1 * Core, c);
         }
     }
 
-    /// <summary>Glows fade into the fog more slowly than lit surfaces, as in the effect shader.</summary>
+    /// <summary>Glows fade into the fog more slowly than lit surfaces, as in the effect shader, and are graded alike.</summary>
     internal static Color Fogged(EngineColor c, Vector3 at, ViewUniforms view)
     {
         float d = Vector3.Distance(view.Eye, at);
         float t = Math.Clamp((d - view.FogRange.X) / MathF.Max(1e-3f, view.FogRange.Y - view.FogRange.X), 0f, 1f);
-        float fog = t * t * (3f - 2f * t) * 0.6f;
+        float fog = t * t * (3f - 2f * t);
+        fog *= fog * 0.6f;
         var f = view.FogColor;
-        return RayColors.From(new EngineColor(c.R + (f.X - c.R) * fog, c.G + (f.Y - c.G) * fog, c.B + (f.Z - c.B) * fog, c.A));
+        var g = ColorGrade.Apply(new Vector3(c.R + (f.X - c.R) * fog, c.G + (f.Y - c.G) * fog, c.B + (f.Z - c.B) * fog), view.Exposure, view.Knee);
+        return RayColors.From(new EngineColor(g.X, g.Y, g.Z, c.A));
+    }
+
+    // The quad p0-p1-p2-p3 with a colour at each corner, as two triangles.
+    private static void Band(Vector3 p0, Vector3 p1, Vector3 p2, Vector3 p3, Color c0, Color c1, Color c2, Color c3)
+    {
+        Vertex(p0, c0); Vertex(p1, c1); Vertex(p2, c2);
+        Vertex(p0, c0); Vertex(p2, c2); Vertex(p3, c3);
     }
 
     private static void Vertex(Vector3 p, Color c)

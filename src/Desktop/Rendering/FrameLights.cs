@@ -34,12 +34,16 @@ internal sealed class FrameLights
     public Vector3 SunDirection { get; private set; }
     public Vector3 SunColor { get; private set; }
     public Vector3 Ambient { get; private set; }
+    public Vector3 SkyFill { get; private set; }
+    public Vector3 Rim { get; private set; }
 
     /// <summary>Even light from everywhere and nothing else: colours show as they are (map pictures).</summary>
     public void Flat(float brightness)
     {
         Ambient = new Vector3(brightness);
         SunColor = Vector3.Zero;
+        SkyFill = Vector3.Zero;
+        Rim = Vector3.Zero;
         _count = 0;
     }
 
@@ -47,6 +51,8 @@ internal sealed class FrameLights
     public void Gather(RenderScene scene, Vector3 viewPosition)
     {
         Ambient = Rgb(scene.AmbientColor, 1f);
+        SkyFill = Rgb(scene.Moonlight.Sky, 1f);
+        Rim = Rgb(scene.Moonlight.Rim, 1f);
         _perDraw = scene.QualityLevel == 0 ? MaxPerDrawLowQuality : MaxPerDraw;
         var sun = scene.MainLight;
         SunDirection = sun != null ? Vector3.Normalize(sun.Transform.Forward) : -Vector3.UnitY;
@@ -58,8 +64,9 @@ internal sealed class FrameLights
             var light = lights[i];
             if (light.Type != LightType.Point || light.Range <= 0f) continue;
             var pos = light.Transform.Position;
+            float range = light.CurrentRange;
             // How far the light is from reaching the camera: the nearest lights matter most.
-            float reach = Vector3.Distance(pos, viewPosition) - light.Range;
+            float reach = Vector3.Distance(pos, viewPosition) - range;
             int at = _count;
             if (at == MaxPerView)
             {
@@ -77,7 +84,7 @@ internal sealed class FrameLights
             _reach[at] = reach;
             _positions[at] = pos;
             _colors[at] = Rgb(light.Color, light.CurrentIntensity);
-            _ranges[at] = light.Range;
+            _ranges[at] = range;
         }
     }
 

@@ -12,7 +12,7 @@ namespace Emberwake.Desktop.Rendering;
 /// Draws live particles as camera-facing quads textured with a soft disc (full at the centre,
 /// clear at the rim), tinted by each particle's colour. Blended emitters go first, then additive
 /// ones, each group in one batch with depth testing but no depth writes, after the surfaces and
-/// glows of the view.
+/// glows of the view. Detail emitters (embers, smoke) are left out at the lower quality level.
 /// </summary>
 internal sealed class ParticlePainter : IDisposable
 {
@@ -32,6 +32,7 @@ internal sealed class ParticlePainter : IDisposable
         Rlgl.DisableBackfaceCulling();
         Rlgl.DisableDepthMask();
         uint disc = Disc().Id;
+        bool details = scene.QualityLevel > 0;
         for (int pass = 0; pass < 2; pass++)
         {
             bool additive = pass == 1;
@@ -43,7 +44,7 @@ internal sealed class ParticlePainter : IDisposable
             for (int i = 0; i < emitters.Count; i++)
             {
                 var e = emitters[i];
-                if (e.Additive == additive && (mask & (1 << e.GameObject.Layer)) != 0) DrawEmitter(e, right, up, view);
+                if (e.Additive == additive && (details || !e.Detail) && (mask & (1 << e.GameObject.Layer)) != 0) DrawEmitter(e, right, up, view);
             }
             Rlgl.End();
             Rlgl.DrawRenderBatchActive();

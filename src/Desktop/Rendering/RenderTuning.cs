@@ -25,4 +25,10 @@ public sealed record RenderTuning
     /// between: a map a frame behind reads the same, and its view costs a seventh of the frame.
     /// </summary>
     public int OffscreenEvery { get; init; } = 2;
+
+    /// <summary>Darken the edges of the main view (an effect, not a speed-up: off to measure its cost).</summary>
+    public bool Vignette { get; init; } = true;
+
+    /// <summary>Draw the soft blots under figures and props (an effect: off to measure its cost).</summary>
+    public bool ContactShadows { get; init; } = true;
 }

@@ -75,7 +75,11 @@ public sealed class SceneRenderer : IDisposable
 
         var main = scene.MainCamera;
         if (main == null || main.TargetTexture != null) Raylib.ClearBackground(Raylib_cs.Color.Black);
-        else DrawView(scene, main, width, height, null);
+        else
+        {
+            DrawView(scene, main, width, height, null);
+            if (_tuning.Vignette && scene.Vignette > 0f) Vignette.Draw(width, height, scene.Vignette);
+        }
 
         foreach (var cam in _offscreen)
             if (cam.ScreenRect is Vector4 rect) ShowTarget(cam.TargetTexture!, rect, width, height);
@@ -113,7 +117,11 @@ public sealed class SceneRenderer : IDisposable
         bool fogged = fog != null && fog.IsActiveAndEnabled;
         var (fogStart, fogEnd) = fogged ? fog!.Range(camera.FarClip) : (camera.FarClip * 2f, camera.FarClip * 3f);
         var background = fogged ? fog!.Color : camera.BackgroundColor;
-        Raylib.ClearBackground(RayColors.From(background));
+        // Brightness and the grade are for the world the player looks through; maps keep their colours.
+        var grading = camera.TargetTexture == null && !staticOnly ? scene.ColorGrade : ColorGrading.None;
+        var exposure = ColorGrade.Exposure(grading, camera.TargetTexture == null && !staticOnly ? scene.Brightness : 1f);
+        var clear = ColorGrade.Apply(new Vector3(background.R, background.G, background.B), exposure, grading.Knee);
+        Raylib.ClearBackground(RayColors.From(new Emberwake.Engine.Maths.Color(clear.X, clear.Y, clear.Z)));
 
         float aspect = width / MathF.Max(1f, height);
         var eye = camera.Transform.Position;
@@ -123,6 +131,8 @@ public sealed class SceneRenderer : IDisposable
         var view = _view;
         view.Stamp++;
         view.Eye = eye;
+        view.Exposure = exposure;
+        view.Knee = grading.Knee;
         view.FogColor = new Vector3(background.R, background.G, background.B);
         view.FogRange = new Vector2(fogStart, fogEnd);
         var war = staticOnly || !camera.ShowsFogOfWar ? null : scene.FogOfWar;
@@ -156,6 +166,7 @@ public sealed class SceneRenderer : IDisposable
         else DrawEach(scene.StaticRenderers, mask, eye, solidVolume, glowVolume);
         if (!staticOnly) DrawEach(scene.DynamicRenderers, mask, eye, solidVolume, glowVolume);
         DrawSolids();
+        if (!staticOnly && _tuning.ContactShadows) ContactShadows.Draw(scene, camera, view);
         DrawEffects();
         if (!staticOnly)
         {

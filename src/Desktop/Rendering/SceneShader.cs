@@ -16,7 +16,7 @@ internal sealed unsafe class SceneShader : IDisposable
     private Raylib_cs.Material _material;
     private readonly bool _effect;
     private readonly int _baseColor, _ambient, _viewPos, _sunDir, _sunColor, _pointPos, _pointColor, _pointRange;
-    private readonly int _fogColor, _fogRange, _fowRect, _emission, _level, _unlit;
+    private readonly int _fogColor, _fogRange, _skyFill, _rim, _exposure, _knee, _fowRect, _emission, _level, _unlit;
     private int _stamp = -1;
 
     public SceneShader(bool effect, int pointLights, bool fogOfWar)
@@ -37,6 +37,10 @@ internal sealed unsafe class SceneShader : IDisposable
         _fogColor = Loc("fogColor");
         _fogRange = Loc("fogRange");
         _fowRect = Loc("fowRect");
+        _skyFill = Loc("skyFill");
+        _rim = Loc("rimColor");
+        _exposure = Loc("exposure");
+        _knee = Loc("knee");
         _emission = Loc("emission");
         _level = Loc("level");
         _unlit = Loc("unlit");
@@ -69,6 +73,10 @@ internal sealed unsafe class SceneShader : IDisposable
         Set(_sunDir, v.Lights.SunDirection);
         Set(_sunColor, v.Lights.SunColor);
         Set(_fogColor, v.FogColor);
+        Set(_skyFill, v.Lights.SkyFill);
+        Set(_rim, v.Lights.Rim);
+        Set(_exposure, v.Exposure);
+        Raylib.SetShaderValue(_shader, _knee, v.Knee, ShaderUniformDataType.Float);
         Raylib.SetShaderValue(_shader, _fogRange, v.FogRange, ShaderUniformDataType.Vec2);
         Raylib.SetShaderValue(_shader, _fowRect, v.FogOfWarRect, ShaderUniformDataType.Vec4);
         _material.Maps[(int)MaterialMapIndex.Specular].Texture = v.FogOfWarMap;

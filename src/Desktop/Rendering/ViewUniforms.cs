@@ -11,6 +11,10 @@ internal sealed class ViewUniforms
 
     public Vector3 Eye;
     public Vector3 FogColor;
+
+    /// <summary>Brightness times colour grade, per channel (see <see cref="ColorGrade"/>).</summary>
+    public Vector3 Exposure = Vector3.One;
+    public float Knee = 1e6f;
     public Vector2 FogRange;
     public Vector4 FogOfWarRect;
     public Texture2D FogOfWarMap;

@@ -121,37 +121,14 @@ public sealed class MonstersSandbox : ISandbox
         finder.Scan();
     }
 
-    /// <summary>The real character when its template is registered, else the sandbox's stand-in.</summary>
+    /// <summary>The game's own character, from the template the content registers.</summary>
     private static Transform Player(World world)
     {
-        var template = world.Resources.LoadPrefab(Const.CHARACTER_PATH);
-        if (template != null)
-        {
-            var real = world.Instantiate(template)!;
-            real.Transform.Position = new Vector3(0f, 0f, -7f);
-            return real.Transform;
-        }
-        var root = Bearer.Figure(world);
-        root.Position = new Vector3(0f, 0f, -7f);
-        var go = root.GameObject;
-        go.Tag = "Player";
-        go.Layer = GameLayers.Player;
-        var capsule = go.AddComponent<CapsuleCollider>();
-        capsule.Radius = 0.35f;
-        capsule.Height = 1.7f;
-        capsule.Center = new Vector3(0f, 0.85f, 0f);
-        var body = go.AddComponent<Rigidbody>();
-        body.Drag = 8f;
-        body.Constraints = RigidbodyConstraints.FreezeRotation | RigidbodyConstraints.FreezePositionY;
-        go.AddComponent<PlayerMovement>();
-        go.AddComponent<PlayerLife>();
-        go.AddComponent<TorchLife>();
-        var walker = go.AddComponent<StandInPlayer>();
-        walker.TorchObject = root.Find("Torch")?.GameObject;
-        walker.Bounds = Half - 1f;
-        var canvas = UiBuilder.Canvas(world, "Sandbox HUD");
-        walker.Status = UiBuilder.Label(canvas.GameObject, "Status", UiLayout.At(UiAnchor.TopLeft, new Vector2(24f, 20f), new Vector2(1000f, 90f)), "", fontSize: 24f);
-        return root;
+        var template = world.Resources.LoadPrefab(Const.CHARACTER_PATH)
+            ?? throw new InvalidOperationException("The character template is not registered.");
+        var real = world.Instantiate(template)!;
+        real.Transform.Position = new Vector3(0f, 0f, -7f);
+        return real.Transform;
     }
 
     private static void HowlMarker(World world, ResourceManager resources)

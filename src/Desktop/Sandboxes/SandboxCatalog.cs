@@ -23,6 +23,7 @@ public static class SandboxCatalog
         new PropsSandbox(),
         new MonstersSandbox(),
         new ParticlesSandbox(),
+        new FiguresSandbox(),
     };
 
     public static ISandbox? Find(string name)

@@ -57,6 +57,9 @@ public sealed class ParticleEmitter : Component
     /// <summary>Light adds up (sparks, glows) instead of covering what is behind (smoke, dust).</summary>
     public bool Additive { get; set; }
 
+    /// <summary>Finish rather than substance (embers, smoke): the host draws it only at the higher quality level.</summary>
+    public bool Detail { get; set; }
+
     /// <summary>Particles stay where they were emitted when the emitter moves (true), or move with it (false).</summary>
     public bool WorldSpace { get; set; } = true;
 
@@ -105,9 +108,16 @@ public sealed class ParticleEmitter : Component
         for (int i = 0; i < count && _count < _particles.Length; i++) _particles[_count++] = Spawn();
     }
 
+    /// <summary>
+    /// A fixed seed for the emitter's own random stream; 0 (the default) draws one from the world's.
+    /// Emitters switched on and off with the game's state (a torch's flame) take one, so that
+    /// showing them never moves the game's random sequence. Set it before the emitter is first enabled.
+    /// </summary>
+    public uint Seed { get; set; }
+
     protected internal override void OnEnable()
     {
-        _random = (uint)World.Random.Range(1, int.MaxValue);
+        _random = Seed != 0 ? Seed : (uint)World.Random.Range(1, int.MaxValue);
         World.Rendering.AddParticles(this);
         Restart();
     }

@@ -22,17 +22,20 @@ public sealed class Light : Component
     /// <summary>How fast the flicker moves; 1 is a calm flame.</summary>
     public float FlickerSpeed { get; set; } = 1f;
 
+    /// <summary>Share of the range that flickers away at the dimmest, 0..1, wandering with the intensity.</summary>
+    public float RangeFlicker { get; set; }
+
     /// <summary>The intensity at this moment of game time, flicker included.</summary>
-    public float CurrentIntensity
+    public float CurrentIntensity => FlickerAmount <= 0f ? Intensity : Intensity * (1f - Math.Clamp(FlickerAmount, 0f, 1f) * Dip());
+
+    /// <summary>The range at this moment of game time, flicker included.</summary>
+    public float CurrentRange => RangeFlicker <= 0f ? Range : Range * (1f - Math.Clamp(RangeFlicker, 0f, 1f) * Dip());
+
+    // How far the flame has sunk below full, 0..1: noise, which wanders without repeating as waves would.
+    private float Dip()
     {
-        get
-        {
-            if (FlickerAmount <= 0f) return Intensity;
-            float t = World.Clock.Time * FlickerSpeed + _phase;
-            // Three incommensurate waves look like an irregular flame without a noise table.
-            float wave = 0.5f * MathF.Sin(t * 7.3f) + 0.3f * MathF.Sin(t * 13.1f + 1.7f) + 0.2f * MathF.Sin(t * 23.9f + 0.4f);
-            return Intensity * (1f - Math.Clamp(FlickerAmount, 0f, 1f) * (0.5f + 0.5f * wave));
-        }
+        float t = World.Clock.Time * FlickerSpeed * 5f;
+        return 0.65f * Perlin.Noise(t, _phase) + 0.35f * Perlin.Noise(t * 2.3f, _phase + 7.1f);
     }
 
     // Not from the world's random source: lights must not shift the game's random sequence.

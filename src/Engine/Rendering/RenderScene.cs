@@ -20,6 +20,7 @@ public sealed class RenderScene
     private readonly List<MeshRenderer> _static = new();
     private readonly List<LineRenderer> _lines = new();
     private readonly List<Sprite> _sprites = new();
+    private readonly List<ContactShadow> _shadows = new();
     private readonly List<ParticleEmitter> _particles = new();
     private readonly List<FogOfWar> _fogs = new();
     private readonly List<FogOfWarRevealer> _revealers = new();
@@ -55,6 +56,7 @@ public sealed class RenderScene
 
     public IReadOnlyList<LineRenderer> Lines => _lines;
     public IReadOnlyList<Sprite> Sprites => _sprites;
+    public IReadOnlyList<ContactShadow> Shadows => _shadows;
 
     /// <summary>Enabled particle emitters on active objects.</summary>
     public IReadOnlyList<ParticleEmitter> Particles => _particles;
@@ -78,6 +80,21 @@ public sealed class RenderScene
 
     /// <summary>Light that reaches every surface, whatever its facing.</summary>
     public Color AmbientColor { get; set; } = new(0.05f, 0.06f, 0.09f);
+
+    /// <summary>The sky fill and rim light of a night scene (see <see cref="Rendering.Moonlight"/>).</summary>
+    public Moonlight Moonlight { get; set; } = Moonlight.None;
+
+    /// <summary>How dark the edges of the main view fall, 0 (none, the default) to 1 (black corners).</summary>
+    public float Vignette
+    {
+        get => _vignette;
+        set => _vignette = Math.Clamp(value, 0f, 1f);
+    }
+
+    private float _vignette;
+
+    /// <summary>The colour grade of the finished 3D picture (none by default).</summary>
+    public ColorGrading ColorGrade { get; set; } = ColorGrading.None;
 
     /// <summary>Frames per second the host aims for; the game's quality setting changes it.</summary>
     public int TargetFrameRate
@@ -107,7 +124,7 @@ public sealed class RenderScene
 
     private float _brightness = 1f;
 
-    /// <summary>Picture brightness, 1 as drawn; the host darkens below 1 and lightens above, within 0.5 to 1.5.</summary>
+    /// <summary>Brightness of the 3D picture, 1 as drawn; the host scales the scene's light by it (not the interface), within 0.5 to 1.5.</summary>
     public float Brightness
     {
         get => _brightness;
@@ -189,6 +206,8 @@ public sealed class RenderScene
     internal void AddLine(LineRenderer line) => AddOnce(_lines, line);
     internal void RemoveLine(LineRenderer line) => _lines.Remove(line);
     internal void AddSprite(Sprite sprite) => AddOnce(_sprites, sprite);
+    internal void AddShadow(ContactShadow shadow) => AddOnce(_shadows, shadow);
+    internal void RemoveShadow(ContactShadow shadow) => _shadows.Remove(shadow);
     internal void RemoveSprite(Sprite sprite) => _sprites.Remove(sprite);
     internal void AddParticles(ParticleEmitter emitter) => AddOnce(_particles, emitter);
     internal void RemoveParticles(ParticleEmitter emitter) => _particles.Remove(emitter);

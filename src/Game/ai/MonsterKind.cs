@@ -5,15 +5,15 @@ public static class MonsterKinds
 {
     private static readonly string[] Names = { "stalker", "hunter", "howler", "spitter", "guard", "ghost" };
 
-    // Each kind's colour, the same as its eyes: the recap's paths and the threat markers use it.
+    // Each kind's colour, that of its eyes: the figures' eyes, the recap's paths and the threat markers use it.
     private static readonly Emberwake.Engine.Maths.Color[] Colours =
     {
-        new(1f, 0.36f, 0.24f),
-        new(1f, 0.78f, 0.22f),
-        new(0.36f, 0.86f, 0.86f),
-        new(0.56f, 0.92f, 0.32f),
-        new(0.42f, 0.58f, 1f),
-        new(0.82f, 0.7f, 1f),
+        new(1f, 0.12f, 0.08f),
+        new(1f, 0.62f, 0.12f),
+        new(0.55f, 0.85f, 1f),
+        new(0.72f, 0.95f, 0.2f),
+        new(1f, 0.9f, 0.55f),
+        new(0.8f, 0.45f, 1f),
     };
 
     public static Emberwake.Engine.Maths.Color Colour(MonsterKind kind) => Colours[(int)kind];

@@ -67,6 +67,8 @@ public sealed class PlayerLife : Component
         // A fallen player takes no more harm: a second blow in the moment the run ends would offer a revive over its result.
         if (Graced || curLife <= 0f) return;
         curLife -= damage;
+        // The figure flinches (its look reads the trigger).
+        anim?.SetTrigger("Hit");
         VixLog.D(curLife);
         lastBlowTime = Time.Time;
         _hitGrace.Begin(lastBlowTime);

@@ -29,6 +29,30 @@ public sealed class LightAndFogTests
     }
 
     [Fact]
+    public void AFlickeringRangeWandersWithinItsShareAndNeverRepeatsLikeAWave()
+    {
+        var world = TestWorld.Create();
+        var light = world.CreateObject("Torch").AddComponent<Light>();
+        light.Range = 10f;
+        light.RangeFlicker = 0.2f;
+        var host = new HeadlessHost(world);
+        var seen = new float[600];
+        for (int i = 0; i < seen.Length; i++)
+        {
+            host.RunFrame();
+            seen[i] = light.CurrentRange;
+        }
+        float min = System.Linq.Enumerable.Min(seen), max = System.Linq.Enumerable.Max(seen);
+        Assert.InRange(min, 8f - 1e-4f, 10f);
+        Assert.True(max - min > 0.5f, $"The reach hardly flickers: {min} to {max}.");
+        // Noise, not a sine: the second half of the run does not retrace the first.
+        int same = 0;
+        for (int i = 0; i < 300; i++)
+            if (System.MathF.Abs(seen[i] - seen[i + 300]) < 0.01f) same++;
+        Assert.True(same < 150, $"The flicker repeats itself ({same} of 300 samples).");
+    }
+
+    [Fact]
     public void ASteadyLightKeepsItsIntensity()
     {
         var world = TestWorld.Create();

@@ -60,8 +60,8 @@ public sealed class GameWindow : IDisposable
         for (float t = 0f; t < seconds; t += Step) World.Step(Step);
     }
 
-    /// <summary>Steps and draws a few frames, then reads the last one back.</summary>
-    public PngImage Shot(TempFolder temp, string name)
+    /// <summary>Steps and draws a few frames, then reads the last one back; without the interface it is the 3D view alone.</summary>
+    public PngImage Shot(TempFolder temp, string name, bool withInterface = true)
     {
         string path = temp.File(name);
         for (int i = 0; i < 4; i++)
@@ -70,7 +70,7 @@ public sealed class GameWindow : IDisposable
             _window.BeginFrame();
             _renderer.DrawFrame(World, Width, Height);
             var painters = _plugins.Painters;
-            for (int p = 0; p < painters.Count; p++) painters[p].Draw(World, Width, Height);
+            for (int p = 0; withInterface && p < painters.Count; p++) painters[p].Draw(World, Width, Height);
             if (i == 3) ScreenCapture.SavePng(path);
             _window.EndFrame();
         }

@@ -1,5 +1,6 @@
 using Emberwake.Content.Parts;
 using System.Numerics;
+using Emberwake.Desktop.Rendering;
 using Emberwake.Desktop.Sandboxes;
 using Emberwake.Desktop.Tests.Support;
 using Emberwake.Engine.Core;
@@ -50,11 +51,14 @@ public sealed class DemoPictureTests
         // the fog colour, the culling edge would show as a band across the top of the view.
         using var temp = new TempFolder();
         var png = Screenshots.Take(temp, "--sandbox", "demo");
-        var fog = new Vector3(Palette.Fog.R, Palette.Fog.G, Palette.Fog.B) * 255f;
+        // The fog as graded, darkened towards the top edge by the night's vignette.
+        var graded = ColorGrade.Apply(new Vector3(Palette.Fog.R, Palette.Fog.G, Palette.Fog.B), ColorGrade.Exposure(NightSky.Grade, 1f), NightSky.Grade.Knee) * 255f;
         for (int y = 4; y < 80; y += 12)
         {
-            var far = Screenshots.Mean(png, (png.Width / 2 - 120, y), half: 4);
-            Assert.True(Vector3.Distance(far, fog) < 5f, $"Row {y} of the far distance is {far}, not the fog's {fog}.");
+            int x = png.Width / 2 - 120;
+            var fog = graded * Vignette.Shade(x, y, png.Width, png.Height, 1f);
+            var far = Screenshots.Mean(png, (x, y), half: 4);
+            Assert.True(Vector3.Distance(far, fog) < 6f, $"Row {y} of the far distance is {far}, not the fog's {fog}.");
         }
     }
 

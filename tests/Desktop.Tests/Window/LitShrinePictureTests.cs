@@ -17,6 +17,8 @@ public sealed class LitShrinePictureTests
         var world = TestWorld.Create();
         world.Input.ScreenSize = new Vector2(png.Width, png.Height);
         new LitShrineSandbox().Build(world);
+        // The torch burns in a raised hand: let the arm come up as it has in the screenshot's frames.
+        new Emberwake.Engine.Hosting.HeadlessHost(world).RunGameSeconds(1f);
         var cam = world.Rendering.MainCamera!;
         var screen = new Vector2(png.Width, png.Height);
         (int, int) At(Vector3 p)

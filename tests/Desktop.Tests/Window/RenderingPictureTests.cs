@@ -21,10 +21,12 @@ public sealed class RenderingPictureTests
         // Beside the torch post, and far down the clearing's axis in the fog.
         var near = Screenshots.Mean(png, Screenshots.Project(sandbox, LightsFogSandbox.TorchSpot + new Vector3(1.2f, 0f, -0.5f)));
         var far = Screenshots.Mean(png, Screenshots.Project(sandbox, LightsFogSandbox.TorchSpot + new Vector3(0f, 0f, 34f)));
-        Assert.True(Brightness(near) > 3f * Brightness(far), $"Near the torch {near} is not much brighter than the fog {far}.");
+        // The night's fog is a shade above black (blue-grey), so the torch stands out by warmth as much as by light.
+        Assert.True(Brightness(near) > 1.25f * Brightness(far), $"Near the torch {near} is not much brighter than the fog {far}.");
         Assert.True(near.X > near.Z * 1.5f, $"The torch light {near} is not warm.");
-        Assert.True(Brightness(far) < 30f, $"The fogged distance {far} is not dark.");
-        Assert.True(System.Math.Abs(far.Z - Palette.Fog.B * 255f) < 12f, $"The distance {far} is not the fog's colour.");
+        Assert.True(far.Z > far.X * 1.4f, $"The fogged distance {far} is not the cool night.");
+        Assert.True(Brightness(far) < 60f, $"The fogged distance {far} is not dark.");
+        Assert.True(System.Math.Abs(far.Z - Palette.Fog.B * NightSky.Grade.Gain.B * 255f) < 12f, $"The distance {far} is not the fog's colour.");
     }
 
     [DisplayFact]

@@ -110,4 +110,32 @@ public class ParticleEmitterTests
         Assert.DoesNotContain(e, _world.Rendering.Particles);
         Assert.Equal(0, e.ParticleCount);
     }
+    [Theory]
+    [InlineData(0u, false)]
+    [InlineData(12345u, true)]
+    public void Only_a_seeded_emitter_leaves_the_worlds_random_sequence_alone(uint seed, bool untouched)
+    {
+        // The twin lives the same frames with no emitter at all.
+        var world = new World(new WorldOptions { Seed = 7 });
+        var twin = new World(new WorldOptions { Seed = 7 });
+        var bare = twin.CreateObject("emitter");
+        // Set up inactive, as a template is, so the seed is in place before the first enable.
+        var go = world.CreateObject("emitter");
+        go.SetActive(false);
+        var e = go.AddComponent<ParticleEmitter>();
+        e.Seed = seed;
+        e.Burst = 5;
+        e.Capacity = 20;
+        for (int toggle = 0; toggle < 3; toggle++)
+        {
+            e.GameObject.SetActive(false);
+            e.GameObject.SetActive(true);
+            bare.SetActive(false);
+            bare.SetActive(true);
+            world.Step(0.01f);
+            twin.Step(0.01f);
+        }
+        Assert.True(e.ParticleCount > 0);
+        Assert.Equal(untouched, world.Random.Range(0, int.MaxValue) == twin.Random.Range(0, int.MaxValue));
+    }
 }

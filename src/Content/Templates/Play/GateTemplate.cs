@@ -1,6 +1,8 @@
 using Emberwake.Content.CameraRig;
 using System.Numerics;
+using Emberwake.Content.Look.Scenery;
 using Emberwake.Content.Parts;
+using Emberwake.Engine.Animation;
 using Emberwake.Engine.Core;
 using Emberwake.Engine.Maths;
 using Emberwake.Engine.Rendering;
@@ -8,16 +10,24 @@ using Emberwake.Engine.Rendering.Meshes;
 
 namespace Emberwake.Content.Templates.Play;
 
-/// <summary>The stone gate: a purple jewel the beams aim at and a portal that opens between its pillars.</summary>
+/// <summary>The stone gate (<see cref="GateStone"/>): a purple jewel on its keystone the beams aim at, and a swirling portal that opens between its pillars.</summary>
 public static class GateTemplate
 {
-    public const float JewelHeight = 3.35f;
+    public const float JewelHeight = 3.75f;
+
+    private static readonly System.Lazy<AnimatorController> PortalSpin = new(() =>
+    {
+        var c = new AnimatorController("Portal");
+        c.AddState("Swirl", duration: 3f).AddClip(StockClips.Spin("Swirl"));
+        return c;
+    });
 
     public static GameObject Build(World world)
     {
         var root = TemplateNodes.Root(world, "Gate", layer: GameLayers.Interactable);
         MinimapIcons.GateIcon(root.Transform);
-        TemplateNodes.Mesh(root, "Arch", ProceduralMeshes.Arch, new Material("Stone", Color.White), Vector3.Zero);
+        TemplateNodes.Mesh(root, "Arch", GateStone.Arch.Value, new Material("Stone", Color.White), Vector3.Zero);
+        TemplateNodes.Shadow(root, 2.2f);
         foreach (float x in new[] { -1.2f, 1.2f })
             TemplateNodes.Blocker(root, "Pillar Block", new Vector3(0.6f, 2.6f, 0.6f), new Vector3(x, 1.3f, 0f), GameLayers.Obstacle);
 
@@ -29,9 +39,10 @@ public static class GateTemplate
 
         var portal = TemplateNodes.Child(root, "Portal", active: false);
         var veil = new Color(0.78f, 0.62f, 1f);
-        var face = TemplateNodes.Glow(portal, "Portal Veil", new Vector3(0f, 1.25f, 0f), veil with { A = 0.55f }, 1f);
-        face.Round = false;
-        face.Size = new Vector2(1.9f, 2.5f);
+        // The swirl stands in the opening, its spin axis along the gate's; the portal's animator turns it.
+        var swirl = new Material("Portal Swirl", new Color(1f, 1f, 1f, 0.8f)) { Transparent = true, Unlit = true, EmissionColor = veil * 0.25f };
+        TemplateNodes.Mesh(portal, "Swirl", GateStone.Swirl.Value, swirl, new Vector3(0f, 1.35f, 0f), new Vector3(0.92f, 1f, 1.22f), new Vector3(90f, 0f, 0f));
+        portal.AddComponent<Animator>().Controller = PortalSpin.Value;
         TemplateNodes.Glow(portal, "Portal Heart", new Vector3(0f, 1.25f, -0.02f), Palette.Torch with { A = 0.3f }, 0.7f);
         TemplateNodes.Light(portal, "Portal Light", new Vector3(0f, 1.3f, -0.6f), veil, range: 7f, intensity: 2f, flicker: 0.15f);
 

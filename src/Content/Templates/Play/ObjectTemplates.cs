@@ -1,4 +1,5 @@
 using System.Numerics;
+using Emberwake.Content.Look.Scenery;
 using Emberwake.Content.Parts;
 using Emberwake.Engine.Animation;
 using Emberwake.Engine.Core;
@@ -28,6 +29,7 @@ public static class ObjectTemplates
     public static GameObject Bush(World world)
     {
         var root = TemplateNodes.Root(world, "Bush", "Bush", GameLayers.Interactable);
+        TemplateNodes.Shadow(root, 1f);
         TemplateNodes.TriggerSphere(root, 0.9f, new Vector3(0f, 0.5f, 0f));
         var normal = new Material("Bush", Color.White);
         var inside = new Material("Bush Hiding", new Color(0.75f, 0.95f, 0.75f, 0.55f)) { Transparent = true };
@@ -36,12 +38,14 @@ public static class ObjectTemplates
         changer.render = leaves;
         changer.mats[0] = normal;
         changer.mats[1] = inside;
+        root.AddComponent<Rustle>().leaves = leaves.Transform;
         return root;
     }
 
     public static GameObject Goblet(World world)
     {
         var root = TemplateNodes.Root(world, "Goblet", "Torch", GameLayers.Interactable);
+        TemplateNodes.Shadow(root, 0.55f);
         TemplateNodes.TriggerSphere(root, 1.3f, new Vector3(0f, 0.5f, 0f));
         TemplateNodes.Mesh(root, "Cup", CupMesh.Value, new Material("Bronze", Color.White), Vector3.Zero);
         TemplateNodes.Blocker(root, "Cup Block", new Vector3(0.5f, 1f, 0.5f), new Vector3(0f, 0.5f, 0f), GameLayers.Obstacle);
@@ -71,6 +75,7 @@ public static class ObjectTemplates
     public static GameObject Treasure(World world)
     {
         var root = TemplateNodes.Root(world, "Treasure", "Treasure", GameLayers.Interactable);
+        TemplateNodes.Shadow(root, 0.7f);
         TemplateNodes.TriggerSphere(root, 1.3f, new Vector3(0f, 0.4f, 0f));
         var wood = new Material("Chest Wood", new Color(0.36f, 0.22f, 0.1f));
         var gold = new Material("Chest Gold", new Color(0.95f, 0.72f, 0.25f)) { EmissionColor = new Color(0.25f, 0.16f, 0.03f) };

@@ -5,7 +5,8 @@ using Emberwake.Engine.Animation;
 namespace Emberwake.Content.Templates.Play;
 
 /// <summary>
-/// The character's animator: bools "Walk", "Interact", "Torch", "Crouch" and float "CharacterSpeed";
+/// The character's animator: bools "Walk", "Interact", "Torch", "Crouch", float "CharacterSpeed" and
+/// trigger "Hit" (a blow taken, which the figure's LimbMotion answers with a flinch);
 /// states "Idle", "Walk", "Crouch", "Interact" and "Dead", all moving the child "Body".
 /// </summary>
 public static class PlayerAnimator
@@ -19,9 +20,10 @@ public static class PlayerAnimator
     private static AnimatorController Build()
     {
         var c = new AnimatorController("Character");
-        c.AddBool("Walk").AddBool("Interact").AddBool("Torch").AddBool("Crouch").AddFloat("CharacterSpeed");
+        c.AddBool("Walk").AddBool("Interact").AddBool("Torch").AddBool("Crouch").AddFloat("CharacterSpeed").AddTrigger("Hit");
         c.AddState("Idle", duration: 2.4f).AddClip(StockClips.Bob(Body, 0.025f));
-        c.AddState("Walk", duration: 0.55f).AddClip(StockClips.Bob(Body, 0.07f, cycles: 2)).AddClip(StockClips.Sway(Body, 4f));
+        // The stride, its bob and the arms' swing come from the figure's LimbMotion, at the real ground speed; walking leans in.
+        c.AddState("Walk", duration: 0.55f).AddClip(new PoseClip(Body, ClipShape.Hold, rotationDegrees: new Vector3(6f, 0f, 0f)));
         c.AddState("Crouch", duration: 1.2f).AddClip(StockClips.Crouch(Body, 0.25f, heightFactor: 0.72f));
         c.AddState("Interact", duration: 0.9f).AddClip(StockClips.Lunge(Body, 0.12f));
         c.AddState("Dead", duration: 1f, loop: false).AddClip(new PoseClip(Body, ClipShape.Hold, position: new Vector3(0f, 0.25f, 0f), rotationDegrees: new Vector3(82f, 0f, 0f)));

@@ -31,6 +31,7 @@ public static class ShrineTemplates
     private static GameObject Build(World world, string name, Emblem emblem, bool tutorial)
     {
         var root = TemplateNodes.Root(world, name, "Shrine", GameLayers.Interactable);
+        TemplateNodes.Shadow(root, 1.1f);
         TemplateNodes.TriggerSphere(root, ReachRadius, new Vector3(0f, 0.6f, 0f));
         TemplateNodes.Mesh(root, "Pedestal", ProceduralMeshes.Pedestal, new Material("Stone", Color.White), Vector3.Zero);
         TemplateNodes.Blocker(root, "Pedestal Block", new Vector3(0.9f, 1.1f, 0.9f), new Vector3(0f, 0.55f, 0f), GameLayers.Obstacle);

@@ -30,6 +30,12 @@ uniform vec3 pointColor[LIGHT_SLOTS];
 uniform float pointRange[LIGHT_SLOTS];
 uniform vec3 fogColor;
 uniform vec2 fogRange;
+// Moonlight beside the main light: a sky fill on up-facing surfaces and a rim on edge-on ones.
+uniform vec3 skyFill;
+uniform vec3 rimColor;
+// The picture's brightness times the stage's colour grade, per channel, and the grade's knee.
+uniform vec3 exposure;
+uniform float knee;
 
 #ifdef FOG_OF_WAR
 // Fog of war over the stage grid (r: seen now, g: explored), laid over fowRect = (x, z, width, depth).
@@ -57,7 +63,11 @@ out vec3 localPos;
 
 vec3 lighting(vec3 worldPos, vec3 n)
 {
-    vec3 light = ambient + sunColor * max(dot(n, -sunDir), 0.0);
+    vec3 toEye = normalize(viewPos - worldPos);
+    float edge = 1.0 - abs(dot(n, toEye));
+    vec3 light = ambient + sunColor * max(dot(n, -sunDir), 0.0)
+        + skyFill * clamp(n.y * 0.6 + 0.4, 0.0, 1.0)
+        + rimColor * (edge * edge * edge);
 #if POINT_LIGHTS > 0
     POINT_LIGHT(0)
 #endif
@@ -77,6 +87,14 @@ vec3 lighting(vec3 worldPos, vec3 n)
     return light;
 }
 
+// Brightness and grade, then a soft shoulder above the knee so that a torch-lit surface saturates
+// warmly instead of clipping to white. ColorGrade.cs works out the same for the cleared background.
+vec3 graded(vec3 c)
+{
+    c *= exposure;
+    return c / (1.0 + max(c - knee, 0.0));
+}
+
 float fogOfWar(vec3 worldPos)
 {
 #ifdef FOG_OF_WAR
@@ -94,17 +112,20 @@ void main()
     vec3 worldPos = vec3(matModel * vec4(vertexPosition, 1.0));
     vec3 n = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
     vec4 albedo = baseColor * vertexColor;
+    // Squared, the fog leaves the first third of its range nearly clear (so shadows near the
+    // player can still reach black) and closes in fast beyond; Billboards.Fogged matches it.
     float fog = smoothstep(fogRange.x, fogRange.y, distance(viewPos, worldPos));
+    fog *= fog;
     float war = fogOfWar(worldPos);
 #ifdef EFFECT
     vec3 lit = unlit != 0 ? albedo.rgb : albedo.rgb * lighting(worldPos, n);
     // Glows carry further through the fog than lit surfaces, and show dimly in explored dark.
     vec3 color = mix(lit * war, fogColor, fog) + emission * (1.0 - 0.6 * fog) * max(war, 0.35);
-    shade = vec4(color, albedo.a);
+    shade = vec4(graded(color), albedo.a);
 #else
     // The distance fog veils the fog of war too: what lies in full fog is the background's
     // colour whether explored or not, so surfaces culled past the fog leave no seam.
-    shade = vec4(mix(albedo.rgb * lighting(worldPos, n) * war, fogColor, fog), 1.0);
+    shade = vec4(graded(mix(albedo.rgb * lighting(worldPos, n) * war, fogColor, fog)), 1.0);
 #endif
     localPos = vertexPosition;
     gl_Position = mvp * vec4(vertexPosition, 1.0);
