@@ -184,8 +184,8 @@ public class MovementTests
         using var arena = new Arena();
         var footsteps = AudioManager.Instance!.audioSourceWalking!;
         arena.Push(0f, 1f);
-        arena.Seconds(0.5f, "walking");
-        Assert.True(footsteps.IsPlaying);
+        // Caught in the middle of a footfall.
+        arena.Game.Until(() => footsteps.IsPlaying, "a footfall sounds", 3f);
 
         if (how == "falls") arena.Life.Damage(arena.Life.curLife + 1f, Enums.VIGNETTE_DIRECTION.MELEE);
         else
