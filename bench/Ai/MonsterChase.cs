@@ -6,8 +6,8 @@ namespace Emberwake.Bench.Ai;
 
 /// <summary>
 /// The monster arena with <c>monsters</c> monsters (stalker, hunter and spitter in turn) hunting a
-/// player who circles with the torch lit, projectiles in flight. The player cannot be hurt, so the
-/// chase never ends.
+/// player who circles with the torch lit, projectiles in flight. The player's life never runs out,
+/// so the chase never ends.
 /// </summary>
 /// <remarks>
 /// The player's loop keeps to the open half of the arena, clear of both inner walls, so no wall
@@ -39,11 +39,11 @@ internal sealed class MonsterChase
         var circle = player.AddComponent<Wanderer>();
         circle.Center = LoopCenter;
         circle.Radius = LoopRadius;
-        // The first frame starts the player's grace routine, which would make it mortal 3 s later.
         World.Step(Step);
+        // A life that never runs out: the blows land, paced by the hit grace, and keep the monsters
+        // fighting (beside a player no blow can reach they give up and walk back to their patrols).
         var life = player.GetComponent<PlayerLife>()!;
-        life.StopAllRoutines();
-        life.isInvisible = true;
+        life.maxLife = life.curLife = 1e9f;
         player.GetComponent<TorchLife>()!.isOn = true;
 
         for (int i = 0; i < monsters; i++)

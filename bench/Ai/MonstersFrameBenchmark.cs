@@ -7,6 +7,8 @@ namespace Emberwake.Bench.Ai;
 /// stage) and with 6 (two each of stalker, hunter and spitter) on the chase. Setup refuses to
 /// measure unless every monster stays engaged through a whole check stretch after the warm-up
 /// and shots are flying. Crowds up to 100 are the <see cref="MonsterCrowdCommand"/>'s rows.
+/// <see cref="Watched"/> adds what watches the monsters in a run: the perception log recording the
+/// chase and the HUD's threat markers placing a badge over each hunter.
 /// </summary>
 [MemoryDiagnoser]
 public class MonstersFrameBenchmark
@@ -16,10 +18,14 @@ public class MonstersFrameBenchmark
     [Params(0, 6)]
     public int Monsters { get; set; }
 
+    [Params(false, true)]
+    public bool Watched { get; set; }
+
     [GlobalSetup]
     public void Setup()
     {
         _chase = new MonsterChase(Monsters);
+        if (Watched) Watch(_chase.World);
         // Warm up: every kind has noticed the player, leapt and spat, and the pools and lists have grown.
         _chase.Frames(2400);
         if (Monsters == 0) return;
@@ -27,6 +33,14 @@ public class MonstersFrameBenchmark
         Console.WriteLine($"// at least {leastEngaged} of {Monsters} monsters engaged through the check, shots in flight: {shots}");
         if (leastEngaged < Monsters || !shots)
             throw new InvalidOperationException("The monsters are not all hunting with shots flying; the frame would not measure a chase.");
+    }
+
+    private static void Watch(Emberwake.Engine.Core.World world)
+    {
+        world.CreateObject("PerceptionLog").AddComponent<PerceptionLog>();
+        Emberwake.Content.Look.Screens.HudParts.Markers(Emberwake.Engine.UI.UiBuilder.Screen(world, "Hud").GameObject);
+        // The log records while a run plays; the arena is one.
+        GameManager.Instance!.isGameStarted = true;
     }
 
     /// <summary>A 1/120 s frame, the game's target rate.</summary>
@@ -38,5 +52,6 @@ public class MonstersFrameBenchmark
     public void Cleanup()
     {
         if (Monsters > 0) Console.WriteLine($"// {_chase.Engaged()} of {Monsters} monsters engaged after the run, shots in flight: {MonsterChase.ShotInFlight()}");
+        if (Watched) Console.WriteLine($"// perception log entries: {PerceptionLog.Current?.EventCount}, samples: {PerceptionLog.Current?.SampleTotal}, markers shown: {_chase.World.FindFirst<ThreatMarkers>()?.Shown}");
     }
 }

@@ -9,15 +9,11 @@ namespace Emberwake.Game.Tests.Flow;
 /// A player who follows only the objective marker (no map, no route of its own) finishes the
 /// first-run tutorial and wins the first two Forest stages, on ten seeds: the marker's heading
 /// leads round every wall, through the tutorial's opened barriers, to each shrine and the portal.
+/// One class per walk and band of five seeds (<see cref="ICaseBand"/>).
 /// </summary>
-public sealed class MarkerBotTests
+public abstract class MarkerBotTutorialTests<TBand> where TBand : ICaseBand
 {
-    public static TheoryData<int> Seeds()
-    {
-        var seeds = new TheoryData<int>();
-        for (int seed = 1; seed <= 10; seed++) seeds.Add(seed);
-        return seeds;
-    }
+    public static TheoryData<int> Seeds() => ICaseBand.Seeds<TBand>();
 
     [Theory]
     [MemberData(nameof(Seeds))]
@@ -54,6 +50,12 @@ public sealed class MarkerBotTests
 
         Assert.True(game.Save.FirstTutorialCompletion);
     }
+}
+
+/// <summary>The marker's player on the first two Forest stages; see <see cref="MarkerBotTutorialTests{TBand}"/>.</summary>
+public abstract class MarkerBotStageTests<TBand> where TBand : ICaseBand
+{
+    public static TheoryData<int> Seeds() => ICaseBand.Seeds<TBand>();
 
     [Theory]
     [MemberData(nameof(Seeds))]
@@ -78,3 +80,8 @@ public sealed class MarkerBotTests
         }
     }
 }
+
+public sealed class MarkerBotTutorial01To05 : MarkerBotTutorialTests<MarkerBotTutorial01To05>, ICaseBand { public static int First => 1; }
+public sealed class MarkerBotTutorial06To10 : MarkerBotTutorialTests<MarkerBotTutorial06To10>, ICaseBand { public static int First => 6; }
+public sealed class MarkerBotStages01To05 : MarkerBotStageTests<MarkerBotStages01To05>, ICaseBand { public static int First => 1; }
+public sealed class MarkerBotStages06To10 : MarkerBotStageTests<MarkerBotStages06To10>, ICaseBand { public static int First => 6; }

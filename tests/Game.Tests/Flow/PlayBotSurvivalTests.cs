@@ -9,11 +9,11 @@ namespace Emberwake.Game.Tests.Flow;
 /// endings, won at the portal or lost to the revive offer or the result, with no error line and
 /// no stuck step. Each case prints its outcome; the number won is the bot's survival figure
 /// (run with the detailed console logger and count "won"). One class per band of five stages
-/// (<see cref="IStageBand"/>).
+/// (<see cref="ICaseBand"/>).
 /// </summary>
-public abstract class PlayBotSurvivalTests<TBand>(ITestOutputHelper output) where TBand : IStageBand
+public abstract class PlayBotSurvivalTests<TBand>(ITestOutputHelper output) where TBand : ICaseBand
 {
-    public static TheoryData<int> Stages() => IStageBand.Cases<TBand>();
+    public static TheoryData<int> Stages() => ICaseBand.Stages<TBand>();
 
     [Theory]
     [MemberData(nameof(Stages))]
@@ -29,8 +29,8 @@ public abstract class PlayBotSurvivalTests<TBand>(ITestOutputHelper output) wher
     }
 }
 
-public sealed class PlayBotSurvival01To05(ITestOutputHelper output) : PlayBotSurvivalTests<PlayBotSurvival01To05>(output), IStageBand { public static int First => 0; }
-public sealed class PlayBotSurvival06To10(ITestOutputHelper output) : PlayBotSurvivalTests<PlayBotSurvival06To10>(output), IStageBand { public static int First => 5; }
-public sealed class PlayBotSurvival11To15(ITestOutputHelper output) : PlayBotSurvivalTests<PlayBotSurvival11To15>(output), IStageBand { public static int First => 10; }
-public sealed class PlayBotSurvival16To20(ITestOutputHelper output) : PlayBotSurvivalTests<PlayBotSurvival16To20>(output), IStageBand { public static int First => 15; }
-public sealed class PlayBotSurvival21To25(ITestOutputHelper output) : PlayBotSurvivalTests<PlayBotSurvival21To25>(output), IStageBand { public static int First => 20; }
+public sealed class PlayBotSurvival01To05(ITestOutputHelper output) : PlayBotSurvivalTests<PlayBotSurvival01To05>(output), ICaseBand { public static int First => 0; }
+public sealed class PlayBotSurvival06To10(ITestOutputHelper output) : PlayBotSurvivalTests<PlayBotSurvival06To10>(output), ICaseBand { public static int First => 5; }
+public sealed class PlayBotSurvival11To15(ITestOutputHelper output) : PlayBotSurvivalTests<PlayBotSurvival11To15>(output), ICaseBand { public static int First => 10; }
+public sealed class PlayBotSurvival16To20(ITestOutputHelper output) : PlayBotSurvivalTests<PlayBotSurvival16To20>(output), ICaseBand { public static int First => 15; }
+public sealed class PlayBotSurvival21To25(ITestOutputHelper output) : PlayBotSurvivalTests<PlayBotSurvival21To25>(output), ICaseBand { public static int First => 20; }

@@ -8,11 +8,11 @@ namespace Emberwake.Game.Tests.Flow;
 /// the lever where there is one, walk the grid to each shrine in the stage's lighting order with
 /// the torch lit, then into the portal, and the next stage starts with the stage's experience
 /// paid into the run. All the way the camera keeps the player in view (see <see cref="CameraCover"/>).
-/// One class per band of five stages (<see cref="IStageBand"/>).
+/// One class per band of five stages (<see cref="ICaseBand"/>).
 /// </summary>
-public abstract class ShippedStageWinTests<TBand> where TBand : IStageBand
+public abstract class ShippedStageWinTests<TBand> where TBand : ICaseBand
 {
-    public static TheoryData<int> Stages() => IStageBand.Cases<TBand>();
+    public static TheoryData<int> Stages() => ICaseBand.Stages<TBand>();
 
     [Theory]
     [MemberData(nameof(Stages))]
@@ -27,8 +27,8 @@ public abstract class ShippedStageWinTests<TBand> where TBand : IStageBand
     }
 }
 
-public sealed class ShippedStageWins01To05 : ShippedStageWinTests<ShippedStageWins01To05>, IStageBand { public static int First => 0; }
-public sealed class ShippedStageWins06To10 : ShippedStageWinTests<ShippedStageWins06To10>, IStageBand { public static int First => 5; }
-public sealed class ShippedStageWins11To15 : ShippedStageWinTests<ShippedStageWins11To15>, IStageBand { public static int First => 10; }
-public sealed class ShippedStageWins16To20 : ShippedStageWinTests<ShippedStageWins16To20>, IStageBand { public static int First => 15; }
-public sealed class ShippedStageWins21To25 : ShippedStageWinTests<ShippedStageWins21To25>, IStageBand { public static int First => 20; }
+public sealed class ShippedStageWins01To05 : ShippedStageWinTests<ShippedStageWins01To05>, ICaseBand { public static int First => 0; }
+public sealed class ShippedStageWins06To10 : ShippedStageWinTests<ShippedStageWins06To10>, ICaseBand { public static int First => 5; }
+public sealed class ShippedStageWins11To15 : ShippedStageWinTests<ShippedStageWins11To15>, ICaseBand { public static int First => 10; }
+public sealed class ShippedStageWins16To20 : ShippedStageWinTests<ShippedStageWins16To20>, ICaseBand { public static int First => 15; }
+public sealed class ShippedStageWins21To25 : ShippedStageWinTests<ShippedStageWins21To25>, ICaseBand { public static int First => 20; }

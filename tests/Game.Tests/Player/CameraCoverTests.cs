@@ -9,11 +9,11 @@ namespace Emberwake.Game.Tests.Player;
 /// shrines, portal) with the monsters taken off in the Direct scheme, the player is never covered by
 /// scenery (three of five rays from the camera to its body blocked) for more than six frames in a row.
 /// The Classic walk of the same route is watched by <see cref="ShippedStageWinTests{TBand}"/>. One
-/// class per band of five stages (<see cref="IStageBand"/>).
+/// class per band of five stages (<see cref="ICaseBand"/>).
 /// </summary>
-public abstract class CameraCoverTests<TBand> where TBand : IStageBand
+public abstract class CameraCoverTests<TBand> where TBand : ICaseBand
 {
-    public static TheoryData<int> Stages() => IStageBand.Cases<TBand>();
+    public static TheoryData<int> Stages() => ICaseBand.Stages<TBand>();
 
     [Theory]
     [MemberData(nameof(Stages))]
@@ -29,8 +29,8 @@ public abstract class CameraCoverTests<TBand> where TBand : IStageBand
     }
 }
 
-public sealed class CameraCover01To05 : CameraCoverTests<CameraCover01To05>, IStageBand { public static int First => 0; }
-public sealed class CameraCover06To10 : CameraCoverTests<CameraCover06To10>, IStageBand { public static int First => 5; }
-public sealed class CameraCover11To15 : CameraCoverTests<CameraCover11To15>, IStageBand { public static int First => 10; }
-public sealed class CameraCover16To20 : CameraCoverTests<CameraCover16To20>, IStageBand { public static int First => 15; }
-public sealed class CameraCover21To25 : CameraCoverTests<CameraCover21To25>, IStageBand { public static int First => 20; }
+public sealed class CameraCover01To05 : CameraCoverTests<CameraCover01To05>, ICaseBand { public static int First => 0; }
+public sealed class CameraCover06To10 : CameraCoverTests<CameraCover06To10>, ICaseBand { public static int First => 5; }
+public sealed class CameraCover11To15 : CameraCoverTests<CameraCover11To15>, ICaseBand { public static int First => 10; }
+public sealed class CameraCover16To20 : CameraCoverTests<CameraCover16To20>, ICaseBand { public static int First => 15; }
+public sealed class CameraCover21To25 : CameraCoverTests<CameraCover21To25>, ICaseBand { public static int First => 20; }
