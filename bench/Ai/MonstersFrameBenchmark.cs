@@ -38,9 +38,13 @@ public class MonstersFrameBenchmark
     private static void Watch(Emberwake.Engine.Core.World world)
     {
         world.CreateObject("PerceptionLog").AddComponent<PerceptionLog>();
-        Emberwake.Content.Look.Screens.HudParts.Markers(Emberwake.Engine.UI.UiBuilder.Screen(world, "Hud").GameObject);
-        // The log records while a run plays; the arena is one.
+        var hud = Emberwake.Engine.UI.UiBuilder.Screen(world, "Hud").GameObject;
+        Emberwake.Content.Look.Screens.HudParts.Markers(hud);
+        world.Add(hud);
+        // The log records while a run plays, and the markers project through the run's camera; the arena is a run.
         GameManager.Instance!.isGameStarted = true;
+        var resources = ResourceManager.Instance!;
+        resources.mainCam ??= world.Rendering.MainCamera;
     }
 
     /// <summary>A 1/120 s frame, the game's target rate.</summary>

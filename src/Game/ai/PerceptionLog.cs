@@ -43,6 +43,8 @@ public sealed class PerceptionLog : Component
     private float _stageStart;
     private float _nextSample;
     private int _stage = -1;
+    private GameManager? _game;
+    private StageManager? _stages;
 
     /// <summary>The log of the current world's game, or null where none was built (a sandbox).</summary>
     public static PerceptionLog? Current => Active.Value;
@@ -78,9 +80,10 @@ public sealed class PerceptionLog : Component
 
     protected override void OnLateUpdate()
     {
-        var gm = GameManager.Instance;
+        // PERF: the managers live as long as the world; a lookup each frame takes the singletons' lock.
+        var gm = _game ??= GameManager.Instance;
         if (gm == null) return;
-        int stage = StageManager.Instance?.currentStage ?? 0;
+        int stage = (_stages ??= StageManager.Instance)?.currentStage ?? 0;
         bool started = gm.isGameStarted;
         if (started && (!_wasStarted || stage != _stage)) Begin(stage);
         _wasStarted = started;

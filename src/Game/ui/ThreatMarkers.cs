@@ -47,13 +47,15 @@ public sealed class ThreatMarkers : Component
         if (markersOn && camera != null && MonsterKit.PlayerAlive())
         {
             var roster = MonsterRoster.Of(World);
+            // PERF: one canvas scale for every marker: resolving it walks the widget's parents.
+            float scale = markers.Length > 0 && markers[0] is { } first ? MathF.Max(first.CanvasScale, 0.01f) : 1f;
             for (int i = 0; i < roster.Count && used < markers.Length; i++)
             {
                 var mind = roster[i];
                 if (!mind.GameObject.ActiveInHierarchy || !MonsterKinds.TryOf(mind, out var kind)) continue;
                 var awareness = MonsterAwareness.Of(mind);
                 if (awareness == Awareness.Calm) continue;
-                Place(used++, camera, mind.Transform.Position + new Vector3(0f, Height, 0f), kind, awareness);
+                Place(used++, camera, scale, mind.Transform.Position + new Vector3(0f, Height, 0f), kind, awareness);
             }
         }
         for (int i = used; i < markers.Length; i++)
@@ -64,13 +66,12 @@ public sealed class ThreatMarkers : Component
     /// <summary>What marker <paramref name="index"/> shows now.</summary>
     public string Glyph(int index) => glyphs[index]?.Content ?? "";
 
-    private void Place(int index, Emberwake.Engine.Rendering.Camera camera, Vector3 head, MonsterKind kind, Awareness awareness)
+    private void Place(int index, Emberwake.Engine.Rendering.Camera camera, float scale, Vector3 head, MonsterKind kind, Awareness awareness)
     {
         var marker = markers[index];
         if (marker == null) return;
         if (!marker.GameObject.ActiveSelf) marker.GameObject.SetActive(true);
         var screen = World.Input.ScreenSize;
-        float scale = MathF.Max(marker.CanvasScale, 0.01f);
         var size = screen / scale;
         var p = camera.WorldToScreenPoint(head, screen);
         var at = new Vector2(p.X, p.Y) / scale;
