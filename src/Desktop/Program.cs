@@ -102,6 +102,9 @@ public static class Program
         using var folderLock = DataFolderLock.TryTake(folder);
         if (folderLock == null) return Refuse($"another Emberwake is already running on the data folder '{folder}'.");
         var tape = Tape.Open(options, replay, folder);
+        // The clips are made on the thread pool while the window opens and the scene is built; the
+        // boot's audio step finds them made, or waits for the rest.
+        Emberwake.Content.Audio.GameAudio.Prepare();
         if (options.Headless) return RunHeadless(options, buildScene, folder, tape);
         using var window = OpenWindow(options, out string? refusal);
         if (window == null) return Refuse(refusal!);
