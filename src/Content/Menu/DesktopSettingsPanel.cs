@@ -39,9 +39,9 @@ public static class DesktopSettingsPanel
         Row(dialog, "VSync", y += RowStep);
         Switch(dialog, "vsync", "vsyncText", "OFF", y);
         Row(dialog, "UI scale", y += RowStep);
-        Knob(dialog, "uiScaleSlider", "uiScaleText", 0.75f, 1.5f, y);
+        Knob(dialog, "uiScaleSlider", "uiScaleText", DesktopSettings.UI_SCALE_MIN, DesktopSettings.UI_SCALE_MAX, y);
         Row(dialog, "Brightness", y += RowStep);
-        Knob(dialog, "brightnessSlider", "brightnessText", 0.5f, 1.5f, y);
+        Knob(dialog, "brightnessSlider", "brightnessText", DesktopSettings.BRIGHTNESS_MIN, DesktopSettings.BRIGHTNESS_MAX, y);
         Row(dialog, "Threat captions", y += RowStep);
         Switch(dialog, "captions", "captionsText", "OFF", y);
         Row(dialog, "Objective marker", y += RowStep);

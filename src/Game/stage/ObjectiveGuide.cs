@@ -106,12 +106,38 @@ public sealed partial class ObjectiveGuide : Singleton<ObjectiveGuide>
         var at = Bearer!.Position;
         int next = 0;
         while (next < _route.Count - 1 && Flat(_route[next] - at).Length() < PassedCorner) next++;
+        next = FarthestInSight(at, next);
         var to = Flat(_route[next] - at);
         float d = to.Length();
         float length = d;
         for (int i = next + 1; i < _route.Count; i++) length += Flat(_route[i] - _route[i - 1]).Length();
         Distance = length;
         Heading = d > 1e-4f ? to / d : Vector3.Zero;
+    }
+
+    // The grid's route steps from node to node, diagonals included, so its first corner can lie well
+    // off a straight open way; the heading aims at the farthest corner in a straight walkable line.
+    private int FarthestInSight(Vector3 at, int next)
+    {
+        var grid = StageManager.Instance?.pathData;
+        if (grid == null) return next;
+        // The target itself often stands in a blocked node (a shrine, the gate): the line stops a node short of it.
+        while (next < _route.Count - 1 && Walkable(grid, at, _route[next + 1], next + 1 == _route.Count - 1 ? grid.NodeSize : 0f)) next++;
+        return next;
+    }
+
+    private static bool Walkable(Emberwake.Engine.Navigation.GridGraph grid, Vector3 from, Vector3 to, float shortBy)
+    {
+        var d = Flat(to - from);
+        float full = d.Length();
+        float spacing = grid.NodeSize * 0.25f;
+        if (full - shortBy <= 0f) return true;
+        var step = d / full * spacing;
+        int samples = (int)((full - shortBy) / spacing);
+        var p = from;
+        for (int i = 0; i <= samples; i++, p += step)
+            if (!grid.TryGetCell(p, out var cell) || !grid.IsWalkable(cell)) return false;
+        return true;
     }
 
     private static Vector3 Flat(Vector3 v) => new(v.X, 0f, v.Z);

@@ -64,6 +64,8 @@ public sealed partial class UIGameplayTutorial
             lighterOn?.SetActive(true);
             ShowLighter(1);
             playerTorch?.EnableTorch();
+            // The torch is lit: its prompt has been followed and would only cover the character.
+            Fade(tapToLit, false);
             return;
         }
         lighterOn?.SetActive(false);

@@ -118,6 +118,22 @@ public class ObjectiveGuideTests
     }
 
     [Fact]
+    public void On_the_open_row_to_the_first_tutorial_shrine_the_heading_is_straight_at_it_not_along_the_grid_route_s_first_diagonal_step()
+    {
+        using var game = new TestGame();
+        GameBoot.Boot(game, tutorialDone: false);
+        var p = new Tutorial.TutorialPlayer(game);
+        p.ReadDialogue("the opening dialogue");
+        var guide = game.World.FindFirst<ObjectiveGuide>()!;
+        guide.Refresh(force: true);
+        var from = guide.Bearer!.Position;
+        var shrine = p.Stage.shrine!.Transform.Position;
+
+        var straight = Vector3.Normalize(new Vector3(shrine.X - from.X, 0f, shrine.Z - from.Z));
+        Assert.True(Vector3.Dot(guide.Heading, straight) > 0.99f, $"heading {guide.Heading}, the shrine lies {straight}");
+    }
+
+    [Fact]
     public void Nothing_is_marked_in_the_menu_and_the_setting_hides_the_marker_but_not_the_line()
     {
         using var menu = new MenuGame();

@@ -126,6 +126,23 @@ public class DesktopSettingsTests
         Assert.Equal(30, w.Rendering.TargetFrameRate);
     }
 
+    [Theory]
+    [InlineData(125f, 9f, 1.5f, 1.5f, "150%")]
+    [InlineData(0.1f, 0f, 0.75f, 0.5f, "75%")]
+    public void A_stored_scale_or_brightness_outside_the_sliders_is_brought_into_their_range(float storedScale, float storedBrightness, float scale, float brightness, string shown)
+    {
+        using var menu = new MenuGame(beforeBoot: game =>
+        {
+            game.World.Prefs.SetFloat(DesktopSettings.UI_SCALE_KEY, storedScale);
+            game.World.Prefs.SetFloat(DesktopSettings.BRIGHTNESS_KEY, storedBrightness);
+        });
+        var world = menu.Game.World;
+        Assert.Equal((scale, brightness), (world.UI.Scale, world.Rendering.Brightness));
+
+        var settings = Open(menu);
+        Assert.Equal(shown, settings.uiScaleText!.Content);
+    }
+
     [Fact]
     public void Vsync_is_on_at_a_first_start_and_a_player_who_turns_it_off_keeps_it_off()
     {

@@ -32,4 +32,19 @@ public sealed class PromptTests
         game.Frame();
         Assert.Equal("A to go on", hint.Content);
     }
+
+    [Fact]
+    public void The_torch_prompt_goes_once_the_torch_is_lit_at_the_shrine()
+    {
+        using var game = new TestGame();
+        GameBoot.Boot(game, tutorialDone: false);
+        var p = new TutorialPlayer(game);
+        p.ReadDialogue("the opening dialogue");
+        p.WalkTo(p.Stage.shrine!.Transform.Position, 0.9f, "walk to the shrine", () => p.Hud.dimmerTutorial!.ActiveSelf);
+        Assert.True(p.Hud.tapToLit!.GameObject.ActiveSelf);
+
+        p.Press(Key.Torch);
+        game.Until(() => !p.Hud.tapToLit.GameObject.ActiveSelf, "the lit torch takes its prompt away while the shrine fills", 1f);
+        Assert.False(p.Stage.shrine.isLighted);
+    }
 }

@@ -17,6 +17,9 @@ public sealed class DesktopSettings
     public const string BRIGHTNESS_KEY = "Brightness";
     public const string OBJECTIVE_MARKER_KEY = "ObjectiveMarker";
 
+    /// <summary>The ranges of the UI scale and brightness sliders; a stored value outside is brought in on load.</summary>
+    public const float UI_SCALE_MIN = 0.75f, UI_SCALE_MAX = 1.5f, BRIGHTNESS_MIN = 0.5f, BRIGHTNESS_MAX = 1.5f;
+
     /// <summary>The cap that leaves the frame rate to the quality setting.</summary>
     public const int MATCH_QUALITY = -1;
 
@@ -62,8 +65,8 @@ public sealed class DesktopSettings
             fullscreen = prefs.HasKey(DISPLAY_MODE_KEY) ? prefs.GetInt(DISPLAY_MODE_KEY) == 1 : world.Rendering.Fullscreen,
             frameRateCap = prefs.GetInt(FRAME_RATE_CAP_KEY, MATCH_QUALITY),
             vsync = prefs.HasKey(VSYNC_KEY) ? PlayerPrefsExt.GetBool(prefs, VSYNC_KEY) : world.Rendering.VSync,
-            uiScale = prefs.GetFloat(UI_SCALE_KEY, 1f),
-            brightness = prefs.GetFloat(BRIGHTNESS_KEY, 1f),
+            uiScale = Math.Clamp(prefs.GetFloat(UI_SCALE_KEY, 1f), UI_SCALE_MIN, UI_SCALE_MAX),
+            brightness = Math.Clamp(prefs.GetFloat(BRIGHTNESS_KEY, 1f), BRIGHTNESS_MIN, BRIGHTNESS_MAX),
             captions = PlayerPrefsExt.GetBool(prefs, ThreatCaptions.PreferenceKey, false),
             objectiveMarker = PlayerPrefsExt.GetBool(prefs, OBJECTIVE_MARKER_KEY, true),
             markers = PlayerPrefsExt.GetBool(prefs, ThreatMarkers.PreferenceKey, true),
