@@ -55,10 +55,11 @@ public sealed class RecapPictureTests
     /// <summary>
     /// Once stage 1 plays: the player, down to one blow, faces a monster of the kind just ahead
     /// (the stalker within its sight, the spitter farther off with the torch lit) and stands still.
+    /// Once the recap shows, it is stepped to the blow, so the picture holds every path whole.
     /// </summary>
     private sealed class DeathScript(Killer killer)
     {
-        private int _playFrames;
+        private int _playFrames, _recapFrames;
 
         public bool Fell { get; private set; }
         public string? Sentence { get; private set; }
@@ -74,6 +75,7 @@ public sealed class RecapPictureTests
             {
                 Sentence = recap.sentence?.Content;
                 Map = recap.map!.ScreenRect;
+                input.SetKey(Key.ReplayForward, ++_recapFrames % 2 == 1 && _recapFrames < 80);
                 return;
             }
             Fell |= life.curLife <= 0f;
