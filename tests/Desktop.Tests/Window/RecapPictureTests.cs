@@ -7,21 +7,18 @@ using Xunit;
 namespace Emberwake.Desktop.Tests.Window;
 
 /// <summary>
-/// A death on stage 1 in a real window, to a stalker that sees the player and to a spitter that
-/// sees the torch: the revive offer opens with the recap beside it, its map drawn from the stage's
-/// plan with the player and the monster on it, and the cause in its sentence.
+/// A death on stage 1 in a real window, to a spitter that sees the torch: the revive offer opens
+/// with the recap beside it, its map drawn from the stage's plan with the player and the spitter
+/// on it, and the cause in its sentence. (Each monster's causes are proven headless; this is the
+/// host's drawing of them.)
 /// </summary>
 [Collection(ReplayWindowTests.OneNativeWindow)]
 public sealed class RecapPictureTests
 {
     private const int Frames = 1500;
 
-    public enum Killer { Stalker, Spitter }
-
-    [DisplayTheory]
-    [InlineData(Killer.Stalker, "stalker")]
-    [InlineData(Killer.Spitter, "spitter")]
-    public void After_a_death_the_recap_shows_the_stage_plan_the_paths_and_the_cause(Killer killer, string named)
+    [DisplayFact]
+    public void After_a_death_the_recap_shows_the_stage_plan_the_paths_and_the_cause()
     {
         using var temp = new TempFolder();
         string data = temp.File("data");
@@ -30,16 +27,16 @@ public sealed class RecapPictureTests
         for (int i = 1; i <= 6; i++) prefs += $", \"Tutorial{i}\": 1";
         File.WriteAllText(Path.Combine(data, "prefs.json"), prefs + " }");
         string shot = temp.File("recap.png");
-        var script = new DeathScript(killer);
+        var script = new DeathScript();
 
         Assert.Equal(0, Program.Run(["--data-dir", data, "--stage", "1", "--frames", Frames.ToString(), "--screenshot", shot, "--size", "1280x720"], script.Read));
 
         Assert.True(script.Sentence != null, $"No recap showed by frame {Frames} (the player fell: {script.Fell}).");
-        Assert.Contains(named, script.Sentence);
+        Assert.Contains("spitter", script.Sentence);
         var png = PngImage.Load(shot);
         var map = script.Map;
         int open = 0, figures = 0;
-        var kind = MonsterKinds.Colour(killer == Killer.Stalker ? MonsterKind.Stalker : MonsterKind.Spitter);
+        var kind = MonsterKinds.Colour(MonsterKind.Spitter);
         for (int y = (int)map.Y + 2; y < (int)map.YMax - 2; y++)
             for (int x = (int)map.X + 2; x < (int)map.XMax - 2; x++)
             {
@@ -48,16 +45,16 @@ public sealed class RecapPictureTests
                 if (MathF.Abs(r - kind.R * 255f) < 40f && MathF.Abs(g - kind.G * 255f) < 40f && MathF.Abs(b - kind.B * 255f) < 40f) figures++;
             }
         Assert.True(open > map.Width * map.Height * 0.1f, $"Only {open} pixels of open ground on the recap's map {map}: the stage's plan is not drawn.");
-        Assert.True(figures > 20, $"Only {figures} pixels in the {named}'s colour on the map: its path and figure are not drawn.");
-        Keep(shot, named);
+        Assert.True(figures > 20, $"Only {figures} pixels in the spitter's colour on the map: its path and figure are not drawn.");
+        Keep(shot, "spitter");
     }
 
     /// <summary>
-    /// Once stage 1 plays: the player, down to one blow, faces a monster of the kind just ahead
-    /// (the stalker within its sight, the spitter farther off with the torch lit) and stands still.
-    /// Once the recap shows, it is stepped to the blow, so the picture holds every path whole.
+    /// Once stage 1 plays: the player, down to one blow and with the torch lit, faces a spitter
+    /// 7.5 units ahead and stands still. Once the recap shows, it is stepped to the blow, so the
+    /// picture holds every path whole.
     /// </summary>
-    private sealed class DeathScript(Killer killer)
+    private sealed class DeathScript
     {
         private int _playFrames, _recapFrames;
 
@@ -82,10 +79,10 @@ public sealed class RecapPictureTests
             if (ui?.currState != Enums.UISTATE.INGAME || ++_playFrames != 60) return;
             rm.DespawnEnemy();
             life.curLife = 20f;
-            var ahead = player.Transform.Position + player.Transform.Forward * (killer == Killer.Stalker ? 3f : 7.5f);
-            var monster = rm.SpawnEnemy(1, killer == Killer.Stalker ? 1 : 2, ahead);
+            var ahead = player.Transform.Position + player.Transform.Forward * 7.5f;
+            var monster = rm.SpawnEnemy(1, 2, ahead);
             monster?.Transform.LookAt(new Vector3(player.Transform.Position.X, monster.Transform.Position.Y, player.Transform.Position.Z));
-            if (killer == Killer.Spitter && rm.playerTorch != null) rm.playerTorch.isOn = true;
+            if (rm.playerTorch != null) rm.playerTorch.isOn = true;
         }
     }
 
