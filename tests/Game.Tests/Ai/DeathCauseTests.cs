@@ -13,7 +13,11 @@ namespace Emberwake.Game.Tests.Ai;
 /// </summary>
 public sealed class DeathCauseTests
 {
-    public enum Scenario { StalkerSeesTorch, StalkerSight, StalkerDrawnByGoblet, TimedStalkerSight, SpitterSeesTorch, SpitterShotWhileHidden }
+    public enum Scenario
+    {
+        StalkerSeesTorch, StalkerSight, StalkerDrawnByGoblet, TimedStalkerSight,
+        SpitterSeesTorch, SpitterSight, SpitterDrawnByGoblet, TimedSpitterSight, SpitterShotWhileHidden,
+    }
 
     public static TheoryData<Scenario, MonsterKind, DeathReason, string, string> Cases => new()
     {
@@ -22,6 +26,9 @@ public sealed class DeathCauseTests
         { Scenario.StalkerDrawnByGoblet, MonsterKind.Stalker, DeathReason.Light, "The stalker was drawn to a goblet's light and found you there", "stalker:light" },
         { Scenario.TimedStalkerSight, MonsterKind.Stalker, DeathReason.Sight, "The stalker that came out of the dark at 3 s caught you in its sight on its round", "stalker:sight:timed" },
         { Scenario.SpitterSeesTorch, MonsterKind.Spitter, DeathReason.Torch, "The spitter saw your torch from {m} m", "spitter:torch" },
+        { Scenario.SpitterSight, MonsterKind.Spitter, DeathReason.Sight, "You walked into the spitter's sight while it was patrolling", "spitter:sight" },
+        { Scenario.SpitterDrawnByGoblet, MonsterKind.Spitter, DeathReason.Light, "The spitter was drawn to a goblet's light and found you there", "spitter:light" },
+        { Scenario.TimedSpitterSight, MonsterKind.Spitter, DeathReason.Sight, "The spitter that came out of the dark at 3 s caught you in its sight on its round", "spitter:sight:timed" },
         { Scenario.SpitterShotWhileHidden, MonsterKind.Spitter, DeathReason.ShotWhileHidden, "The spitter's shot found you behind the bush", "spitter:shot_hidden" },
     };
 
@@ -55,6 +62,26 @@ public sealed class DeathCauseTests
         arena.Life.curLife = 20f;
         switch (scenario)
         {
+            case Scenario.SpitterSight:
+                arena.PlacePlayer(new Vector3(-8f, 0f, -3f));
+                arena.Spawn(MonsterRigs.Spitter, new Vector3(-8f, 0f, -8f));
+                break;
+            case Scenario.SpitterDrawnByGoblet:
+            {
+                arena.PlacePlayer(new Vector3(-8f, 0f, 0f), yaw: 180f);
+                var fire = Goblet(arena, new Vector3(-8f, 0.5f, -5f));
+                var spitter = arena.Spawn(MonsterRigs.Spitter, new Vector3(-8f, 0f, -8f));
+                arena.Game.Until(() => spitter.isLightAttracted, "the goblet draws the spitter", 2f);
+                arena.Torch.isOn = true;
+                arena.Game.GameSeconds(1f, "the spitter walks to the goblet");
+                fire.SetActive(false);
+                break;
+            }
+            case Scenario.TimedSpitterSight:
+                arena.PlacePlayer(new Vector3(-8f, 0f, -3f));
+                arena.Game.GameSeconds(3f, "the stage runs before the monster comes");
+                arena.Spawn(MonsterRigs.Spitter, new Vector3(-8f, 0f, -8f));
+                break;
             case Scenario.StalkerSeesTorch:
                 arena.PlacePlayer(new Vector3(0f, 0f, 8f), yaw: 180f);
                 arena.Torch.isOn = true;
