@@ -163,7 +163,7 @@ public sealed class DeathRecap : Component
     }
 
     /// <summary>Runs the replay on: to the blow, a hold there, then from the start again.</summary>
-    public void Advance(float seconds)
+    private void Advance(float seconds)
     {
         if (!Playing) return;
         Cursor += seconds;
@@ -218,7 +218,7 @@ public sealed class DeathRecap : Component
     }
 
     /// <summary>Blows red, notices amber, the rest (lost, drawn, attacks) pale.</summary>
-    public static Emberwake.Engine.Maths.Color TickColor(PerceptionKind kind) => kind switch
+    private static Emberwake.Engine.Maths.Color TickColor(PerceptionKind kind) => kind switch
     {
         PerceptionKind.Blow => new(0.95f, 0.25f, 0.2f),
         PerceptionKind.Noticed => new(1f, 0.7f, 0.3f),
